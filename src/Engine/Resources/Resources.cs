@@ -1,0 +1,141 @@
+using System.Buffers.Binary;
+
+namespace Engine;
+
+/// <summary>
+/// The resource store: pictures (.png), sounds (.wav), texts (.txt, .json) and templates, by path.
+/// Files are looked up in every folder named "Resources" in the content folder (its own
+/// "Resources" and those of its packages); templates are registered by the game. Loads are cached.
+/// </summary>
+public static class Resources
+{
+    private static readonly Dictionary<string, Prefab> _templates = new();
+    private static readonly Dictionary<(string, Type), object?> _cache = new();
+    private static List<string>? _roots;
+
+    internal static void Reset()
+    {
+        _templates.Clear();
+        _cache.Clear();
+        _roots = null;
+    }
+
+    /// <summary>Makes a template loadable at <paramref name="path"/>.</summary>
+    public static void RegisterPrefab(string path, Prefab template) => _templates[path] = template;
+
+    /// <summary>The resource of kind T at <paramref name="path"/>, or none.</summary>
+    public static T? Load<T>(string path) where T : class
+    {
+        if (!ResourcePath.IsSafe(path)) return null;
+        var key = (path, typeof(T));
+        if (_cache.TryGetValue(key, out var cached)) return cached as T;
+        var loaded = LoadUncached(path, typeof(T)) as T;
+        _cache[key] = loaded;
+        return loaded;
+    }
+
+    /// <summary>The full path of the content file for <paramref name="path"/> with one of the extensions, or none.</summary>
+    public static string? FindFile(string path, params string[] extensions)
+    {
+        if (!ResourcePath.IsSafe(path)) return null;
+        foreach (var root in Roots())
+            foreach (var extension in extensions)
+            {
+                var candidate = Path.Combine(root, path.Replace('/', Path.DirectorySeparatorChar) + extension);
+                if (File.Exists(candidate)) return candidate;
+            }
+        return null;
+    }
+
+    private static object? LoadUncached(string path, Type type)
+    {
+        if (type == typeof(Prefab) || type == typeof(EngineObject) || type == typeof(object))
+            if (_templates.TryGetValue(path, out var template)) return template;
+        if (type == typeof(Sprite) || type == typeof(Texture2D))
+        {
+            var file = FindFile(path, ".png");
+            if (file == null) return null;
+            var texture = ReadPngTexture(file, Path.GetFileName(path));
+            if (texture == null) return null;
+            return type == typeof(Sprite) ? new Sprite(texture) : texture;
+        }
+        if (type == typeof(AudioClip))
+        {
+            var file = FindFile(path, ".wav");
+            return file == null ? null : ReadWavClip(file, Path.GetFileName(path));
+        }
+        if (type == typeof(TextAsset))
+        {
+            var file = FindFile(path, ".txt", ".json");
+            return file == null ? null : new TextAsset(Path.GetFileName(path), File.ReadAllText(file));
+        }
+        return null;
+    }
+
+    private static List<string> Roots()
+    {
+        if (_roots != null) return _roots;
+        var roots = new List<string>();
+        var contentRoot = Application.ContentRoot;
+        var own = Path.Combine(contentRoot, "Resources");
+        if (Directory.Exists(own)) roots.Add(own);
+        var packages = Path.Combine(contentRoot, "Packages");
+        if (Directory.Exists(packages))
+        {
+            var found = Directory.GetDirectories(packages, "Resources", SearchOption.AllDirectories);
+            Array.Sort(found, StringComparer.Ordinal);
+            roots.AddRange(found);
+        }
+        _roots = roots;
+        return roots;
+    }
+
+    /// <summary>Reads the size from a PNG header; the host decodes the pixels when it draws.</summary>
+    private static Texture2D? ReadPngTexture(string file, string name)
+    {
+        Span<byte> header = stackalloc byte[24];
+        using var stream = File.OpenRead(file);
+        if (stream.Read(header) < 24 || header[1] != (byte)'P' || header[2] != (byte)'N' || header[3] != (byte)'G')
+        {
+            Log.Warning("Not a PNG picture: " + file);
+            return null;
+        }
+        int width = BinaryPrimitives.ReadInt32BigEndian(header[16..]);
+        int height = BinaryPrimitives.ReadInt32BigEndian(header[20..]);
+        return new Texture2D(name, width, height, file);
+    }
+
+    /// <summary>Reads a PCM WAV file's length; the host reads its samples when it plays.</summary>
+    private static AudioClip? ReadWavClip(string file, string name)
+    {
+        var bytes = File.ReadAllBytes(file);
+        if (bytes.Length < 12 || bytes[0] != 'R' || bytes[1] != 'I' || bytes[8] != 'W' || bytes[9] != 'A')
+        {
+            Log.Warning("Not a WAV sound: " + file);
+            return null;
+        }
+        int channels = 1, frequency = 44100, blockAlign = 2;
+        int offset = 12;
+        while (offset + 8 <= bytes.Length)
+        {
+            var id = System.Text.Encoding.ASCII.GetString(bytes, offset, 4);
+            int size = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(offset + 4));
+            int body = offset + 8;
+            if (size < 0 || body + size > bytes.Length) size = bytes.Length - body;
+            if (id == "fmt " && size >= 16)
+            {
+                channels = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(body + 2));
+                frequency = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(body + 4));
+                blockAlign = Math.Max(1, (int)BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(body + 12)));
+            }
+            else if (id == "data")
+            {
+                float length = frequency > 0 ? size / (float)(frequency * blockAlign) : 0f;
+                return new AudioClip(name, length, file, null, channels, frequency);
+            }
+            offset = body + size + (size & 1);
+        }
+        Log.Warning("A WAV sound without data: " + file);
+        return null;
+    }
+}
