@@ -115,11 +115,23 @@ public static class SceneManager
 
     internal static void Reset()
     {
+        // The old world is gone: anything that still holds one of its objects must see none,
+        // or a singleton from before a reset would outlive it.
+        foreach (var scene in LoadedScenes())
+            foreach (var root in scene.Roots)
+                MarkGone(root);
         _builders.Clear();
         _active = new Scene("Untitled");
         _kept = new Scene("DontDestroyOnLoad");
         _pendingLoad = null;
         sceneLoaded = null;
+    }
+
+    private static void MarkGone(GameObject go)
+    {
+        foreach (var component in go.Components) component.IsDestroyed = true;
+        go.IsDestroyed = true;
+        foreach (var child in go.transform.Children) MarkGone(child.gameObject);
     }
 
     // Searches walk the active scene, then the kept objects, depth first with parents before children.

@@ -169,4 +169,22 @@ public class LifecycleTests : EngineTest
         Assert.Contains("G.Update", Calls);
         Assert.Contains(Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("boom") && e.Message.Contains("Thrower.Update"));
     }
+
+    [Fact]
+    public void A_reset_leaves_every_object_from_before_it_as_none()
+    {
+        var kept = new GameObject("kept");
+        EngineObject.DontDestroyOnLoad(kept);
+        var plain = new GameObject("plain");
+        var child = new GameObject("child");
+        child.transform.SetParent(plain.transform);
+        var recorder = child.AddComponent<Recorder>();
+
+        Runtime.Reset();
+
+        Assert.True(kept == null);
+        Assert.True(plain == null);
+        Assert.True(child == null);
+        Assert.True(recorder == null);
+    }
 }
