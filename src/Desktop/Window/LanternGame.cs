@@ -1,5 +1,6 @@
 using Desktop.Drawing;
 using Desktop.Launch;
+using Desktop.Sound;
 using Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -24,6 +25,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private SpriteBatch? _batch;
     private RenderTarget2D? _virtualScreen;
     private FrameDrawer? _drawer;
+    private SoundEffectDevice? _sound;
     private Letterbox _letterbox;
     private KeyboardState _previousKeys;
     private bool _landscape;
@@ -56,11 +58,17 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         _batch = new SpriteBatch(GraphicsDevice);
         _drawer = new FrameDrawer(GraphicsDevice, _options.Fonts);
         FitLetterbox();
+        // Sound is plugged in before the first scene, so sources that play on waking are heard.
+        if (_options.Mute) Log.Info("Sound is off (--mute).");
+        else _sound = SoundEffectDevice.TryOpen();
+        AudioDevice.Current = _sound;
         SceneManager.LoadScene(_firstScene);
     }
 
     protected override void UnloadContent()
     {
+        AudioDevice.Current = null;
+        _sound?.Dispose();
         _drawer?.Dispose();
         _virtualScreen?.Dispose();
         _batch?.Dispose();
