@@ -28,21 +28,7 @@ public sealed class Light2D : Behaviour
     public override void OnDisable() => RenderWorld.Unregister(this);
 
     /// <summary>How strongly this light reaches a world point, 0..1, before intensity and colour.</summary>
-    public float Attenuation(Vector2 worldPoint)
-    {
-        var position = transform.position;
-        var offset = worldPoint - new Vector2(position.X, position.Y);
-        float distance = offset.Length();
-        float radial = Fade(distance, pointLightInnerRadius, pointLightOuterRadius);
-        if (radial <= 0f || pointLightOuterAngle >= 360f || distance <= 0f) return radial;
-
-        var up = transform.up;
-        var axis = new Vector2(up.X, up.Y);
-        if (axis.LengthSquared() < 1e-12f) return radial;
-        float cos = Vector2.Dot(Vector2.Normalize(axis), offset / distance);
-        float angleFromAxis = MathF.Acos(Math.Clamp(cos, -1f, 1f)) * Mathf.Rad2Deg;
-        return radial * Fade(angleFromAxis, pointLightInnerAngle * 0.5f, pointLightOuterAngle * 0.5f);
-    }
+    public float Attenuation(Vector2 worldPoint) => new LightShape(this).Attenuation(worldPoint);
 
     /// <summary>
     /// The soft edge every light shares: 1 at or below <paramref name="inner"/>, 0 at or beyond

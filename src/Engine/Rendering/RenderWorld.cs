@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine;
 
 /// <summary>
@@ -68,27 +66,12 @@ public static class RenderWorld
     {
         into.Clear();
         for (int i = 0; i < _lights.Count; i++)
-            if (_lights[i].intensity > 0f && _lights[i].pointLightOuterRadius > 0f) into.Add(_lights[i]);
+            if (AddsLight(_lights[i])) into.Add(_lights[i]);
     }
 
-    /// <summary>
-    /// The light map at a world point: the ambient light plus every enabled light's colour times its
-    /// intensity times its falloff. The world's colours are multiplied by this.
-    /// </summary>
-    public static Color SampleLight(Vector2 worldPoint)
-    {
-        var sum = ambientLight;
-        for (int i = 0; i < _lights.Count; i++)
-        {
-            var light = _lights[i];
-            if (light.intensity <= 0f) continue;
-            float weight = light.intensity * light.Attenuation(worldPoint);
-            if (weight <= 0f) continue;
-            var c = light.color;
-            sum = new Color(sum.r + c.r * weight, sum.g + c.g * weight, sum.b + c.b * weight, sum.a);
-        }
-        return sum;
-    }
+    internal static List<Light2D> Lights => _lights;
+
+    internal static bool AddsLight(Light2D light) => light.intensity > 0f && light.pointLightOuterRadius > 0f;
 
     private static int CompareDrawOrder(SpriteRenderer x, SpriteRenderer y)
     {

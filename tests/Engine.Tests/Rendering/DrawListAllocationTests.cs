@@ -22,12 +22,14 @@ public class DrawListAllocationTests : EngineTest
         var camera = new GameObject("cam").AddComponent<Camera>();
         var sprites = new List<SpriteRenderer>(64);
         var lights = new List<Light2D>(64);
+        var lightMap = new byte[27 * 48 * 4];
 
         void DrawOnce()
         {
             RenderWorld.CollectSprites(sprites);
             RenderWorld.CollectLights(lights);
-            RenderWorld.SampleLight(new Vector2(1, 1));
+            LightMap.Sample(new Vector2(1, 1));
+            LightMap.Fill(camera, 27, 48, lightMap);
             camera.WorldToScreenPoint(Vector3.One);
             _ = camera.worldToScreenMatrix;
             _ = Camera.main;
