@@ -10,10 +10,9 @@ public static class GameStartup
     /// <summary>The scene to open, or null with the reason the game cannot start.</summary>
     public static string? Prepare(LaunchOptions options, out string? failure)
     {
-        var content = Path.Combine(Application.ContentRoot, "Resources");
-        if (!Directory.Exists(content))
+        if (!Directory.Exists(Application.ContentRoot))
         {
-            failure = "the content folder is missing: " + content;
+            failure = "the content folder is missing: " + Application.ContentRoot;
             return null;
         }
 
