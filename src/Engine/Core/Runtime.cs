@@ -29,6 +29,8 @@ public static class Runtime
         Screen.Reset();
         Resources.Reset();
         Application.ResetQuit();
+        RenderWorld.Reset();
+        AudioDevice.Reset();
         _fixedAccumulator = 0;
         InFrame = false;
     }
