@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Engine;
@@ -25,7 +26,8 @@ public sealed class Camera : Behaviour
         set
         {
             if (value > 0f && float.IsFinite(value)) _orthographicSize = value;
-            else Log.Warning("Camera '" + name + "': orthographicSize must be a positive number, keeping " + _orthographicSize + ".");
+            else Log.Warning("Camera '" + name + "': orthographicSize must be a positive number, keeping " +
+                                 _orthographicSize.ToString(CultureInfo.InvariantCulture) + ".");
         }
     }
 
