@@ -43,6 +43,62 @@ public static class HudTemplates
         return go;
     }
 
+    /// <summary>
+    /// The floating text template. Its anchor is its parent's bottom-left corner, so under a
+    /// creator that spans the screen its anchored position is a screen point, which is what the
+    /// creator sets for a text shown at a world point.
+    /// </summary>
+    public static Prefab FloatingText(int fontSize, Color color, Vector2 size) =>
+        new("FloatingText", go =>
+        {
+            var rect = go.rectTransform!;
+            rect.anchorMin = Vector2.Zero;
+            rect.anchorMax = Vector2.Zero;
+            rect.sizeDelta = size;
+            var text = go.AddComponent<Text>();
+            text.fontSize = fontSize;
+            text.color = color;
+            text.alignment = TextAnchor.MiddleCenter;
+            text.raycastTarget = false;
+        }, ui: true);
+
+    /// <summary>
+    /// A text creator spanning the screen under <paramref name="canvas"/>, with its own pool of
+    /// <paramref name="textTemplate"/>. Its spot, where texts without a world point rise from, is
+    /// the screen's centre.
+    /// </summary>
+    public static TextCreator TextCreatorLayer(Transform canvas, Prefab textTemplate, int initialSize)
+    {
+        var go = GameObject.CreateUI("TextCreator", canvas);
+        var rect = go.rectTransform!;
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.sizeDelta = Vector2.Zero;
+        var pool = go.AddComponent<ObjectPool>();
+        pool.poolItems.Add(new PoolItem { prefab = textTemplate, initialSize = initialSize });
+        pool.poolParents.Add(go.transform);
+        var creator = go.AddComponent<TextCreator>();
+        creator.objectPool = pool;
+        return creator;
+    }
+
+    /// <summary>
+    /// The hint image under <paramref name="canvas"/>, anchored at the screen's centre so its
+    /// starting place holds when the screen turns, and starting at <paramref name="startAlpha"/>.
+    /// </summary>
+    public static UpdateFoot Hint(Transform canvas, Vector2 anchoredPosition, Vector2 size, float startAlpha)
+    {
+        var go = GameObject.CreateUI("Hint", canvas);
+        var rect = go.rectTransform!;
+        rect.anchoredPosition = anchoredPosition;
+        rect.sizeDelta = size;
+        var image = go.AddComponent<Image>();
+        image.sprite = LoadSprite(HintSprite);
+        image.color = Color.white.WithAlpha(startAlpha);
+        image.raycastTarget = false;
+        return go.AddComponent<UpdateFoot>();
+    }
+
     /// <summary>The picture at <paramref name="path"/>; a missing one is reported, and draws nothing.</summary>
     public static Sprite? LoadSprite(string path)
     {
