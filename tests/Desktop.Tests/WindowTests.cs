@@ -36,6 +36,8 @@ public class WindowTests : IDisposable
         var result = GameProcess.RunInWindow("--frames", "120", "--seed", "3", "--screenshot", _shot);
         Assert.True(result.ExitCode == 0, "exit " + result.ExitCode + "\n" + result.Output + result.Errors);
         Assert.DoesNotContain("[error]", result.Output);
+        // With or without a sound device, sound costs at most one line.
+        Assert.True(result.Output.Split('\n').Count(line => line.Contains("audio", StringComparison.OrdinalIgnoreCase)) <= 1, result.Output);
         return PngImage.Read(_shot);
     }
 
