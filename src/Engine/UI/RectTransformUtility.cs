@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Conversions between virtual screen pixels and UI rectangles.</summary>
+public static class RectTransformUtility
+{
+    /// <summary>
+    /// The screen point in <paramref name="rect"/>'s local space (pivot at the origin, before its
+    /// scale and turn). False when the rectangle is scaled to nothing, so no point maps onto it.
+    /// </summary>
+    public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, out Vector2 localPoint)
+    {
+        if (!Matrix3x2.Invert(rect.ScreenMatrix(), out var toLocal))
+        {
+            localPoint = Vector2.Zero;
+            return false;
+        }
+        localPoint = Vector2.Transform(screenPoint, toLocal);
+        return true;
+    }
+
+    /// <summary>Whether the screen point falls on the rectangle as drawn (edges included).</summary>
+    public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint) =>
+        ScreenPointToLocalPointInRectangle(rect, screenPoint, out var local) && rect.rect.Contains(local);
+}
