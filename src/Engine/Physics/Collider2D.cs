@@ -8,19 +8,8 @@ namespace Engine;
 /// </summary>
 public abstract class Collider2D : Behaviour, ICreationOrdered
 {
-    private bool _isTrigger;
-
-    public bool isTrigger
-    {
-        get => _isTrigger;
-        set
-        {
-            if (_isTrigger == value) return;
-            _isTrigger = value;
-            // What it touched was touched as the other kind; the next step finds its overlaps anew.
-            if (Registered) ContactTracker.EndPairsOf(this);
-        }
-    }
+    /// <summary>Changing it ends the collider's contacts or overlaps at the next step, which finds them anew as the other kind.</summary>
+    public bool isTrigger { get; set; }
 
     /// <summary>Where the shape sits relative to the object, in the object's own units.</summary>
     public Vector2 offset { get; set; }

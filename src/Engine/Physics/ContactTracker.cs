@@ -3,20 +3,20 @@ namespace Engine;
 /// <summary>
 /// Which colliders touch, step to step, and the enter and exit notices that follow. Pairs are kept
 /// sorted, so comparing two steps is a merge and the notices come in the same order every run.
+/// A collider switched off, hidden or destroyed is simply missing from the next step's pairs: its
+/// partners hear it leave then, and a scene being torn down hears nothing, since its components are gone.
 /// </summary>
 internal static class ContactTracker
 {
     private static List<ContactPair> _current = new();
     private static List<ContactPair> _next = new();
     private static readonly List<ContactNotice> _pending = new();
-    private static bool _delivering;
 
     public static void Reset()
     {
         _current.Clear();
         _next.Clear();
         _pending.Clear();
-        _delivering = false;
     }
 
     /// <summary>Starts gathering this step's pairs; add them in sorted order.</summary>
@@ -38,29 +38,7 @@ internal static class ContactTracker
             else _pending.Add(ContactNotice.Enter(_next[newIndex++]));
         }
         (_current, _next) = (_next, _current);
-        Deliver();
-    }
-
-    /// <summary>Ends every pair of the collider now, as Unity does when a collider is switched off.</summary>
-    public static void EndPairsOf(Collider2D collider)
-    {
-        for (int i = 0; i < _current.Count;)
-        {
-            if (!_current[i].Involves(collider)) { i++; continue; }
-            _pending.Add(ContactNotice.Exit(_current[i]));
-            _current.RemoveAt(i);
-        }
-        Deliver();
-    }
-
-    /// <summary>
-    /// Tells the pending notices. A handler may switch colliders off, which queues more notices;
-    /// those are told in the same pass, after the ones before them.
-    /// </summary>
-    private static void Deliver()
-    {
-        if (_delivering) return;
-        _delivering = true;
+        // Notices are taken out first: a handler may switch colliders off, which only shows next step.
         try
         {
             for (int i = 0; i < _pending.Count; i++)
@@ -69,7 +47,6 @@ internal static class ContactTracker
         finally
         {
             _pending.Clear();
-            _delivering = false;
         }
     }
 }

@@ -30,13 +30,12 @@ internal static class PhysicsRegistry
         _colliders.Insert(InsertionIndex(_colliders, collider.Serial), collider);
     }
 
-    /// <summary>Takes the collider out of the world; what it was touching hears it leave at once.</summary>
+    /// <summary>Takes the collider out of the world; what it was touching hears it leave at the next step.</summary>
     public static void Unregister(Collider2D collider)
     {
         if (!collider.Registered) return;
         collider.Registered = false;
         _colliders.Remove(collider);
-        ContactTracker.EndPairsOf(collider);
     }
 
     public static void Register(Rigidbody2D body)

@@ -40,6 +40,10 @@ public sealed class Rigidbody2D : Component, ICreationOrdered
         set => transform.position = new Vector3(value.X, value.Y, transform.position.Z);
     }
 
+    internal bool IsDynamic => bodyType == RigidbodyType2D.Dynamic;
+
+    internal bool IsMovable => bodyType != RigidbodyType2D.Static;
+
     /// <summary>Registered with the world (its object is active).</summary>
     internal bool Registered { get; set; }
 
@@ -60,7 +64,12 @@ public sealed class Rigidbody2D : Component, ICreationOrdered
 
     public override void OnEnable() => PhysicsRegistry.Register(this);
 
-    public override void OnDisable() => PhysicsRegistry.Unregister(this);
+    public override void OnDisable()
+    {
+        // A request made before the object was hidden must not fire when it comes back.
+        _hasMoveRequest = false;
+        PhysicsRegistry.Unregister(this);
+    }
 
     public override void OnDestroy() => PhysicsRegistry.Unregister(this);
 
@@ -84,8 +93,4 @@ public sealed class Rigidbody2D : Component, ICreationOrdered
         _hasMoveRequest = false;
         return valid;
     }
-
-    internal bool IsDynamic => bodyType == RigidbodyType2D.Dynamic;
-
-    internal bool IsMovable => bodyType != RigidbodyType2D.Static;
 }

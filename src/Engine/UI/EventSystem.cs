@@ -37,7 +37,7 @@ public static class EventSystem
             {
                 case PointerPhase.Down: PointerDown(report.PointerId, report.Position); break;
                 case PointerPhase.Move: PointerMove(report.PointerId, report.Position); break;
-                case PointerPhase.Up: PointerUp(report.PointerId, report.Position); break;
+                case PointerPhase.Up: PointerUp(report.PointerId, report.Position, mayClick: true); break;
             }
         }
         DrivePadsFromKeys();
@@ -46,8 +46,8 @@ public static class EventSystem
 
     private static void PointerDown(int pointerId, Vector2 position)
     {
-        // A second press of a pointer already down (a lost release) starts over.
-        PointerUp(pointerId, position);
+        // A second press of a pointer already down means its release was lost: drop the old press.
+        PointerUp(pointerId, position, mayClick: false);
         var handler = UIRaycaster.HandlerOf(UIRaycaster.Raycast(position));
         if (handler is Joystick pad)
         {
@@ -56,6 +56,7 @@ public static class EventSystem
         }
         else if (handler is Button button)
         {
+            button.PressCount++;
             _presses.Add(new Press(pointerId, button, null));
         }
     }
@@ -68,7 +69,7 @@ public static class EventSystem
         if (pad != null && pad.IsDraggedBy(pointerId)) pad.PointerDragTo(position);
     }
 
-    private static void PointerUp(int pointerId, Vector2 position)
+    private static void PointerUp(int pointerId, Vector2 position, bool mayClick)
     {
         int index = IndexOf(pointerId);
         if (index < 0) return;
@@ -81,7 +82,8 @@ public static class EventSystem
             return;
         }
         var button = press.Button;
-        if (button == null || !button.IsInteractable()) return;
+        if (button != null) button.PressCount--;
+        if (!mayClick || button == null || !button.IsInteractable()) return;
         if (ReferenceEquals(UIRaycaster.HandlerOf(UIRaycaster.Raycast(position)), button)) button.Click();
     }
 

@@ -7,8 +7,8 @@ namespace Engine;
 /// rectangle, in virtual screen pixels. The anchored position is what a rectangle keeps: its local
 /// position follows from it and the parent's rectangle, so a layout survives the parent changing
 /// size (a turn of the screen). A rectangle whose parent is not a rectangle lays out against the
-/// whole virtual screen; one that carries a <see cref="Canvas"/> there is the canvas root, spans
-/// the screen, and is placed by its canvas.
+/// whole virtual screen. The rectangle of a <see cref="Canvas"/> with no canvas above it is a
+/// canvas root: it spans the screen and is placed by its canvas.
 /// </summary>
 public sealed class RectTransform : Transform
 {
@@ -87,8 +87,17 @@ public sealed class RectTransform : Transform
         set { if (!IsCanvasRoot) base.localScale = value; }
     }
 
-    /// <summary>The top rectangle of a canvas: its place, turn and size come from the canvas and the screen.</summary>
-    internal bool IsCanvasRoot => OwnCanvas != null && parent is not RectTransform;
+    /// <summary>The rectangle of a canvas with no canvas above it: its place, turn and size come from the canvas and the screen.</summary>
+    internal bool IsCanvasRoot
+    {
+        get
+        {
+            if (OwnCanvas == null) return false;
+            for (var t = parent; t != null; t = t.parent)
+                if (t is RectTransform above && above.OwnCanvas != null) return false;
+            return true;
+        }
+    }
 
     /// <summary>
     /// The rectangle on the virtual screen in pixels, origin bottom left, scale honoured, before any

@@ -20,6 +20,13 @@ public static class RectTransformUtility
         return true;
     }
 
+    /// <summary>
+    /// The same conversion, in the shape game code knows. Both kinds of canvas lay out in screen
+    /// pixels, so the answer is the same whichever camera draws the rectangle's canvas.
+    /// </summary>
+    public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? camera, out Vector2 localPoint) =>
+        ScreenPointToLocalPointInRectangle(rect, screenPoint, out localPoint);
+
     /// <summary>Whether the screen point falls on the rectangle as drawn (edges included).</summary>
     public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint) =>
         ScreenPointToLocalPointInRectangle(rect, screenPoint, out var local) && rect.rect.Contains(local);

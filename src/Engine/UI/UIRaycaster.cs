@@ -49,7 +49,7 @@ internal static class UIRaycaster
     private static Component? Walk(Transform node, Vector2 screenPoint)
     {
         var go = node.gameObject;
-        if (!go.activeSelf || CanvasGroup.PassesPointer(go)) return null;
+        if (!go.activeSelf || Canvas.IsSwitchedOff(go) || CanvasGroup.PassesPointer(go)) return null;
         var children = node.Children;
         for (int i = children.Count - 1; i >= 0; i--)
         {

@@ -58,14 +58,16 @@ public class ContactTests : PhysicsTest
     }
 
     [Fact]
-    public void A_contact_ends_when_the_other_collider_goes_even_between_steps()
+    public void A_contact_ends_for_the_remaining_side_when_the_other_object_is_destroyed()
     {
         var enemy = Circle("enemy", 0.9f, 0f, body: RigidbodyType2D.Kinematic);
         Circle("player", 0f, 0f, body: RigidbodyType2D.Dynamic);
         Step();
         Heard.Clear();
 
-        enemy.SetActive(false);
+        EngineObject.Destroy(enemy);
+        Frames(1, 0f);
+        Step();
 
         Assert.Equal(new[] { "player: untouch enemy" }, Heard);
     }

@@ -43,12 +43,12 @@ public class TriggerTests : PhysicsTest
         { "collider disabled", new[] { "zone: exit walker", "walker: exit zone" } },
         { "trigger flag cleared", new[] { "zone: exit walker", "walker: exit zone" } },
         { "object hidden", new[] { "walker: exit zone" } },
-        { "object destroyed", new[] { "zone: exit walker", "walker: exit zone" } },
+        { "object destroyed", new[] { "walker: exit zone" } },
     };
 
     [Theory]
     [MemberData(nameof(Endings))]
-    public void Switching_a_trigger_off_ends_its_overlap_at_once(string ending, string[] expected)
+    public void Switching_a_trigger_off_ends_its_overlap_at_the_next_step(string ending, string[] expected)
     {
         var zone = Box("zone", 0f, 0f, 2f, 2f, trigger: true);
         Circle("walker", 0f, 0f, body: RigidbodyType2D.Kinematic);
@@ -60,9 +60,12 @@ public class TriggerTests : PhysicsTest
             case "collider disabled": zone.GetComponent<BoxCollider2D>()!.enabled = false; break;
             case "trigger flag cleared": zone.GetComponent<BoxCollider2D>()!.isTrigger = false; break;
             case "object hidden": zone.SetActive(false); break;
-            case "object destroyed": EngineObject.Destroy(zone); Frames(1, 0f); break;
+            case "object destroyed": EngineObject.Destroy(zone); break;
         }
+        Frames(1, 0f);
+        Assert.Empty(Heard);
 
+        Step();
         Assert.Equal(expected, Heard);
         Heard.Clear();
         // A kinematic body against a solid static shape is no contact, and a gone trigger no overlap.
@@ -71,23 +74,23 @@ public class TriggerTests : PhysicsTest
     }
 
     [Fact]
-    public void A_handler_switching_its_own_trigger_off_is_heard_leaving_after_the_enter()
+    public void A_handler_switching_its_own_trigger_off_hears_the_leave_once_at_the_next_step()
     {
         var zone = Box("zone", 0f, 0f, 2f, 2f, trigger: true);
         var closer = zone.AddComponent<CloseOnEnter>();
-        Circle("walker", 3f, 0f, body: RigidbodyType2D.Kinematic);
+        var walker = Circle("walker", 3f, 0f, body: RigidbodyType2D.Kinematic);
         Step();
-        Body(GameObject.Find("walker")!).MovePosition(Vector2.Zero);
+        Body(walker).MovePosition(Vector2.Zero);
         Step();
+        Assert.Equal(new[] { "zone: enter walker", "walker: enter zone" }, Heard);
 
+        Step(3);
         Assert.Equal(new[]
         {
             "zone: enter walker", "walker: enter zone",
             "zone: exit walker", "walker: exit zone",
         }, Heard);
         Assert.Equal(1, closer.Closed);
-        Step(3);
-        Assert.Equal(4, Heard.Count);
     }
 
     private sealed class CloseOnEnter : MonoBehaviour

@@ -80,6 +80,28 @@ public class RectTransformTests : UITest
     }
 
     [Fact]
+    public void On_a_camera_canvas_world_positions_are_world_units_that_project_onto_the_drawn_rectangle()
+    {
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.transform.position = new Vector3(3, 4, -10);
+        var canvas = MakeCanvas();
+        canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        var label = GameObject.CreateUI("label", canvas.transform).rectTransform!;
+        label.anchoredPosition = new Vector2(192, 0);
+
+        // Half the view's height is 5 units over 960 pixels: 192 pixels a unit.
+        Assert.True(Vector3.Distance(new Vector3(4, 4, 90), label.position) < 1e-3f);
+        Assert.Equal(new Vector2(732, 960), label.GetScreenRect().center);
+
+        label.position = new Vector3(5, 6, 0);
+        var projected = camera.WorldToScreenPoint(new Vector3(5, 6, 0));
+        AssertNear(new Vector2(projected.X, projected.Y), label.GetScreenRect().center);
+
+        camera.transform.position = new Vector3(0, 0, -10);
+        Assert.True(Vector3.Distance(new Vector3(0, 0, 90), canvas.transform.position) < 1e-3f);
+    }
+
+    [Fact]
     public void A_turned_rectangle_reports_its_turn_and_keeps_its_size()
     {
         var canvas = MakeCanvas();

@@ -1,4 +1,5 @@
 using cfg;
+using cfg.endText;
 using Engine;
 using Game.config;
 
@@ -25,6 +26,27 @@ public class GameDataTests : ConfigTest
 
         Assert.Same(first, GameData.tables);
         Assert.Empty(Log.Entries);
+    }
+
+    [Fact]
+    public void A_set_handed_to_the_run_state_is_kept_and_no_file_is_read()
+    {
+        UseContentRoot(withShippedTables: false);
+
+        var set = TableFixture.Use(
+            levels: [TableFixture.Level(0), TableFixture.Level(1, events: [7, 8], stories: [50], lightDeng: 0.5f, enemyHp: 4)],
+            events: [TableFixture.Event(7, name: "灯"), TableFixture.Event(8, isYaosu: false, select1: "是", effect1: [("LevelTime", 10f), ("EndNight", 0f)])],
+            stories: [TableFixture.Story(50, any: [7], isEnd: true)],
+            endTexts: [TableFixture.EndText(1, EEndTextType.EVENTID, "夜", eventId: 8, isXinNian: true)]);
+
+        Assert.Same(set, GameData.tables);
+        Assert.Empty(Log.Entries);
+        var night = GameData.tables.TbLevel[1];
+        Assert.Equal([7, 8], night.EventList);
+        Assert.Equal((0.5f, 4), (night.LightDeng, night.EnemyHp));
+        Assert.Equal(["LevelTime", "EndNight"], GameData.tables.TbEvent[8].Effect1.EName);
+        Assert.Equal([7], GameData.tables.TbStory.DataMap[50].EventIdOR);
+        Assert.Equal(EEndTextType.EVENTID, GameData.tables.TbEndText.DataMap[1].IsAll);
     }
 
     [Fact]

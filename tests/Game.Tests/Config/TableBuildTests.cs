@@ -9,18 +9,7 @@ namespace Game.Tests.Config;
 /// <summary>How one table is read from its document, and how the set of five is built.</summary>
 public class TableBuildTests : ConfigTest
 {
-    private const string LevelRow = """{"id":{0},"name":"","isEnd":false,"storyId":[],"event_list":[],"light_self":{0},"light_mid":0,"light_big":0,"light_deng":0,"enemyScale":1,"enemyHp":1}""";
-
-    private static string Row(int id) => LevelRow.Replace("{0}", id.ToString());
-
-    private static readonly Dictionary<string, string> MinimalSet = new()
-    {
-        ["item_tbitem"] = "[]",
-        ["elevel_tblevel"] = "[" + Row(0) + "," + Row(1) + "]",
-        ["eeevent_tbevent"] = "[]",
-        ["estory_tbstory"] = "[]",
-        ["eendtext_tbendtext"] = "[]",
-    };
+    private static string Row(int id) => TableFixture.Level(id);
 
     [Fact]
     public void An_empty_table_has_no_records_and_absent_ids_raise_the_missing_key_error()
@@ -71,13 +60,11 @@ public class TableBuildTests : ConfigTest
     public void The_set_asks_for_each_file_once_in_order_and_links_items()
     {
         var asked = new List<string>();
-        var documents = new Dictionary<string, string>(MinimalSet)
-        {
-            ["item_tbitem"] = """
+        var documents = TableFixture.Documents(levels: [Row(0), Row(1)]);
+        documents["item_tbitem"] = """
                 [{"id":1,"name":"a","desc":"","price":1,"upgrade_to_item_id":2,"batch_useable":false,"quality":1,"exchange_stream":{"id":1,"num":1},"exchange_list":[],"exchange_column":{"id":1,"num":1}},
                  {"id":2,"name":"b","desc":"","price":1,"upgrade_to_item_id":9,"batch_useable":false,"quality":1,"exchange_stream":{"id":1,"num":1},"exchange_list":[],"exchange_column":{"id":1,"num":1}}]
-                """,
-        };
+            """;
 
         var tables = new Tables(name => { asked.Add(name); return Json(documents[name]); });
 
@@ -90,9 +77,9 @@ public class TableBuildTests : ConfigTest
     public static TheoryData<string, string?, Type> Failures => new()
     {
         { "item_tbitem", null, typeof(MissingTableException) },
-        { "elevel_tblevel", "[" + Row(1).Replace("\"light_deng\":0,", "") + "]", typeof(TableLoadException) },
+        { "elevel_tblevel", "[" + Row(1).Replace("\"light_deng\":1,", "") + "]", typeof(TableLoadException) },
         { "eeevent_tbevent", "[5]", typeof(TableLoadException) },
-        { "estory_tbstory", """[{"id":1,"eventId":[],"eventIdOR":[],"isEnd":false},{"id":1,"eventId":[],"eventIdOR":[],"isEnd":true}]""", typeof(ArgumentException) },
+        { "estory_tbstory", "[" + TableFixture.Story(1) + "," + TableFixture.Story(1, isEnd: true) + "]", typeof(ArgumentException) },
         { "eendtext_tbendtext", null, typeof(MissingTableException) },
     };
 
@@ -104,7 +91,7 @@ public class TableBuildTests : ConfigTest
         JsonElement? Loader(string name)
         {
             asked.Add(name);
-            if (name != failing) return Json(MinimalSet[name]);
+            if (name != failing) return Json(TableFixture.Documents()[name]);
             return document == null ? null : Json(document);
         }
 
