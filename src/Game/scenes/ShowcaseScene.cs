@@ -19,6 +19,16 @@ public static class ShowcaseScene
     public static readonly Vector2 DimLight = new(1.4f, -1.6f);
     public const float DimRadius = 1.6f;
 
+    /// <summary>The line of mixed text across the top, and its box in virtual pixels (origin bottom left).</summary>
+    public const string Caption = "这里走不下去了…… 0.5 m";
+    public static readonly Rect CaptionBox = new(40f, 1700f, 1000f, 120f);
+
+    /// <summary>The pad's frame, bottom left, in virtual pixels.</summary>
+    public static readonly Rect PadBox = new(80f, 120f, 320f, 320f);
+
+    /// <summary>The button, bottom right, in virtual pixels; it switches the weak light on and off.</summary>
+    public static readonly Rect ButtonBox = new(660f, 200f, 340f, 140f);
+
     public static void Build()
     {
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
@@ -38,7 +48,44 @@ public static class ShowcaseScene
         AddSprite("Lamp", Resources.Load<Sprite>("Sprites/Night/lamp"), BrightLight, order: 1);
 
         AddLight("Bright Light", BrightLight, BrightRadius, 1f, new Color(1f, 0.85f, 0.6f));
-        AddLight("Dim Light", DimLight, DimRadius, 0.45f, new Color(0.6f, 0.75f, 1f));
+        var dim = AddLight("Dim Light", DimLight, DimRadius, 0.45f, new Color(0.6f, 0.75f, 1f));
+
+        var canvas = GameObject.CreateUI("Canvas").AddComponent<Canvas>().transform;
+        var caption = AddRect("Caption", canvas, CaptionBox).gameObject.AddComponent<Text>();
+        caption.text = Caption;
+        caption.fontSize = 64;
+        caption.alignment = TextAnchor.MiddleCenter;
+        caption.color = new Color(0.95f, 0.92f, 0.85f);
+
+        var buttonRect = AddRect("Light Button", canvas, ButtonBox);
+        buttonRect.gameObject.AddComponent<Image>().color = new Color(0.25f, 0.3f, 0.45f, 0.9f);
+        var button = buttonRect.gameObject.AddComponent<Button>();
+        button.onClick.AddListener(() => dim.enabled = !dim.enabled);
+        var label = AddRect("Label", buttonRect, new Rect(0f, 0f, ButtonBox.width, ButtonBox.height)).gameObject.AddComponent<Text>();
+        label.text = "灯 Light";
+        label.fontSize = 56;
+        label.alignment = TextAnchor.MiddleCenter;
+
+        var padRect = AddRect("Move Pad", canvas, PadBox);
+        padRect.gameObject.AddComponent<Image>().sprite = Resources.Load<Sprite>("UI/Pad/pad_ring");
+        var pad = padRect.gameObject.AddComponent<Joystick>();
+        pad.binding = JoystickBinding.Move;
+        var knob = GameObject.CreateUI("Knob", padRect).rectTransform!;
+        knob.anchorMin = knob.anchorMax = new Vector2(0.5f, 0.5f);
+        knob.sizeDelta = new Vector2(140f, 140f);
+        knob.gameObject.AddComponent<Image>().sprite = Resources.Load<Sprite>("UI/Pad/pad_knob");
+        pad.content = knob;
+    }
+
+    /// <summary>A rectangle placed in plain pixels from its parent's bottom left.</summary>
+    private static RectTransform AddRect(string name, Transform parent, Rect box)
+    {
+        var rect = GameObject.CreateUI(name, parent).rectTransform!;
+        rect.anchorMin = rect.anchorMax = Vector2.Zero;
+        rect.pivot = Vector2.Zero;
+        rect.anchoredPosition = box.position;
+        rect.sizeDelta = box.size;
+        return rect;
     }
 
     private static void AddSprite(string name, Sprite? sprite, Vector2 at, int order)
@@ -50,7 +97,7 @@ public static class ShowcaseScene
         renderer.sortingOrder = order;
     }
 
-    private static void AddLight(string name, Vector2 at, float radius, float intensity, Color color)
+    private static Light2D AddLight(string name, Vector2 at, float radius, float intensity, Color color)
     {
         var go = new GameObject(name);
         go.transform.position = new Vector3(at, 0f);
@@ -59,5 +106,6 @@ public static class ShowcaseScene
         light.pointLightOuterRadius = radius;
         light.intensity = intensity;
         light.color = color;
+        return light;
     }
 }
