@@ -60,6 +60,29 @@ public sealed class Synth
         }
     }
 
+    /// <summary>
+    /// A held, soft chord tone: two slightly detuned voices with a few harmonics, swelling in and
+    /// fading out over <paramref name="swellSeconds"/> at each end, so chords overlap without bumps.
+    /// </summary>
+    public void AddPad(float start, float seconds, float frequency, float gain, float swellSeconds = 0.8f)
+    {
+        int length = Math.Min(SpanLength(), ToIndex(seconds + swellSeconds));
+        int first = ToIndex(start);
+        int swell = Math.Max(1, ToIndex(swellSeconds));
+        for (int n = 0; n < length; n++)
+        {
+            float envelope = n < swell ? Ease(n / (float)swell) : n > length - swell ? Ease((length - n) / (float)swell) : 1f;
+            float t = n / (float)WavWriter.SampleRate;
+            float value = 0f;
+            foreach (float detune in PadDetune)
+            {
+                float phase = 2f * MathF.PI * frequency * detune * t;
+                value += MathF.Sin(phase) + 0.25f * MathF.Sin(2f * phase) + 0.08f * MathF.Sin(3f * phase);
+            }
+            Mix(first + n, gain * envelope * value / PadDetune.Length);
+        }
+    }
+
     /// <summary>A sine whose pitch falls from <paramref name="fromHz"/> to <paramref name="toHz"/>: the body of a thud.</summary>
     public void AddSweep(float start, float seconds, float fromHz, float toHz, float gain)
     {
@@ -123,6 +146,10 @@ public sealed class Synth
         else if (index >= _samples.Length) return;
         _samples[index] += value;
     }
+
+    private static readonly float[] PadDetune = { 0.997f, 1.003f };
+
+    private static float Ease(float t) => 0.5f - 0.5f * MathF.Cos(MathF.PI * t);
 
     private static int ToIndex(float seconds) => (int)MathF.Round(seconds * WavWriter.SampleRate);
 }
