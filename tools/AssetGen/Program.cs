@@ -18,6 +18,7 @@ try
     FootprintPictures.Write(output);
     GroundPictures.Write(output);
     UiPictures.Write(output);
+    EventPictures.Write(output);
     WalkingMusic.Write(output);
     EffectSounds.Write(output);
     Console.WriteLine($"{output.Written} files written to {Path.GetFullPath(args[0])}");

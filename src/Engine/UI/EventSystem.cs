@@ -11,9 +11,6 @@ namespace Engine;
 /// </summary>
 public static class EventSystem
 {
-    /// <summary>Stick travel below this counts as the stick at rest.</summary>
-    public const float StickDeadZone = 0.1f;
-
     private readonly record struct Press(int PointerId, Button? Button, Joystick? Pad);
 
     private static readonly List<Press> _presses = new();
