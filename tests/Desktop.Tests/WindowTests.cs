@@ -97,6 +97,29 @@ public class WindowTests : IClassFixture<ShowcaseRun>
         Assert.True(panel > 40, "button luma " + panel);
     }
 
+    [SkippableFact]
+    public void Landscape_turns_the_window_and_adds_the_aiming_pad()
+    {
+        SkipWithoutWindow();
+        var shot = Path.Combine(Path.GetTempPath(), "lantern-landscape-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            var result = GameProcess.RunInWindow("--frames", "20", "--landscape", "--screenshot", shot);
+            Assert.True(result.ExitCode == 0, "exit " + result.ExitCode + "\n" + result.Output + result.Errors);
+            var image = PngImage.Read(shot);
+
+            Assert.Equal((960, 540), (image.Width, image.Height));
+            // The aiming pad's knob rests bottom right, where portrait has only ground.
+            float scale = image.Width / (float)Screen.LongSide;
+            int knobX = (int)((Screen.LongSide - 240) * scale), knobY = (int)(image.Height - 280 * scale);
+            Assert.True(image.MeanLuma(knobX - 10, knobY - 10, 20, 20) > 120, "no aiming pad knob at " + knobX + ", " + knobY);
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
     private static void SkipWithoutWindow()
     {
         var noWindow = GameProcess.WhyNoWindow();

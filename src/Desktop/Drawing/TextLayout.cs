@@ -19,7 +19,7 @@ public sealed class TextLayout
     public IReadOnlyList<float> LineWidths => _widths;
 
     public bool Matches(string text, int size, float width) =>
-        ReferenceEquals(text, Text) && size == Size && width == Width;
+        string.Equals(text, Text, StringComparison.Ordinal) && size == Size && width == Width;
 
     public void Build(DynamicSpriteFont font, string text, int size, float width)
     {
@@ -40,7 +40,12 @@ public sealed class TextLayout
             while (end < paragraph.Length)
             {
                 int next = end + (char.IsSurrogatePair(paragraph, end) ? 2 : 1);
-                if (font.MeasureString(paragraph[start..next]).X > width && end > start) break;
+                if (font.MeasureString(paragraph[start..next]).X > width && end > start)
+                {
+                    // Overflowing on a space: the line ends right there, the space goes.
+                    if (paragraph[end] == ' ') lastBreak = end;
+                    break;
+                }
                 if (CanBreakAfter(paragraph, end)) lastBreak = next;
                 end = next;
             }

@@ -5,7 +5,8 @@ namespace Game.scenes;
 
 /// <summary>
 /// A scene that puts on screen everything the host draws: sprites on dark ground, a strong and a
-/// weak light, mixed Chinese and Latin text, a button and a pad.
+/// weak light, mixed Chinese and Latin text, a button and a pad (two in landscape, walk and aim).
+/// The UI boxes follow the screen's shape, so both orientations show everything.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -21,13 +22,18 @@ public static class ShowcaseScene
 
     /// <summary>The line of mixed text across the top, and its box in virtual pixels (origin bottom left).</summary>
     public const string Caption = "这里走不下去了…… 0.5 m";
-    public static readonly Rect CaptionBox = new(40f, 1700f, 1000f, 120f);
+    public static Rect CaptionBox => new(40f, Screen.height - 220f, Screen.width - 80f, 120f);
 
-    /// <summary>The pad's frame, bottom left, in virtual pixels.</summary>
-    public static readonly Rect PadBox = new(80f, 120f, 320f, 320f);
+    /// <summary>The walking pad's frame, bottom left, in virtual pixels.</summary>
+    public static Rect PadBox => new(80f, 120f, 320f, 320f);
 
-    /// <summary>The button, bottom right, in virtual pixels; it switches the weak light on and off.</summary>
-    public static readonly Rect ButtonBox = new(660f, 200f, 340f, 140f);
+    /// <summary>The aiming pad's frame, bottom right, shown in landscape only.</summary>
+    public static Rect AimPadBox => new(Screen.width - 400f, 120f, 320f, 320f);
+
+    /// <summary>The button, in virtual pixels; it switches the weak light on and off.</summary>
+    public static Rect ButtonBox => GameSettings.Landscape
+        ? new Rect(Screen.width * 0.5f - 170f, 120f, 340f, 140f)
+        : new Rect(Screen.width - 420f, 200f, 340f, 140f);
 
     public static void Build()
     {
@@ -35,9 +41,9 @@ public static class ShowcaseScene
         camera.transform.position = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera>().orthographicSize = 5f;
 
-        // The ground tile is 2.56 units wide: enough of them to cover the view and a margin.
+        // The ground tile is 2.56 units wide: enough of them to cover the view either way up, and a margin.
         var ground = Resources.Load<Sprite>("Sprites/Night/ground_tile");
-        for (int x = -2; x <= 2; x++)
+        for (int x = -4; x <= 4; x++)
             for (int y = -3; y <= 3; y++)
                 AddSprite("Tile", ground, new Vector2(x * 2.56f, y * 2.56f), order: -10);
 
@@ -66,11 +72,17 @@ public static class ShowcaseScene
         label.fontSize = 56;
         label.alignment = TextAnchor.MiddleCenter;
 
-        var padRect = AddRect("Move Pad", canvas, PadBox);
-        padRect.gameObject.AddComponent<Image>().sprite = Resources.Load<Sprite>("UI/Pad/pad_ring");
-        var pad = padRect.gameObject.AddComponent<Joystick>();
-        pad.binding = JoystickBinding.Move;
-        var knob = GameObject.CreateUI("Knob", padRect).rectTransform!;
+        AddPad("Move Pad", canvas, PadBox, JoystickBinding.Move);
+        if (GameSettings.Landscape) AddPad("Aim Pad", canvas, AimPadBox, JoystickBinding.Aim);
+    }
+
+    private static void AddPad(string name, Transform canvas, Rect box, JoystickBinding binding)
+    {
+        var frame = AddRect(name, canvas, box);
+        frame.gameObject.AddComponent<Image>().sprite = Resources.Load<Sprite>("UI/Pad/pad_ring");
+        var pad = frame.gameObject.AddComponent<Joystick>();
+        pad.binding = binding;
+        var knob = GameObject.CreateUI("Knob", frame).rectTransform!;
         knob.anchorMin = knob.anchorMax = new Vector2(0.5f, 0.5f);
         knob.sizeDelta = new Vector2(140f, 140f);
         knob.gameObject.AddComponent<Image>().sprite = Resources.Load<Sprite>("UI/Pad/pad_knob");
