@@ -19,6 +19,8 @@ try
     GroundPictures.Write(output);
     UiPictures.Write(output);
     EventPictures.Write(output);
+    StoryPictures.Write(output);
+    RolePictures.Write(output);
     WalkingMusic.Write(output);
     EffectSounds.Write(output);
     BackgroundMusic.Write(output);

@@ -3,14 +3,19 @@ using static AssetGen.Audio.Notes;
 
 namespace AssetGen.Sounds;
 
-/// <summary>One-shot sounds: the hurt thud, the chime of a found event and the bell that ends a night.</summary>
+/// <summary>
+/// One-shot sounds: the hurt thud, the chime of a found event, the call that starts a night,
+/// the bell that ends one, and the tap of a button.
+/// </summary>
 public static class EffectSounds
 {
     public static void Write(AssetOutput output)
     {
         output.Sound("Audio/Night/hurt", Hurt());
         output.Sound("Audio/Night/event_found", EventFound());
+        output.Sound("Audio/Night/night_start", NightStart());
         output.Sound("Audio/Night/night_end", NightEnd());
+        output.Sound("Audio/UI/button", Button());
     }
 
     /// <summary>A body blow: a falling low thump, a scuff of noise, and a sour low interval that stings.</summary>
@@ -35,6 +40,31 @@ public static class EffectSounds
         synth.AddNote(0.22f, Fs6, 0.36f, Synth.Chime, decayScale: 0.55f);
         synth.Normalise(0.55f);
         synth.FadeOut(0.15f);
+        return synth.ToSamples();
+    }
+
+    /// <summary>A soft rising call over a swell: the lanterns are lit, off into the night.</summary>
+    private static float[] NightStart()
+    {
+        var synth = new Synth(1.4f, loops: false, seed: 204);
+        synth.AddPad(0f, 0.5f, D4, 0.25f, swellSeconds: 0.5f);
+        synth.AddPad(0f, 0.5f, A4, 0.18f, swellSeconds: 0.5f);
+        synth.AddNote(0.1f, D5, 0.4f, Synth.Pluck, decayScale: 1.4f);
+        synth.AddNote(0.25f, Fs5, 0.36f, Synth.Pluck, decayScale: 1.4f);
+        synth.AddNote(0.4f, A5, 0.34f, Synth.Chime, decayScale: 0.8f);
+        synth.Normalise(0.55f);
+        synth.FadeOut(0.3f);
+        return synth.ToSamples();
+    }
+
+    /// <summary>A short wooden tap with a hint of pitch, quiet enough to hear on every press.</summary>
+    private static float[] Button()
+    {
+        var synth = new Synth(0.18f, loops: false, seed: 205);
+        synth.AddNoise(0f, 0.025f, 3200f, 0.6f);
+        synth.AddNote(0f, A5, 0.35f, Synth.Pluck, decayScale: 0.12f);
+        synth.Normalise(0.5f);
+        synth.FadeOut(0.04f);
         return synth.ToSamples();
     }
 

@@ -1,0 +1,177 @@
+using AssetGen.Imaging;
+using static AssetGen.Imaging.Shapes;
+using static AssetGen.Pictures.StoryScenery;
+
+namespace AssetGen.Pictures;
+
+/// <summary>
+/// The story backgrounds, numbered as story scripts name them: 1 the village on lantern night,
+/// 2 the river, 3 the bamboo wood, 4 the mountain road, 5 home at dawn.
+/// </summary>
+public static class StoryPictures
+{
+    public static void Write(AssetOutput output)
+    {
+        output.Picture("UI/Image/Story/bg_1", Village());
+        output.Picture("UI/Image/Story/bg_2", Riverside());
+        output.Picture("UI/Image/Story/bg_3", BambooWood());
+        output.Picture("UI/Image/Story/bg_4", MountainRoad());
+        output.Picture("UI/Image/Story/bg_5", Dawn());
+    }
+
+    /// <summary>The village at dusk on lantern night: lit windows, lanterns across the lane, the road out into the dark.</summary>
+    private static Canvas Village()
+    {
+        var c = new Canvas(Width, Height);
+        var random = new SeededRandom(501);
+        Sky(c, Rgba.Hex("#0c1030"), Rgba.Hex("#3a2a5a"), 420f, Rgba.Hex("#c0604a"), 560f);
+        Stars(c, random, 70, 380f);
+        c.Fill(Ridge(520f, 40f, 0.7f), Rgba.Hex("#2a2040"));
+        c.Fill(Ridge(580f, 24f, 2.1f), Rgba.Hex("#1a1428"));
+        var wall = Rgba.Hex("#241a20");
+        var roof = Rgba.Hex("#120c12");
+        House(c, 70f, 720f, 150f, 150f, wall, roof, lit: true);
+        House(c, 470f, 730f, 170f, 170f, wall, roof, lit: true);
+        House(c, 230f, 640f, 110f, 90f, Rgba.Hex("#2e2230"), Rgba.Hex("#1a121c"), lit: true);
+        House(c, 350f, 650f, 100f, 100f, Rgba.Hex("#2e2230"), Rgba.Hex("#1a121c"), lit: false);
+        c.Fill((x, y) => 700f - y, (x, y) => Rgba.Lerp(Rgba.Hex("#1a1418"), Rgba.Hex("#0a080a"), (y - 700f) / 260f));
+        c.Fill(Polygon((200f, 960f), (360f, 960f), (290f, 660f), (262f, 660f)), (x, y) => Rgba.Lerp(Rgba.Hex("#2e2426"), Rgba.Hex("#3e3234"), (y - 660f) / 300f), feather: 2f);
+        c.Glow(270f, 660f, 260f, Rgba.Hex("#ff9a5a", 0.12f), falloff: 1.5f);
+        LanternString(c, 430f, 470f, 60f, 6, 13f);
+        LanternString(c, 560f, 520f, 40f, 5, 9f);
+        return c;
+    }
+
+    /// <summary>The river under the moon: the far shore with a few lights, a boat moored in the reeds.</summary>
+    private static Canvas Riverside()
+    {
+        var c = new Canvas(Width, Height);
+        var random = new SeededRandom(502);
+        Sky(c, Rgba.Hex("#060a20"), Rgba.Hex("#1a2450"), 400f, Rgba.Hex("#2a3a6a"), 480f);
+        Stars(c, random, 90, 440f);
+        Moon(c, 380f, 170f, 44f);
+        c.Fill(Ridge(470f, 26f, 1.3f, roughness: 2f), Rgba.Hex("#0c1018"));
+        foreach (float x in new[] { 90f, 130f, 300f })
+        {
+            c.Glow(x, 478f, 14f, Rgba.Hex("#ffc070", 0.7f));
+            c.Fill(Circle(x, 478f, 2f), Rgba.Hex("#fff0c0"));
+        }
+        c.Fill((x, y) => 500f - y, (x, y) => Rgba.Lerp(Rgba.Hex("#1c2c50"), Rgba.Hex("#060a16"), (y - 500f) / 460f));
+        for (int i = 0; i < 60; i++)
+        {
+            float y = random.Range(505f, 940f);
+            float spread = 20f + (y - 500f) * 0.12f;
+            float x = 380f + random.Range(-spread, spread), half = random.Range(6f, 26f) * (0.5f + (y - 500f) / 460f);
+            c.Fill(Capsule(x - half, y, x + half, y, 1f), Rgba.Hex("#f0ecd0", random.Range(0.25f, 0.6f)));
+        }
+        for (int i = 0; i < 26; i++)
+        {
+            float y = random.Range(520f, 940f), x = random.Range(0f, Width), half = random.Range(10f, 40f);
+            c.Fill(Capsule(x - half, y, x + half, y, 0.8f), Rgba.Hex("#8aa4d0", 0.18f));
+        }
+
+        c.Fill(Polygon((60f, 760f), (300f, 760f), (270f, 800f), (96f, 800f)), Rgba.Hex("#140e0a"));
+        c.Fill(Capsule(60f, 760f, 300f, 760f, 3f), Rgba.Hex("#2a1e14"));
+        c.Fill(Polygon((120f, 760f), (230f, 760f), (220f, 720f), (130f, 720f)), Rgba.Hex("#1a120c"));
+        c.Fill(Capsule(290f, 730f, 290f, 760f, 2f), Rgba.Hex("#140e0a"));
+        LanternDrawing.Draw(c, 290f, 742f, 0.9f);
+        for (int i = 0; i < 34; i++)
+        {
+            float x = i < 17 ? random.Range(0f, 150f) : random.Range(400f, Width);
+            c.Fill(Flame(x, 960f, random.Range(120f, 260f), random.Range(2f, 4f), random.Range(-30f, 30f), random.Range(0f, 6f)), Rgba.Hex("#05070a"));
+        }
+        return c;
+    }
+
+    /// <summary>Deep in the bamboo: stalks fading into mist, and a cold fox fire between them.</summary>
+    private static Canvas BambooWood()
+    {
+        var c = new Canvas(Width, Height);
+        var random = new SeededRandom(503);
+        Sky(c, Rgba.Hex("#06100e"), Rgba.Hex("#12302a"), 480f, Rgba.Hex("#0a1a16"), 960f);
+        for (int layer = 0; layer < 3; layer++)
+        {
+            var stem = Rgba.Lerp(Rgba.Hex("#3a6a5a"), Rgba.Hex("#0c1a14"), layer / 2f);
+            float width = 6f + layer * 5f;
+            for (int i = 0; i < 9 - layer * 2; i++)
+            {
+                float x = random.Range(0f, Width), lean = random.Range(-12f, 12f);
+                c.Fill(Capsule(x, -20f, x + lean, 980f, width), stem);
+                for (int node = 0; node < 9; node++)
+                {
+                    float y = random.Range(0f, 60f) + node * 110f, nx = x + lean * y / 960f;
+                    c.Fill(Capsule(nx - width - 1f, y, nx + width + 1f, y, 1.4f), Rgba.Lerp(stem, Rgba.Hex("#000000"), 0.4f));
+                    if (node % 3 == layer % 3)
+                    {
+                        float side = random.Next() < 0.5f ? -1f : 1f, length = 24f + layer * 10f;
+                        c.Fill(Rotate(Ellipse(nx + side * length, y - 6f, length, 3f + layer), nx + side * length, y - 6f, side * 28f), stem);
+                    }
+                }
+            }
+            if (layer < 2) Mist(c, seed: 30 + layer, centreY: 560f + layer * 160f, halfHeight: 180f, alpha: 0.35f, Rgba.Hex("#b8d8d0"));
+        }
+        c.Glow(300f, 700f, 120f, Rgba.Hex("#5ff0d0", 0.35f), falloff: 1.8f);
+        c.Fill(Flame(300f, 720f, 80f, 20f, 8f, 0.4f), Rgba.Hex("#6ff5dc", 0.85f), feather: 2f);
+        c.Fill(Flame(300f, 724f, 48f, 10f, 5f, 0.4f), Rgba.Hex("#e0fff8"), feather: 2f);
+        return c;
+    }
+
+    /// <summary>Stone steps winding up the mountain, lanterns along them, a pavilion at the top under the stars.</summary>
+    private static Canvas MountainRoad()
+    {
+        var c = new Canvas(Width, Height);
+        var random = new SeededRandom(504);
+        Sky(c, Rgba.Hex("#050818"), Rgba.Hex("#14204a"), 500f, Rgba.Hex("#24306a"), 700f);
+        Stars(c, random, 140, 520f);
+        c.Fill(Ridge(420f, 90f, 0.3f, roughness: 1.5f), Rgba.Hex("#1a2040"));
+        c.Fill(Ridge(560f, 70f, 2.4f, roughness: 1.5f), Rgba.Hex("#10142a"));
+        c.Fill(Ridge(700f, 50f, 4.1f), Rgba.Hex("#080a16"));
+
+        float PathX(float t) => 270f + 120f * MathF.Sin(t * 5f + 0.5f) * (1f - t * 0.7f);
+        for (int step = 0; step < 26; step++)
+        {
+            float t = step / 25f, y = 960f - t * 560f, half = 90f * (1f - t * 0.8f), depth = 20f * (1f - t * 0.75f);
+            float x = PathX(t);
+            c.Fill(RoundBox(x, y, half, depth / 2f, 2f), Rgba.Lerp(Rgba.Hex("#2e2e3a"), Rgba.Hex("#1a1c30"), t));
+            c.Fill(Capsule(x - half, y - depth / 2f, x + half, y - depth / 2f, 1.2f), Rgba.Lerp(Rgba.Hex("#5a5a6a"), Rgba.Hex("#2a2c44"), t));
+            if (step % 5 == 2)
+            {
+                float side = step % 10 == 2 ? -1f : 1f, lx = x + side * (half + 16f * (1f - t * 0.7f)), ly = y - 40f * (1f - t * 0.7f);
+                c.Glow(lx, ly, 60f * (1f - t * 0.6f), Rgba.Hex("#ffb860", 0.6f), falloff: 1.6f);
+                c.Fill(Ellipse(lx, ly, 7f * (1f - t * 0.6f), 8f * (1f - t * 0.6f)), Rgba.Hex("#ffa860"));
+            }
+        }
+
+        float topX = PathX(1f), topY = 390f;
+        c.Fill(Polygon((topX - 56f, topY - 40f), (topX, topY - 76f), (topX + 56f, topY - 40f), (topX, topY - 48f)), Rgba.Hex("#05060c"));
+        foreach (float post in new[] { -34f, 34f })
+            c.Fill(Capsule(topX + post, topY - 44f, topX + post, topY, 3f), Rgba.Hex("#05060c"));
+        c.Glow(topX, topY - 20f, 40f, Rgba.Hex("#ffc870", 0.5f));
+        return c;
+    }
+
+    /// <summary>Home at first light: the sky warming behind the roofs, the last stars going out, the lamp by the door still lit.</summary>
+    private static Canvas Dawn()
+    {
+        var c = new Canvas(Width, Height);
+        var random = new SeededRandom(505);
+        Sky(c, Rgba.Hex("#2a3a6a"), Rgba.Hex("#b08aa0"), 480f, Rgba.Hex("#ffd0a0"), 640f);
+        Stars(c, random, 30, 260f, brightness: 0.6f);
+        c.Glow(270f, 640f, 300f, Rgba.Hex("#fff0c8", 0.5f), falloff: 1.6f);
+        c.Fill(Ridge(600f, 30f, 1.9f), Rgba.Hex("#6a5a7a"));
+        Mist(c, seed: 40, centreY: 600f, halfHeight: 70f, alpha: 0.5f, Rgba.Hex("#fff0e0"));
+        House(c, 150f, 820f, 240f, 200f, Rgba.Hex("#2a2030"), Rgba.Hex("#1a1220"), lit: true);
+        House(c, 430f, 800f, 180f, 150f, Rgba.Hex("#3a2e3e"), Rgba.Hex("#261c2a"), lit: false);
+        c.Fill((x, y) => 820f - y, (x, y) => Rgba.Lerp(Rgba.Hex("#2a2232"), Rgba.Hex("#120e16"), (y - 820f) / 140f));
+        c.Fill(Capsule(292f, 700f, 292f, 820f, 3f), Rgba.Hex("#1a1418"));
+        c.Fill(Capsule(292f, 700f, 272f, 700f, 2f), Rgba.Hex("#1a1418"));
+        LanternDrawing.Draw(c, 272f, 726f, 1f);
+        for (int i = 0; i < 3; i++)
+        {
+            float x = 340f + i * 40f, y = 300f + i * 18f;
+            c.Fill(Capsule(x - 8f, y, x, y + 4f, 1.4f), Rgba.Hex("#3a3040"));
+            c.Fill(Capsule(x, y + 4f, x + 8f, y, 1.4f), Rgba.Hex("#3a3040"));
+        }
+        return c;
+    }
+}
