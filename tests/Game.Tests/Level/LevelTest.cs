@@ -1,4 +1,5 @@
 using Engine;
+using Game.config;
 
 namespace Game.Tests.Level;
 
@@ -12,6 +13,18 @@ public abstract class LevelTest : IDisposable
         Runtime.Reset();
         Log.Clear();
         Rng.Seed(7);
+        ResetRun();
+    }
+
+    /// <summary>The run state outlives scenes, so each test puts it back to a fresh program's.</summary>
+    protected static void ResetRun()
+    {
+        GameData.playerLevel = 1;
+        GameData.CharSpeedAdd = 0;
+        GameData.EnemySpeedAdd = 0;
+        GameData.EnemySpeedShineAdd = 0;
+        GameData.LevelTime = 0;
+        GameData.getEvents.Clear();
     }
 
     public void Dispose()
