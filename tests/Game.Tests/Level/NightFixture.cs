@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.config;
 using Game.level;
 
 namespace Game.Tests.Level;
@@ -65,4 +66,25 @@ internal static class NightFixture
     public static MusicController Music(this PlayerC player) => player.GetComponent<MusicController>()!;
     public static AudioSource Source(this PlayerC player) => player.GetComponent<AudioSource>()!;
     public static Transform Lamp(this PlayerC player) => player.transform.Find("Lamp")!;
+
+    /// <summary>A level table of the given rows, in this order.</summary>
+    public static void Levels(params CLevel[] rows)
+    {
+        var tables = new Tables();
+        tables.TbLevel.DataList.AddRange(rows);
+        GameData.tables = tables;
+    }
+
+    public static CLevel Level(int id, float enemyScale = 1f, int enemyHp = 3, float light = 0f) =>
+        new() { Id = id, EnemyScale = enemyScale, EnemyHp = enemyHp, LightSelf = light, LightMid = light + 0.1f, LightBig = light + 0.2f, LightDeng = light + 0.3f };
+
+    /// <summary>An enemy at <paramref name="at"/>, switched on at once.</summary>
+    public static Enemy Enemy(Vector3 at, string name = "Enemy")
+    {
+        var go = new GameObject(name) { tag = PlayerC.EnemyTag };
+        go.transform.position = at;
+        go.AddComponent<Rigidbody2D>();
+        go.AddComponent<CircleCollider2D>();
+        return go.AddComponent<Enemy>();
+    }
 }
