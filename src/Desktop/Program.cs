@@ -1,1 +1,35 @@
-namespace Desktop; public static class Program { public static int Main() => 0; }
+using System.Text;
+using Desktop.Launch;
+using Desktop.Window;
+using Engine;
+
+namespace Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        Console.OutputEncoding = Encoding.UTF8;
+        var options = CommandLine.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine("LanternNight: " + error);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        Log.Sink = HostLog.Print;
+        var scene = GameStartup.Prepare(options, out var failure);
+        if (scene == null)
+        {
+            Console.Error.WriteLine("LanternNight: cannot start: " + failure);
+            return 1;
+        }
+        return options.Headless ? HeadlessRunner.Run(options, scene) : WindowRunner.Run(options, scene);
+    }
+}

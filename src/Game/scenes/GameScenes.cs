@@ -6,9 +6,10 @@ namespace Game.scenes;
 public static class GameScenes
 {
     /// <summary>The scene a fresh start opens.</summary>
-    public const string First = "Showcase";
+    public const string First = ShowcaseScene.Name;
 
     public static void RegisterAll()
     {
+        SceneManager.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }

@@ -1,0 +1,54 @@
+using Desktop.Fonts;
+using Engine;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Desktop.Drawing;
+
+/// <summary>
+/// Draws one frame of what the engine holds into the virtual screen: the world's sprites, the
+/// light map over them, the camera's after-render effect, then the UI canvases.
+/// </summary>
+public sealed class FrameDrawer : IDisposable
+{
+    private readonly TextureCache _textures;
+    private readonly TextDrawer _text;
+    private readonly WorldDrawer _world;
+    private readonly LightMapDrawer _lightMap;
+    private readonly AfterRenderPass _afterRender = new();
+
+    public FrameDrawer(GraphicsDevice device, IEnumerable<string> namedFonts)
+    {
+        var candidates = FontCandidates.Find(namedFonts, Environment.GetEnvironmentVariable(FontCandidates.EnvironmentVariable),
+            FontCandidates.AskFontconfigForChinese);
+        _text = new TextDrawer(FontFaces.Choose(candidates));
+        _textures = new TextureCache(device);
+        _world = new WorldDrawer(_textures);
+        _lightMap = new LightMapDrawer(device);
+    }
+
+    public void Dispose()
+    {
+        _lightMap.Dispose();
+        _textures.Dispose();
+        _text.Dispose();
+    }
+
+    public void Draw(SpriteBatch batch, RenderTarget2D target)
+    {
+        var device = batch.GraphicsDevice;
+        device.SetRenderTarget(target);
+        var camera = Camera.main;
+        if (camera == null)
+        {
+            device.Clear(XnaColor.Black);
+        }
+        else
+        {
+            device.Clear(Colors.Opaque(camera.backgroundColor));
+            _world.Draw(batch, camera);
+            _lightMap.Draw(batch, camera);
+            _afterRender.Apply(camera);
+        }
+    }
+}

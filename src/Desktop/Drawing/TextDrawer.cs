@@ -1,0 +1,33 @@
+using Desktop.Fonts;
+using FontStashSharp;
+
+namespace Desktop.Drawing;
+
+/// <summary>Text through the font chain: one string may mix Latin letters, digits and Chinese.</summary>
+public sealed class TextDrawer : IDisposable
+{
+    private readonly FontSystem? _fonts;
+    private readonly Dictionary<int, DynamicSpriteFont> _sizes = new();
+
+    public TextDrawer(IReadOnlyList<FontFace> chain)
+    {
+        if (chain.Count == 0) return;
+        _fonts = new FontSystem();
+        foreach (var face in chain) _fonts.AddFont(face.Data);
+    }
+
+    public void Dispose() => _fonts?.Dispose();
+
+    /// <summary>The font at a whole pixel size, or none when no font could be found.</summary>
+    public DynamicSpriteFont? Font(int size)
+    {
+        if (_fonts == null) return null;
+        size = Math.Max(1, size);
+        if (!_sizes.TryGetValue(size, out var font))
+        {
+            font = _fonts.GetFont(size);
+            _sizes[size] = font;
+        }
+        return font;
+    }
+}

@@ -1,0 +1,69 @@
+using Engine;
+using StbTrueTypeSharp;
+
+namespace Desktop.Fonts;
+
+/// <summary>One loaded face: the font bytes ready for the rasterizer and what it can draw.</summary>
+public sealed record FontFace(string Path, byte[] Data, bool HasLatin, bool HasChinese);
+
+/// <summary>
+/// Picks the chain of faces text is drawn with: every font the player named, then the first face
+/// with Latin letters and the first with Chinese characters if the chain still lacks them.
+/// </summary>
+public static class FontFaces
+{
+    public const string ChinesePackage = "fonts-droid-fallback";
+
+    // Letters every Latin face has and characters the game's own texts use.
+    private const int LatinProbe = 'A';
+    private const int ChineseProbe = '这';
+
+    public static List<FontFace> Choose(IEnumerable<FontCandidate> candidates)
+    {
+        var chain = new List<FontFace>();
+        bool hasLatin = false, hasChinese = false;
+        foreach (var candidate in candidates)
+        {
+            if (!candidate.Named && hasLatin && hasChinese) break;
+            var face = Load(candidate);
+            if (face == null) continue;
+            if (!candidate.Named && !(face.HasLatin && !hasLatin) && !(face.HasChinese && !hasChinese)) continue;
+            chain.Add(face);
+            hasLatin |= face.HasLatin;
+            hasChinese |= face.HasChinese;
+        }
+
+        if (chain.Count == 0)
+            Log.Warning("No font found: texts will not be drawn. Install the Debian packages fonts-dejavu-core and " +
+                        ChinesePackage + ", or pass --font PATH.");
+        else if (!hasChinese)
+            Log.Warning("No Chinese font found: Chinese text will not show. Install the Debian package " +
+                        ChinesePackage + ", or pass --font PATH.");
+        return chain;
+    }
+
+    /// <summary>The face in this file, or none (with a warning when the player named it).</summary>
+    public static FontFace? Load(FontCandidate candidate)
+    {
+        if (!File.Exists(candidate.Path))
+        {
+            if (candidate.Named) Log.Warning("Font not found: " + candidate.Path);
+            return null;
+        }
+        // A broken font file costs that face, never the game.
+        try
+        {
+            var data = File.ReadAllBytes(candidate.Path);
+            if (TrueTypeCollection.IsCollection(data)) data = TrueTypeCollection.ExtractFirstFace(data);
+            using var info = StbTrueType.CreateFont(data, 0) ?? throw new InvalidDataException("not a font the rasterizer can read");
+            bool latin = StbTrueType.stbtt_FindGlyphIndex(info, LatinProbe) != 0;
+            bool chinese = StbTrueType.stbtt_FindGlyphIndex(info, ChineseProbe) != 0;
+            return new FontFace(candidate.Path, data, latin, chinese);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("Font skipped, " + candidate.Path + ": " + exception.Message);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,188 @@
+using Desktop.Drawing;
+using Desktop.Launch;
+using Desktop.Sound;
+using Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Desktop.Window;
+
+/// <summary>
+/// The game in a window: a steady 60 frames a second, each one reading the devices, running one
+/// engine frame and drawing the virtual screen letterboxed into the window.
+/// </summary>
+public sealed class LanternGame : Microsoft.Xna.Framework.Game
+{
+    public const string Title = "Lantern Night · 提灯夜行";
+    private const int WindowShortSide = 540;
+    private const int WindowLongSide = 960;
+
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly LaunchOptions _options;
+    private readonly string _firstScene;
+    private SpriteBatch? _batch;
+    private RenderTarget2D? _virtualScreen;
+    private FrameDrawer? _drawer;
+    private SoundEffectDevice? _sound;
+    private Letterbox _letterbox;
+    private KeyboardState _previousKeys;
+    private bool _landscape;
+    private int _frames;
+    private bool _stopping;
+    private bool _screenshotSaved;
+    private bool _drawFailing;
+
+    public LanternGame(LaunchOptions options, string firstScene)
+    {
+        _options = options;
+        _firstScene = firstScene;
+        _landscape = Screen.IsLandscape;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = _landscape ? WindowLongSide : WindowShortSide,
+            PreferredBackBufferHeight = _landscape ? WindowShortSide : WindowLongSide,
+            HardwareModeSwitch = false,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(EngineFrame.Step);
+        MaxElapsedTime = TimeSpan.FromSeconds(EngineFrame.MaxStep);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = Title;
+    }
+
+    protected override void LoadContent()
+    {
+        _batch = new SpriteBatch(GraphicsDevice);
+        _drawer = new FrameDrawer(GraphicsDevice, _options.Fonts);
+        FitLetterbox();
+        // Sound is plugged in before the first scene, so sources that play on waking are heard.
+        if (_options.Mute) Log.Info("Sound is off (--mute).");
+        else _sound = SoundEffectDevice.TryOpen();
+        AudioDevice.Current = _sound;
+        SceneManager.LoadScene(_firstScene);
+    }
+
+    protected override void UnloadContent()
+    {
+        AudioDevice.Current = null;
+        _sound?.Dispose();
+        _drawer?.Dispose();
+        _virtualScreen?.Dispose();
+        _batch?.Dispose();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var keys = Keyboard.GetState();
+        if (Pressed(keys, Keys.F11) || (Pressed(keys, Keys.Enter) && (keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt))))
+            _graphics.ToggleFullScreen();
+        _previousKeys = keys;
+        FitLetterbox();
+        if (_stopping) return;
+
+        EngineFrame.Tick(gameTime.ElapsedGameTime.TotalSeconds);
+        _frames++;
+        FollowOrientation();
+        if (Application.QuitRequested || (_options.Frames is int last && _frames >= last)) _stopping = true;
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        try
+        {
+            DrawVirtualScreen();
+            Present();
+            _drawFailing = false;
+        }
+        catch (Exception exception)
+        {
+            // One report per run of failures, not one per frame.
+            if (!_drawFailing) Log.Exception(exception);
+            _drawFailing = true;
+        }
+        if (_stopping)
+        {
+            SaveScreenshot();
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        // Closed by the player: what the window last showed is still in the virtual screen.
+        if (!_screenshotSaved && _options.ScreenshotPath != null && _virtualScreen != null)
+        {
+            try
+            {
+                Present();
+                SaveScreenshot();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+        base.OnExiting(sender, args);
+    }
+
+    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_previousKeys.IsKeyDown(key);
+
+    private void FitLetterbox()
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        _letterbox = Letterbox.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight, Screen.width, Screen.height);
+    }
+
+    /// <summary>The game turned the screen: turn the window with it, unless it fills the monitor.</summary>
+    private void FollowOrientation()
+    {
+        if (Screen.IsLandscape == _landscape) return;
+        _landscape = Screen.IsLandscape;
+        if (_graphics.IsFullScreen) return;
+        var parameters = GraphicsDevice.PresentationParameters;
+        _graphics.PreferredBackBufferWidth = parameters.BackBufferHeight;
+        _graphics.PreferredBackBufferHeight = parameters.BackBufferWidth;
+        _graphics.ApplyChanges();
+        FitLetterbox();
+    }
+
+    private void DrawVirtualScreen()
+    {
+        if (_virtualScreen == null || _virtualScreen.Width != Screen.width || _virtualScreen.Height != Screen.height)
+        {
+            _virtualScreen?.Dispose();
+            _virtualScreen = new RenderTarget2D(GraphicsDevice, Screen.width, Screen.height, false,
+                SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+        _drawer!.Draw(_batch!, _virtualScreen);
+    }
+
+    private void Present()
+    {
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(XnaColor.Black);
+        if (_virtualScreen == null) return;
+        _batch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        _batch.Draw(_virtualScreen, new Rectangle(_letterbox.X, _letterbox.Y, _letterbox.Width, _letterbox.Height), XnaColor.White);
+        _batch.End();
+    }
+
+    private void SaveScreenshot()
+    {
+        if (_screenshotSaved || _options.ScreenshotPath == null) return;
+        _screenshotSaved = true;
+        try
+        {
+            Screenshot.Save(GraphicsDevice, _options.ScreenshotPath);
+            Log.Info("Screenshot written: " + _options.ScreenshotPath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Screenshot not written, " + _options.ScreenshotPath + ": " + exception.Message);
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Desktop.Launch;
+
+namespace Desktop.Window;
+
+/// <summary>Opens the window and runs the game in it until it quits.</summary>
+public static class WindowRunner
+{
+    public static int Run(LaunchOptions options, string firstScene)
+    {
+        LanternGame game;
+        try
+        {
+            game = new LanternGame(options, firstScene);
+        }
+        catch (Exception exception)
+        {
+            Console.Error.WriteLine("LanternNight: cannot open a window: " + exception.Message);
+            return 1;
+        }
+        using (game)
+        {
+            try
+            {
+                game.Run();
+            }
+            catch (Exception exception)
+            {
+                // The game's own faults are caught each frame; what reaches here is the window or the graphics device.
+                Console.Error.WriteLine("LanternNight: the window failed: " + exception.Message);
+                return 1;
+            }
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Text.Json;
+using cfg;
+using Engine;
+
+namespace Game.config;
+
+/// <summary>
+/// The run state: what outlives every scene change and lasts as long as the program runs.
+/// Nothing is saved; each program start begins from the values below.
+/// </summary>
+public static class GameData
+{
+    /// <summary>Id of the current level in the level table.</summary>
+    public static int playerLevel = 1;
+
+    private static Tables? _tables;
+
+    // Assigned by the choice effects, never added up; each reader adds its modifier to its own base value.
+    public static float EnemySpeedAdd;
+    public static float EnemySpeedShineAdd;
+    public static float CharSpeedAdd;
+    public static float LevelTime;
+
+    /// <summary>Ids of every event the player has touched in this run. Ids only ever join it.</summary>
+    public static readonly HashSet<int> getEvents = new();
+
+    /// <summary>The table files' folder, relative to the game's own folder.</summary>
+    public const string CONFIG_PATH = "Packages/com.game.config/Resources/Table";
+
+    /// <summary>
+    /// The table set, built from the table files on the first read. A failed build keeps nothing
+    /// and raises its error here, so the next read tries the files again.
+    /// </summary>
+    public static Tables tables
+    {
+        get
+        {
+            if (_tables == null) _tables = new Tables(LoadTable);
+            return _tables;
+        }
+        set => _tables = value;
+    }
+
+    /// <summary>
+    /// The document of a table file by bare name, or none (logged) when there is no such file.
+    /// The phone build reads the packaged text resource "Table/" + name; elsewhere the file
+    /// under <see cref="CONFIG_PATH"/> in the game's own folder.
+    /// </summary>
+    public static JsonElement? LoadTable(string fileName)
+    {
+        if (!TableFile.IsBareName(fileName))
+        {
+            Log.Error("Not a table file name: " + fileName);
+            return null;
+        }
+        if (Application.IsPhonePlatform)
+        {
+            var asset = Resources.Load<TextAsset>("Table/" + fileName);
+            if (asset == null)
+            {
+                Log.Error("Failed to load JSON file: " + fileName);
+                return null;
+            }
+            return TableFile.Parse(asset.text);
+        }
+        var path = TableFile.PathOf(CONFIG_PATH, fileName);
+        if (!File.Exists(path))
+        {
+            Log.Error("File not found: " + path);
+            return null;
+        }
+        return TableFile.Read(path);
+    }
+
+    /// <summary>Back to the state of a fresh program start: tests begin every case here.</summary>
+    public static void Reset()
+    {
+        playerLevel = 1;
+        _tables = null;
+        EnemySpeedAdd = 0;
+        EnemySpeedShineAdd = 0;
+        CharSpeedAdd = 0;
+        LevelTime = 0;
+        getEvents.Clear();
+    }
+}

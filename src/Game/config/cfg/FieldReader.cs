@@ -1,0 +1,110 @@
+using System.Text.Json;
+
+namespace cfg;
+
+/// <summary>
+/// Takes one field of a record object. Every value is tested for its JSON kind before it is
+/// taken, so a number written as a string (or the reverse) fails instead of being coerced; a
+/// value that does not fit its field fails too. Every failure is the load error.
+/// </summary>
+internal static class FieldReader
+{
+    public static int Int(JsonElement record, string key) => ToInt(Value(record, key));
+
+    public static float Float(JsonElement record, string key) => ToFloat(Value(record, key));
+
+    public static bool Bool(JsonElement record, string key)
+    {
+        var value = Value(record, key);
+        return value.ValueKind switch
+        {
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => throw new TableLoadException(),
+        };
+    }
+
+    public static string Text(JsonElement record, string key) => ToText(Value(record, key));
+
+    /// <summary>Absent and null both mean no value.</summary>
+    public static long? OptionalLong(JsonElement record, string key)
+    {
+        if (!record.TryGetProperty(key, out var value) || value.ValueKind == JsonValueKind.Null) return null;
+        if (value.ValueKind != JsonValueKind.Number) throw new TableLoadException();
+        var part = IntegerPart(value);
+        if (part < long.MinValue || part > long.MaxValue) throw new TableLoadException();
+        return (long)part;
+    }
+
+    public static T Record<T>(JsonElement record, string key, Func<JsonElement, T> read) => ToRecord(Value(record, key), read);
+
+    public static List<int> IntList(JsonElement record, string key) => List(record, key, ToInt);
+
+    public static List<float> FloatList(JsonElement record, string key) => List(record, key, ToFloat);
+
+    public static List<string> TextList(JsonElement record, string key) => List(record, key, ToText);
+
+    public static List<T> RecordList<T>(JsonElement record, string key, Func<JsonElement, T> read)
+    {
+        var array = Value(record, key);
+        if (array.ValueKind != JsonValueKind.Array) throw new TableLoadException();
+        var list = new List<T>(array.GetArrayLength());
+        foreach (var element in array.EnumerateArray()) list.Add(ToRecord(element, read));
+        return list;
+    }
+
+    private static List<T> List<T>(JsonElement record, string key, Func<JsonElement, T> take)
+    {
+        var array = Value(record, key);
+        if (array.ValueKind != JsonValueKind.Array) throw new TableLoadException();
+        var list = new List<T>(array.GetArrayLength());
+        foreach (var element in array.EnumerateArray()) list.Add(take(element));
+        return list;
+    }
+
+    private static JsonElement Value(JsonElement record, string key) =>
+        record.TryGetProperty(key, out var value) ? value : throw new TableLoadException();
+
+    private static T ToRecord<T>(JsonElement value, Func<JsonElement, T> read) =>
+        value.ValueKind == JsonValueKind.Object ? read(value) : throw new TableLoadException();
+
+    private static int ToInt(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.Number) throw new TableLoadException();
+        var part = IntegerPart(value);
+        if (part < int.MinValue || part > int.MaxValue) throw new TableLoadException();
+        return (int)part;
+    }
+
+    private static float ToFloat(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.Number) throw new TableLoadException();
+        // The reader rounds an out-of-range literal to infinity; a table value never means that.
+        if (!value.TryGetSingle(out var number) || !float.IsFinite(number)) throw new TableLoadException();
+        return number;
+    }
+
+    private static string ToText(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.String) throw new TableLoadException();
+        try
+        {
+            return value.GetString()!;
+        }
+        catch (InvalidOperationException exception)
+        {
+            // An escaped lone surrogate cannot become a .NET string.
+            throw new TableLoadException(exception);
+        }
+    }
+
+    /// <summary>The number cut toward zero, exactly: decimal holds every 64-bit integer.</summary>
+    private static decimal IntegerPart(JsonElement number)
+    {
+        if (number.TryGetDecimal(out var exact)) return decimal.Truncate(exact);
+        // Beyond decimal's range only magnitudes far above any integer field remain, and
+        // fractions too small for decimal's scale, whose integer part is 0.
+        if (number.TryGetDouble(out var approximate) && Math.Abs(approximate) < 1) return 0;
+        throw new TableLoadException();
+    }
+}

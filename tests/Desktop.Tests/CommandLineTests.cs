@@ -1,0 +1,59 @@
+using Desktop.Launch;
+
+namespace Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Reads_every_option_in_both_spellings()
+    {
+        var options = CommandLine.Parse(
+            ["--frames", "120", "--scene=NightLevel", "--level", "3", "--seed=-7", "--screenshot", "/tmp/a.png",
+             "--mute", "--font", "a.ttf", "--font=b.ttc", "--landscape"], out var error);
+
+        Assert.Null(error);
+        Assert.NotNull(options);
+        Assert.True(options.Mute && options.Landscape);
+        Assert.False(options.Headless);
+        Assert.Equal(120, options.Frames);
+        Assert.Equal("NightLevel", options.Scene);
+        Assert.Equal(3, options.Level);
+        Assert.Equal(-7, options.Seed);
+        Assert.Equal("/tmp/a.png", options.ScreenshotPath);
+        Assert.Equal(["a.ttf", "b.ttc"], options.Fonts);
+    }
+
+    [Fact]
+    public void Nothing_given_leaves_the_game_its_defaults()
+    {
+        var options = CommandLine.Parse([], out var error);
+
+        Assert.Null(error);
+        Assert.NotNull(options);
+        Assert.False(options.Headless || options.Help);
+        Assert.Null(options.Frames);
+        Assert.Null(options.Scene);
+        Assert.Null(options.Seed);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fly'", "--fly")]
+    [InlineData("unknown option 'level'", "level", "3")]
+    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--frames needs a value", "--frames", "--mute")]
+    [InlineData("--scene needs a value", "--scene=")]
+    [InlineData("--frames expects a whole number, not 'ten'", "--frames", "ten")]
+    [InlineData("--frames expects a whole number, not '1.5'", "--frames=1.5")]
+    [InlineData("--frames must be at least 1", "--frames", "0")]
+    [InlineData("--level must be at least 1", "--level", "-2")]
+    [InlineData("--seed expects a whole number, not '99999999999'", "--seed", "99999999999")]
+    [InlineData("--mute takes no value", "--mute=yes")]
+    [InlineData("--screenshot needs a window, so it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    public void Bad_options_say_what_is_wrong(string expected, params string[] args)
+    {
+        var options = CommandLine.Parse(args, out var error);
+
+        Assert.Null(options);
+        Assert.Equal(expected, error);
+    }
+}

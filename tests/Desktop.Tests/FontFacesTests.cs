@@ -1,0 +1,87 @@
+using Desktop.Fonts;
+using Engine;
+
+namespace Desktop.Tests;
+
+public class FontFacesTests : IDisposable
+{
+    private const string DejaVu = FontCandidates.LatinFace;
+    private const string Droid = "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf";
+    private const string MicroHei = "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc";
+
+    public FontFacesTests() => Log.Clear();
+
+    public void Dispose()
+    {
+        Log.Clear();
+        GC.SuppressFinalize(this);
+    }
+
+    [SkippableFact]
+    public void Chain_is_the_latin_face_then_the_first_chinese_one()
+    {
+        Skip.IfNot(File.Exists(DejaVu) && File.Exists(MicroHei), "needs fonts-dejavu-core and fonts-wqy-microhei");
+
+        var chain = FontFaces.Choose([new(DejaVu, false), new(MicroHei, false), new(Droid, false)]);
+
+        Assert.Equal([DejaVu, MicroHei], chain.Select(face => face.Path));
+        Assert.Empty(Log.Entries);
+    }
+
+    [SkippableFact]
+    public void Named_fonts_come_first_and_a_missing_one_is_reported()
+    {
+        Skip.IfNot(File.Exists(DejaVu) && File.Exists(Droid), "needs fonts-dejavu-core and fonts-droid-fallback");
+        var missing = Path.Combine(Path.GetTempPath(), "no-such-font.ttf");
+
+        var chain = FontFaces.Choose([new(missing, true), new(Droid, true), new(DejaVu, false), new(MicroHei, false)]);
+
+        // Droid's fallback face has no Latin letters, so the Latin face still joins; the second Chinese one is not needed.
+        Assert.Equal([Droid, DejaVu], chain.Select(face => face.Path));
+        var warning = Assert.Single(Log.Entries);
+        Assert.Equal(new LogEntry(LogLevel.Warning, "Font not found: " + missing), warning);
+    }
+
+    [SkippableFact]
+    public void Without_a_chinese_face_one_warning_names_the_package()
+    {
+        Skip.IfNot(File.Exists(DejaVu), "needs fonts-dejavu-core");
+
+        var chain = FontFaces.Choose([new(DejaVu, false)]);
+
+        Assert.Single(chain);
+        var warning = Assert.Single(Log.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains(FontFaces.ChinesePackage, warning.Message);
+    }
+
+    [Fact]
+    public void A_file_that_is_no_font_is_skipped_with_a_warning()
+    {
+        var notAFont = Path.Combine(Path.GetTempPath(), "lantern-not-a-font.ttf");
+        File.WriteAllText(notAFont, "this is a note, not a font");
+        try
+        {
+            var chain = FontFaces.Choose([new(notAFont, true)]);
+
+            Assert.Empty(chain);
+            Assert.Contains(Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("Font skipped, " + notAFont));
+            Assert.Contains(Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("No font found"));
+        }
+        finally
+        {
+            File.Delete(notAFont);
+        }
+    }
+
+    [Fact]
+    public void Candidates_run_from_the_player_to_the_machine_without_repeats()
+    {
+        var found = FontCandidates.Find(["/a/first.ttf"], "/b/second.ttc: :/a/first.ttf", () => "/c/fontconfig.ttf\n");
+
+        Assert.Equal(
+            ["/a/first.ttf", "/b/second.ttc", DejaVu, "/c/fontconfig.ttf", Droid, MicroHei, "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc"],
+            found.Select(candidate => candidate.Path));
+        Assert.Equal([true, true, false, false, false, false, false], found.Select(candidate => candidate.Named));
+    }
+}

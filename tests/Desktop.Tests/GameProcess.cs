@@ -1,0 +1,82 @@
+using System.Diagnostics;
+
+namespace Desktop.Tests;
+
+/// <summary>The built game executable, run as a player would run it.</summary>
+public static class GameProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    /// <summary>The LanternNight.dll built beside the tests' own configuration.</summary>
+    public static string Executable
+    {
+        get
+        {
+            var here = new DirectoryInfo(AppContext.BaseDirectory);
+            // Tests run from tests/Desktop.Tests/bin/<configuration>/<framework>/.
+            var framework = here.Name;
+            var configuration = here.Parent!.Name;
+            var root = here;
+            while (root != null && !File.Exists(Path.Combine(root.FullName, "LanternNight.slnx"))) root = root.Parent;
+            if (root == null) throw new InvalidOperationException("the repository root is not above " + here.FullName);
+            return Path.Combine(root.FullName, "src", "Desktop", "bin", configuration, framework, "LanternNight.dll");
+        }
+    }
+
+    /// <summary>Whether a window can open here: a display, or xvfb-run to make one.</summary>
+    public static string? WhyNoWindow()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        if (FindOnPath("xvfb-run") != null) return null;
+        return "no display and no xvfb-run (install the Debian packages xvfb and xauth)";
+    }
+
+    /// <summary>Runs the game with no display at all.</summary>
+    public static Result RunWithoutDisplay(params string[] args) => Run(null, args, withoutDisplay: true);
+
+    /// <summary>Runs the game in a window, under xvfb-run when there is no display.</summary>
+    public static Result RunInWindow(params string[] args)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return Run(FindOnPath("xvfb-run"), ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", Executable, .. args], withoutDisplay: false);
+        return Run(null, args, withoutDisplay: false);
+    }
+
+    private static Result Run(string? wrapper, string[] args, bool withoutDisplay)
+    {
+        var start = new ProcessStartInfo(wrapper ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = Path.GetTempPath(),
+        };
+        if (wrapper == null) start.ArgumentList.Add(Executable);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        if (withoutDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(120_000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not finish: " + string.Join(' ', args));
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var candidate = Path.Combine(folder, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Desktop.Tests;
+
+/// <summary>The built executable's exit codes and messages, with no display at all.</summary>
+public class LaunchTests
+{
+    [Fact]
+    public void Headless_run_finishes_its_frames_without_a_display()
+    {
+        var result = GameProcess.RunWithoutDisplay("--headless", "--frames", "600", "--seed", "1");
+
+        Assert.True(result.ExitCode == 0, result.Output + result.Errors);
+        Assert.DoesNotContain("[error]", result.Output);
+    }
+
+    [Theory]
+    [InlineData("--no-such-option")]
+    [InlineData("--frames", "many")]
+    public void Bad_options_print_the_usage_and_exit_2(params string[] args)
+    {
+        var result = GameProcess.RunWithoutDisplay(args);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("Usage: LanternNight", result.Errors);
+    }
+
+    [Fact]
+    public void Unknown_scene_is_one_line_and_exit_1()
+    {
+        var result = GameProcess.RunWithoutDisplay("--headless", "--scene", "Atlantis");
+
+        Assert.Equal(1, result.ExitCode);
+        var lines = (result.Output + result.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var line = Assert.Single(lines);
+        Assert.Contains("unknown scene 'Atlantis'", line);
+    }
+
+    [Fact]
+    public void Help_exits_0_with_the_usage()
+    {
+        var result = GameProcess.RunWithoutDisplay("--help");
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Contains("--screenshot PATH", result.Output);
+    }
+}

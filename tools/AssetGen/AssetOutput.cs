@@ -1,0 +1,44 @@
+using AssetGen.Audio;
+using AssetGen.Imaging;
+
+namespace AssetGen;
+
+/// <summary>
+/// Writes finished pictures and sounds under the resource folder, reading each file back first
+/// so that a faulty encoder stops the tool instead of shipping a file the game cannot open.
+/// </summary>
+public sealed class AssetOutput
+{
+    private readonly string _root;
+
+    public AssetOutput(string root) => _root = root;
+
+    public int Written { get; private set; }
+
+    public void Picture(string path, Canvas canvas)
+    {
+        var rgba = canvas.ToRgba8();
+        var png = PngWriter.Encode(canvas.Width, canvas.Height, rgba);
+        var (width, height, decoded) = PngReader.Decode(png);
+        if (width != canvas.Width || height != canvas.Height || !decoded.AsSpan().SequenceEqual(rgba))
+            throw new InvalidDataException($"{path}.png does not read back as the picture that was drawn.");
+        Save(path + ".png", png, $"{width}x{height}");
+    }
+
+    public void Sound(string path, float[] samples)
+    {
+        var wav = WavWriter.Encode(samples);
+        if (WavWriter.CheckedSampleCount(wav) != samples.Length)
+            throw new InvalidDataException($"{path}.wav does not read back with its {samples.Length} samples.");
+        Save(path + ".wav", wav, $"{samples.Length / (float)WavWriter.SampleRate:0.00} s");
+    }
+
+    private void Save(string relativePath, byte[] bytes, string description)
+    {
+        var file = Path.Combine(_root, relativePath.Replace('/', Path.DirectorySeparatorChar));
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, bytes);
+        Written++;
+        Console.WriteLine($"{relativePath,-34} {description,-10} {bytes.Length,8} bytes");
+    }
+}

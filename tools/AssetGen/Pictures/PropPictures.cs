@@ -1,0 +1,67 @@
+using AssetGen.Imaging;
+using static AssetGen.Imaging.Shapes;
+
+namespace AssetGen.Pictures;
+
+/// <summary>Small things of the night: the lantern and the "drag here" hand.</summary>
+public static class PropPictures
+{
+    public static void Write(AssetOutput output)
+    {
+        output.Picture("Sprites/Night/lamp", Lamp());
+        output.Picture("Sprites/Night/hint", Hint());
+    }
+
+    /// <summary>A little lantern seen from the side, its glass lit from within and a warm halo around it.</summary>
+    private static Canvas Lamp()
+    {
+        var c = new Canvas(48, 48);
+        var bronze = Rgba.Hex("#4a3220");
+        var bronzeLight = Rgba.Hex("#8a6440");
+        c.Glow(24f, 27f, 24f, Rgba.Hex("#ffc35a", 0.55f), falloff: 1.8f);
+
+        c.Fill(Intersect(Ring(24f, 9.5f, 4.5f, 1.1f), (x, y) => y - 10f), bronze);
+        c.Fill(RoundBox(24f, 15f, 8.5f, 2.6f, 1.8f), (x, y) => Rgba.Lerp(bronzeLight, bronze, (y - 12.5f) / 5f));
+        c.Fill(Circle(24f, 11.6f, 1.6f), bronze);
+
+        var glass = RoundBox(24f, 26f, 7.5f, 8.5f, 2.5f);
+        c.Fill(glass, (x, y) =>
+        {
+            float d = MathF.Sqrt((x - 24f) * (x - 24f) + (y - 27f) * (y - 27f)) / 10f;
+            return Rgba.Lerp(Rgba.Hex("#fff6c8"), Rgba.Hex("#e98a2e"), d);
+        });
+        c.Fill(Ellipse(24f, 27.5f, 2.2f, 3.8f), Rgba.Hex("#ffffff", 0.9f), feather: 1.5f);
+        c.Fill(Subtract(glass, Grow(glass, -1.3f)), bronze);
+        foreach (float bar in new[] { 19f, 29f })
+            c.Fill(Capsule(bar, 18f, bar, 34f, 0.6f), bronze.WithAlpha(0.8f));
+
+        c.Fill(RoundBox(24f, 36.5f, 9.5f, 2.2f, 1.5f), (x, y) => Rgba.Lerp(bronzeLight, bronze, (y - 34.5f) / 4f));
+        return c;
+    }
+
+    /// <summary>A white hand with its index finger touching down, and the ripple of the touch behind it.</summary>
+    private static Canvas Hint()
+    {
+        var c = new Canvas(128, 128);
+        const float tipX = 56f, tipY = 20f;
+        c.Fill(Ring(tipX, tipY, 15f, 2.2f), Rgba.White.WithAlpha(0.7f), feather: 1.5f);
+        c.Fill(Ring(tipX, tipY, 25f, 1.6f), Rgba.White.WithAlpha(0.35f), feather: 1.5f);
+
+        Shape hand = Capsule(tipX, tipY + 4f, tipX, 70f, 9f);
+        hand = SmoothUnion(hand, RoundBox(70f, 88f, 24f, 20f, 13f), 6f);
+        hand = SmoothUnion(hand, Capsule(76f, 70f, 77f, 76f, 8.5f), 3f);
+        hand = SmoothUnion(hand, Capsule(91f, 74f, 91f, 80f, 8f), 3f);
+        hand = SmoothUnion(hand, Capsule(44f, 92f, 36f, 76f, 7.5f), 5f);
+        hand = SmoothUnion(hand, RoundBox(72f, 114f, 17f, 14f, 4f), 6f);
+
+        c.Fill(Grow(hand, 3f), Rgba.Hex("#1c1c24", 0.45f), feather: 2.5f);
+        c.Fill(hand, (x, y) => Rgba.Lerp(Rgba.White, Rgba.Hex("#dcdde6"), (x - 40f) / 70f));
+        var crease = Rgba.Hex("#b8bac8", 0.9f);
+        c.Fill(Capsule(tipX - 4f, 44f, tipX + 4f, 44f, 0.8f), crease);
+        c.Fill(Capsule(tipX - 4f, 58f, tipX + 4f, 58f, 0.8f), crease);
+        c.Fill(Capsule(84f, 66f, 84f, 80f, 0.8f), crease);
+        c.Fill(Capsule(68f, 66f, 68f, 76f, 0.8f), crease);
+        c.Fill(Ellipse(tipX, tipY + 3f, 4.5f, 3.2f), Rgba.Hex("#eceef6"));
+        return c;
+    }
+}

@@ -1,0 +1,30 @@
+using AssetGen;
+using AssetGen.Pictures;
+using AssetGen.Sounds;
+
+// Draws and synthesises the game's pictures and sounds into a resource folder.
+// Usage: AssetGen <resource folder>   (normally src/Game/Resources)
+if (args.Length != 1)
+{
+    Console.Error.WriteLine("usage: AssetGen <resource folder>");
+    return 2;
+}
+
+try
+{
+    var output = new AssetOutput(args[0]);
+    CharacterPictures.Write(output);
+    PropPictures.Write(output);
+    FootprintPictures.Write(output);
+    GroundPictures.Write(output);
+    UiPictures.Write(output);
+    WalkingMusic.Write(output);
+    EffectSounds.Write(output);
+    Console.WriteLine($"{output.Written} files written to {Path.GetFullPath(args[0])}");
+    return 0;
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+{
+    Console.Error.WriteLine("AssetGen failed: " + e.Message);
+    return 1;
+}
