@@ -32,14 +32,17 @@ public static class GameProcess
     }
 
     /// <summary>Runs the game with no display at all.</summary>
-    public static Result RunWithoutDisplay(params string[] args) => Run(null, args, withoutDisplay: true);
+    public static Result RunWithoutDisplay(params string[] args) => Run(null, [Executable, .. args], withoutDisplay: true);
+
+    /// <summary>Runs a copy of the game, elsewhere than where it was built, with no display.</summary>
+    public static Result RunCopyWithoutDisplay(string executable, params string[] args) => Run(null, [executable, .. args], withoutDisplay: true);
 
     /// <summary>Runs the game in a window, under xvfb-run when there is no display.</summary>
     public static Result RunInWindow(params string[] args)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             return Run(FindOnPath("xvfb-run"), ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", Executable, .. args], withoutDisplay: false);
-        return Run(null, args, withoutDisplay: false);
+        return Run(null, [Executable, .. args], withoutDisplay: false);
     }
 
     private static Result Run(string? wrapper, string[] args, bool withoutDisplay)
@@ -51,7 +54,6 @@ public static class GameProcess
             UseShellExecute = false,
             WorkingDirectory = Path.GetTempPath(),
         };
-        if (wrapper == null) start.ArgumentList.Add(Executable);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         if (withoutDisplay)
         {

@@ -35,6 +35,27 @@ public class LaunchTests
     }
 
     [Fact]
+    public void Missing_content_is_one_line_and_exit_1()
+    {
+        // The executable copied alone, without the pictures and tables that travel beside it.
+        var built = Path.GetDirectoryName(GameProcess.Executable)!;
+        var bare = Directory.CreateTempSubdirectory("lantern-bare-").FullName;
+        try
+        {
+            foreach (var file in Directory.GetFiles(built)) File.Copy(file, Path.Combine(bare, Path.GetFileName(file)));
+            var result = GameProcess.RunCopyWithoutDisplay(Path.Combine(bare, Path.GetFileName(GameProcess.Executable)), "--headless");
+
+            Assert.Equal(1, result.ExitCode);
+            var line = Assert.Single((result.Output + result.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains("the content folder is missing: " + Path.Combine(bare, "Resources"), line);
+        }
+        finally
+        {
+            Directory.Delete(bare, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Help_exits_0_with_the_usage()
     {
         var result = GameProcess.RunWithoutDisplay("--help");

@@ -24,9 +24,9 @@ public class WindowTests : IDisposable
         float bright = MeanLumaAround(image, ShowcaseScene.BrightLight, 0.4f);
         float dim = MeanLumaAround(image, ShowcaseScene.DimLight, 0.4f);
         float dark = MeanLumaAround(image, new Vector2(-2.2f, -4f), 0.4f);
-        Assert.True(dark < 20, "unlit ground should be near black, mean luma " + dark);
-        Assert.True(bright > dark + 80, $"lit ground {bright} should be far brighter than the dark {dark}");
-        Assert.True(dim > dark + 20 && dim < bright, $"the weak light {dim} should fall between the dark {dark} and the strong light {bright}");
+        Assert.True(dark < 15, "unlit ground should be near black, mean luma " + dark);
+        Assert.True(bright > dark + 50, $"lit ground {bright} should be far brighter than the dark {dark}");
+        Assert.True(dim > dark + 15 && dim < bright, $"the weak light {dim} should fall between the dark {dark} and the strong light {bright}");
     }
 
     private PngImage RunShowcase()

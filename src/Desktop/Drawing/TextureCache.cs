@@ -7,35 +7,41 @@ namespace Desktop.Drawing;
 
 /// <summary>
 /// The GPU copy of each picture, made on first draw from its PNG file or its pixels, with alpha
-/// premultiplied as the sprite batch blends it.
+/// premultiplied as the sprite batch blends it. Pictures from files are kept by path, since every
+/// load of a resource makes a new picture object for the same file.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     private readonly GraphicsDevice _device;
-    private readonly Dictionary<EngineTexture, XnaTexture?> _textures = new();
+    private readonly Dictionary<EngineTexture, XnaTexture?> _made = new();
+    private readonly Dictionary<string, XnaTexture?> _files = new();
 
     public TextureCache(GraphicsDevice device) => _device = device;
 
     public void Dispose()
     {
-        foreach (var texture in _textures.Values) texture?.Dispose();
-        _textures.Clear();
+        foreach (var texture in _made.Values) texture?.Dispose();
+        foreach (var texture in _files.Values) texture?.Dispose();
+        _made.Clear();
+        _files.Clear();
     }
 
     /// <summary>The picture on the GPU, or none when it cannot be read (reported once).</summary>
     public XnaTexture? Get(EngineTexture texture)
     {
-        if (_textures.TryGetValue(texture, out var known)) return known;
+        var path = texture.FilePath;
+        if (path != null ? _files.TryGetValue(path, out var known) : _made.TryGetValue(texture, out known)) return known;
         XnaTexture? loaded = null;
         try
         {
-            loaded = texture.FilePath != null ? FromFile(texture.FilePath) : FromPixels(texture);
+            loaded = path != null ? FromFile(path) : FromPixels(texture);
         }
         catch (Exception exception)
         {
             Log.Warning("Picture '" + texture.name + "' cannot be drawn: " + exception.Message);
         }
-        _textures[texture] = loaded;
+        if (path != null) _files[path] = loaded;
+        else _made[texture] = loaded;
         return loaded;
     }
 

@@ -1,5 +1,6 @@
 using Engine;
 using Game;
+using Game.config;
 using Game.scenes;
 
 namespace Desktop.Launch;
@@ -7,13 +8,20 @@ namespace Desktop.Launch;
 /// <summary>Checks that the game can start and opens its first scene; the same for every host.</summary>
 public static class GameStartup
 {
+    /// <summary>Pictures and sounds, and the tables and story scripts, copied beside the executable.</summary>
+    private static readonly string[] ContentFolders = { "Resources", "Packages" };
+
     /// <summary>The scene to open, or null with the reason the game cannot start.</summary>
     public static string? Prepare(LaunchOptions options, out string? failure)
     {
-        if (!Directory.Exists(Application.ContentRoot))
+        foreach (var folder in ContentFolders)
         {
-            failure = "the content folder is missing: " + Application.ContentRoot;
-            return null;
+            var path = Path.Combine(Application.ContentRoot, folder);
+            if (!Directory.Exists(path))
+            {
+                failure = "the content folder is missing: " + path;
+                return null;
+            }
         }
 
         GameScenes.RegisterAll();
@@ -25,6 +33,7 @@ public static class GameStartup
         }
 
         if (options.Seed is int seed) Rng.Seed(seed);
+        if (options.Level is int level) GameData.playerLevel = level;
         GameSettings.Landscape = options.Landscape;
         if (options.Landscape) Screen.orientation = ScreenOrientation.LandscapeLeft;
         failure = null;

@@ -1,7 +1,74 @@
+using System.Numerics;
+
 namespace Engine;
 
-/// <summary>A 2D collision shape; a trigger only reports overlaps.</summary>
-public abstract class Collider2D : Behaviour
+/// <summary>
+/// A 2D shape on an object. It belongs to the body on its object or on the nearest parent; without
+/// one it is static. A trigger only reports overlaps and never blocks.
+/// </summary>
+public abstract class Collider2D : Behaviour, ICreationOrdered
 {
+    /// <summary>Changing it ends the collider's contacts or overlaps at the next step, which finds them anew as the other kind.</summary>
     public bool isTrigger { get; set; }
+
+    /// <summary>Where the shape sits relative to the object, in the object's own units.</summary>
+    public Vector2 offset { get; set; }
+
+    /// <summary>The body that carries this collider, or none for a static one.</summary>
+    public Rigidbody2D? attachedRigidbody => GetComponentInParent<Rigidbody2D>();
+
+    internal long Serial { get; } = PhysicsRegistry.NextSerial();
+
+    long ICreationOrdered.Serial => Serial;
+
+    /// <summary>Registered with the world (enabled, on an active object).</summary>
+    internal bool Registered { get; set; }
+
+    /// <summary>Taking part in the current step.</summary>
+    internal bool StepActive { get; set; }
+
+    /// <summary>The simulated body carrying this collider in the current step, or none.</summary>
+    internal Rigidbody2D? StepBody { get; set; }
+
+    internal bool IsSolidInStep => StepActive && !isTrigger;
+
+    internal bool IsDynamicInStep => StepBody != null && StepBody.IsDynamic;
+
+    /// <summary>Carried by a body that can move (dynamic or kinematic) in the current step.</summary>
+    internal bool IsMovableInStep => StepBody != null && StepBody.IsMovable;
+
+    /// <summary>The shape in the world during the current step; moved along with its body.</summary>
+    internal WorldShape StepShape;
+
+    public override void OnEnable() => PhysicsRegistry.Register(this);
+
+    public override void OnDisable() => PhysicsRegistry.Unregister(this);
+
+    public override void OnDestroy() => PhysicsRegistry.Unregister(this);
+
+    /// <summary>The shape where the transform places it now.</summary>
+    internal abstract WorldShape ComputeShape();
+
+    /// <summary>Taking part in the world: registered, and not carried by a body left out of simulation.</summary>
+    internal bool InWorld(out Rigidbody2D? body)
+    {
+        body = attachedRigidbody;
+        if (body != null && !body.Registered) body = null;
+        return Registered && (body == null || body.simulated);
+    }
+
+    /// <summary>Parts of one body never meet each other.</summary>
+    internal static bool ShareBody(Collider2D a, Collider2D b) => a.StepBody != null && ReferenceEquals(a.StepBody, b.StepBody);
+
+    private protected Vector2 WorldCenter()
+    {
+        var center = transform.TransformPoint(new Vector3(offset, 0f));
+        return new Vector2(center.X, center.Y);
+    }
+
+    private protected Vector2 WorldScale()
+    {
+        var scale = transform.lossyScale;
+        return new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+    }
 }

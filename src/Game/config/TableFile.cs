@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Unicode;
@@ -17,6 +18,9 @@ public static class TableFile
     public const int MaxBytes = 16 * 1024 * 1024;
 
     private static readonly JsonDocumentOptions Options = new() { MaxDepth = 64 };
+    private static readonly char[] NameBreakers = ['/', '\\', ':', '\0'];
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     /// <summary>The file of a table under the game's own folder, whatever folder the game was started from.</summary>
     public static string PathOf(string configPath, string fileName) =>
@@ -29,21 +33,21 @@ public static class TableFile
     /// <summary>Reads and parses a whole file. A missing or unreadable file raises the file system's error.</summary>
     public static JsonElement Read(string path)
     {
-        using (var file = File.OpenRead(path))
-            if (file.Length > MaxBytes) throw new TableLoadException();
+        if (new FileInfo(path).Length > MaxBytes) throw TooLarge();
         return Parse(File.ReadAllBytes(path));
     }
 
     public static JsonElement Parse(ReadOnlySpan<byte> utf8)
     {
-        if (utf8.Length > MaxBytes || !Utf8.IsValid(utf8)) throw new TableLoadException();
+        if (utf8.Length > MaxBytes) throw TooLarge();
+        if (!Utf8.IsValid(utf8)) throw new TableLoadException(new InvalidDataException("not valid UTF-8 text"));
         if (utf8.StartsWith(Utf8Bom)) utf8 = utf8[Utf8Bom.Length..];
         return Parse(Encoding.UTF8.GetString(utf8));
     }
 
     public static JsonElement Parse(string text)
     {
-        if (text.Length > MaxBytes) throw new TableLoadException();
+        if (text.Length > MaxBytes) throw TooLarge();
         if (text.StartsWith('\uFEFF')) text = text[1..];
         try
         {
@@ -56,7 +60,6 @@ public static class TableFile
         }
     }
 
-    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
-
-    private static readonly char[] NameBreakers = ['/', '\\', ':', '\0'];
+    private static TableLoadException TooLarge() =>
+        new(new InvalidDataException("larger than " + (MaxBytes >> 20).ToString(CultureInfo.InvariantCulture) + " MiB, far beyond any table"));
 }

@@ -25,22 +25,23 @@ public static class ShowcaseScene
         camera.transform.position = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera>().orthographicSize = 5f;
 
-        var ground = ShowcasePictures.Ground();
+        // The ground tile is 2.56 units wide: enough of them to cover the view and a margin.
+        var ground = Resources.Load<Sprite>("Sprites/Night/ground_tile");
         for (int x = -2; x <= 2; x++)
             for (int y = -3; y <= 3; y++)
-                AddSprite("Tile", ground, new Vector2(x * 2f, y * 2f), order: -10);
+                AddSprite("Tile", ground, new Vector2(x * 2.56f, y * 2.56f), order: -10);
 
-        var stone = ShowcasePictures.Disc("showcase_stone", 120, 120, 130);
-        AddSprite("Stone", stone, new Vector2(-0.4f, 2.6f), order: 0);
-        AddSprite("Stone", stone, new Vector2(1.8f, -1.0f), order: 0);
-        AddSprite("Stone", stone, new Vector2(2.0f, 3.5f), order: 0);
-        AddSprite("Lantern", ShowcasePictures.Disc("showcase_lantern", 255, 210, 120), BrightLight, order: 1);
+        var enemy = Resources.Load<Sprite>("Sprites/Night/enemy");
+        AddSprite("Enemy", enemy, new Vector2(-0.2f, 2.8f), order: 0);
+        AddSprite("Enemy", enemy, new Vector2(2.0f, 3.6f), order: 0);
+        AddSprite("Player", Resources.Load<Sprite>("Sprites/Night/player"), DimLight + new Vector2(0.3f, 0.3f), order: 1);
+        AddSprite("Lamp", Resources.Load<Sprite>("Sprites/Night/lamp"), BrightLight, order: 1);
 
         AddLight("Bright Light", BrightLight, BrightRadius, 1f, new Color(1f, 0.85f, 0.6f));
         AddLight("Dim Light", DimLight, DimRadius, 0.45f, new Color(0.6f, 0.75f, 1f));
     }
 
-    private static void AddSprite(string name, Sprite sprite, Vector2 at, int order)
+    private static void AddSprite(string name, Sprite? sprite, Vector2 at, int order)
     {
         var go = new GameObject(name);
         go.transform.position = new Vector3(at, 0f);

@@ -9,11 +9,14 @@ public static class GroundPictures
     private const int GroundSize = 256;
     private const int FogSize = 512;
 
+    /// <summary>The share of the fog's alpha spread everywhere, so the gaps between wisps are not perfectly clear.</summary>
+    private const float HazeShare = 0.12f;
+
     public static void Write(AssetOutput output)
     {
         output.Picture("Sprites/Night/ground_tile", Ground());
         output.Picture("Sprites/Night/fog_1", Fog(seed: 11, baseCells: 3, threshold: 0.46f, alpha: 0.34f));
-        output.Picture("Sprites/Night/fog_2", Fog(seed: 23, baseCells: 4, threshold: 0.5f, alpha: 0.28f));
+        output.Picture("Sprites/Night/fog_2", Fog(seed: 23, baseCells: 4, threshold: 0.47f, alpha: 0.28f));
     }
 
     /// <summary>
@@ -23,7 +26,7 @@ public static class GroundPictures
     private static Canvas Ground()
     {
         var c = new Canvas(GroundSize, GroundSize);
-        var patches = new TileableNoise(seed: 1, baseCells: 4);
+        var patches = new TileableNoise(seed: 1, baseCells: 2);
         var grain = new TileableNoise(seed: 2, baseCells: 32);
         var earth = Rgba.Hex("#6a5843");
         var grass = Rgba.Hex("#55663d");
@@ -33,7 +36,7 @@ public static class GroundPictures
             float u = x / GroundSize, v = y / GroundSize;
             float patch = patches.Fractal(u, v, 4);
             float fine = grain.Fractal(u, v, 3);
-            var ground = Rgba.Lerp(earth, grass, SmoothStep(0.42f, 0.58f, patch));
+            var ground = Rgba.Lerp(earth, grass, SmoothStep(0.38f, 0.62f, patch));
             ground = Rgba.Lerp(ground, moss, SmoothStep(0.62f, 0.8f, patch) * 0.7f);
             float shade = 0.86f + 0.28f * fine;
             return new Rgba(ground.R * shade, ground.G * shade, ground.B * shade);
@@ -62,7 +65,7 @@ public static class GroundPictures
         return c;
     }
 
-    /// <summary>White wisps with soft, low alpha; the wisps are warped noise, so they read as drifting mist.</summary>
+    /// <summary>White wisps with soft, low alpha over a faint haze; the wisps are warped noise, so they read as drifting mist.</summary>
     private static Canvas Fog(int seed, int baseCells, float threshold, float alpha)
     {
         var c = new Canvas(FogSize, FogSize);
@@ -75,7 +78,7 @@ public static class GroundPictures
             float wu = u + 0.22f * (warpX.Fractal(u, v, 3) - 0.5f);
             float wv = v + 0.22f * (warpY.Fractal(u, v, 3) - 0.5f);
             float density = SmoothStep(threshold, threshold + 0.3f, mist.Fractal(wu, wv, 5, 0.55f));
-            return Rgba.White.WithAlpha(alpha * density);
+            return Rgba.White.WithAlpha(alpha * (HazeShare + (1f - HazeShare) * density));
         });
         return c;
     }

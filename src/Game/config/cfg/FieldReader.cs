@@ -9,9 +9,9 @@ namespace cfg;
 /// </summary>
 internal static class FieldReader
 {
-    public static int Int(JsonElement record, string key) => ToInt(Value(record, key));
+    public static int Int(JsonElement record, string key) => ToInt(Value(record, key), key);
 
-    public static float Float(JsonElement record, string key) => ToFloat(Value(record, key));
+    public static float Float(JsonElement record, string key) => ToFloat(Value(record, key), key);
 
     public static bool Bool(JsonElement record, string key)
     {
@@ -20,23 +20,23 @@ internal static class FieldReader
         {
             JsonValueKind.True => true,
             JsonValueKind.False => false,
-            _ => throw new TableLoadException(),
+            _ => throw new TableLoadException(key),
         };
     }
 
-    public static string Text(JsonElement record, string key) => ToText(Value(record, key));
+    public static string Text(JsonElement record, string key) => ToText(Value(record, key), key);
 
     /// <summary>Absent and null both mean no value.</summary>
     public static long? OptionalLong(JsonElement record, string key)
     {
         if (!record.TryGetProperty(key, out var value) || value.ValueKind == JsonValueKind.Null) return null;
-        if (value.ValueKind != JsonValueKind.Number) throw new TableLoadException();
-        var part = IntegerPart(value);
-        if (part < long.MinValue || part > long.MaxValue) throw new TableLoadException();
+        if (value.ValueKind != JsonValueKind.Number) throw new TableLoadException(key);
+        var part = IntegerPart(value, key);
+        if (part < long.MinValue || part > long.MaxValue) throw new TableLoadException(key);
         return (long)part;
     }
 
-    public static T Record<T>(JsonElement record, string key, Func<JsonElement, T> read) => ToRecord(Value(record, key), read);
+    public static T Record<T>(JsonElement record, string key, Func<JsonElement, T> read) => ToRecord(Value(record, key), key, read);
 
     public static List<int> IntList(JsonElement record, string key) => List(record, key, ToInt);
 
@@ -47,64 +47,64 @@ internal static class FieldReader
     public static List<T> RecordList<T>(JsonElement record, string key, Func<JsonElement, T> read)
     {
         var array = Value(record, key);
-        if (array.ValueKind != JsonValueKind.Array) throw new TableLoadException();
+        if (array.ValueKind != JsonValueKind.Array) throw new TableLoadException(key);
         var list = new List<T>(array.GetArrayLength());
-        foreach (var element in array.EnumerateArray()) list.Add(ToRecord(element, read));
+        foreach (var element in array.EnumerateArray()) list.Add(ToRecord(element, key, read));
         return list;
     }
 
-    private static List<T> List<T>(JsonElement record, string key, Func<JsonElement, T> take)
+    private static List<T> List<T>(JsonElement record, string key, Func<JsonElement, string, T> take)
     {
         var array = Value(record, key);
-        if (array.ValueKind != JsonValueKind.Array) throw new TableLoadException();
+        if (array.ValueKind != JsonValueKind.Array) throw new TableLoadException(key);
         var list = new List<T>(array.GetArrayLength());
-        foreach (var element in array.EnumerateArray()) list.Add(take(element));
+        foreach (var element in array.EnumerateArray()) list.Add(take(element, key));
         return list;
     }
 
     private static JsonElement Value(JsonElement record, string key) =>
-        record.TryGetProperty(key, out var value) ? value : throw new TableLoadException();
+        record.TryGetProperty(key, out var value) ? value : throw new TableLoadException(key);
 
-    private static T ToRecord<T>(JsonElement value, Func<JsonElement, T> read) =>
-        value.ValueKind == JsonValueKind.Object ? read(value) : throw new TableLoadException();
+    private static T ToRecord<T>(JsonElement value, string key, Func<JsonElement, T> read) =>
+        value.ValueKind == JsonValueKind.Object ? read(value) : throw new TableLoadException(key);
 
-    private static int ToInt(JsonElement value)
+    private static int ToInt(JsonElement value, string key)
     {
-        if (value.ValueKind != JsonValueKind.Number) throw new TableLoadException();
-        var part = IntegerPart(value);
-        if (part < int.MinValue || part > int.MaxValue) throw new TableLoadException();
+        if (value.ValueKind != JsonValueKind.Number) throw new TableLoadException(key);
+        var part = IntegerPart(value, key);
+        if (part < int.MinValue || part > int.MaxValue) throw new TableLoadException(key);
         return (int)part;
     }
 
-    private static float ToFloat(JsonElement value)
+    private static float ToFloat(JsonElement value, string key)
     {
-        if (value.ValueKind != JsonValueKind.Number) throw new TableLoadException();
+        if (value.ValueKind != JsonValueKind.Number) throw new TableLoadException(key);
         // The reader rounds an out-of-range literal to infinity; a table value never means that.
-        if (!value.TryGetSingle(out var number) || !float.IsFinite(number)) throw new TableLoadException();
+        if (!value.TryGetSingle(out var number) || !float.IsFinite(number)) throw new TableLoadException(key);
         return number;
     }
 
-    private static string ToText(JsonElement value)
+    private static string ToText(JsonElement value, string key)
     {
-        if (value.ValueKind != JsonValueKind.String) throw new TableLoadException();
+        if (value.ValueKind != JsonValueKind.String) throw new TableLoadException(key);
         try
         {
             return value.GetString()!;
         }
-        catch (InvalidOperationException exception)
+        catch (InvalidOperationException)
         {
             // An escaped lone surrogate cannot become a .NET string.
-            throw new TableLoadException(exception);
+            throw new TableLoadException(key);
         }
     }
 
     /// <summary>The number cut toward zero, exactly: decimal holds every 64-bit integer.</summary>
-    private static decimal IntegerPart(JsonElement number)
+    private static decimal IntegerPart(JsonElement number, string key)
     {
         if (number.TryGetDecimal(out var exact)) return decimal.Truncate(exact);
         // Beyond decimal's range only magnitudes far above any integer field remain, and
         // fractions too small for decimal's scale, whose integer part is 0.
         if (number.TryGetDouble(out var approximate) && Math.Abs(approximate) < 1) return 0;
-        throw new TableLoadException();
+        throw new TableLoadException(key);
     }
 }

@@ -50,8 +50,17 @@ public abstract class KeyedTable<T> where T : RecordBase
 
     private void Add(JsonElement child, Func<JsonElement, T> read, Func<T, int> idOf)
     {
-        if (child.ValueKind != JsonValueKind.Object) throw new TableLoadException();
-        var record = read(child);
+        int row = _dataList.Count;
+        if (child.ValueKind != JsonValueKind.Object) throw new TableLoadException().AtRow(row);
+        T record;
+        try
+        {
+            record = read(child);
+        }
+        catch (TableLoadException exception)
+        {
+            throw exception.AtRow(row);
+        }
         _dataList.Add(record);
         int id = idOf(record);
         if (!_dataMap.TryAdd(id, record))

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using cfg.EEevent;
 using cfg.EEndText;
@@ -48,10 +49,14 @@ public sealed class Tables
 
     private static string Describe(Exception exception) => exception switch
     {
-        TableLoadException { InnerException: { } inner } => "malformed document (" + inner.Message + ")",
-        TableLoadException => "a record is malformed (a key is missing or holds the wrong kind of value)",
+        TableLoadException { InnerException: { } inner } => "not a well-formed JSON document (" + inner.Message + ")",
+        TableLoadException { Row: { } row, Key: { } key } => "record #" + Count(row) + ": \"" + key + "\" is missing, of the wrong kind or out of range",
+        TableLoadException { Row: { } row } => "record #" + Count(row) + " is not a JSON object",
+        TableLoadException => "not a table document",
         _ => exception.Message,
     };
+
+    private static string Count(int row) => (row + 1).ToString(CultureInfo.InvariantCulture);
 
     private void ResolveRef()
     {

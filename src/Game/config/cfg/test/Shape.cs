@@ -10,7 +10,7 @@ public abstract class Shape : RecordBase
     {
         "Circle" => new Circle(json),
         "Rectangle" => new Rectangle(json),
-        _ => throw new TableLoadException(),
+        _ => throw new TableLoadException("$type"),
     };
 
     public override string ToString() => "{ }";

@@ -1,0 +1,162 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Moves the bodies for one step and pushes solid shapes apart: dynamic bodies out of static and
+/// kinematic ones entirely, out of each other half each. A dynamic body travels in slices no longer
+/// than its thinnest shape, so a long move cannot pass through a wall.
+/// </summary>
+internal static class BodySolver
+{
+    private const int MaxSlices = 32;
+    private const int SeparationPasses = 4;
+
+    public static void Step(float dt)
+    {
+        Prepare();
+        MoveBodies(dt);
+        for (int pass = 0; pass < SeparationPasses; pass++) SeparateAll();
+        WriteTransforms();
+    }
+
+    /// <summary>Reads every body and shape from its transform, so direct moves since the last step count.</summary>
+    private static void Prepare()
+    {
+        var bodies = PhysicsRegistry.Bodies;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            body.StepColliders.Clear();
+            body.StepStart = body.StepPosition = body.position;
+        }
+        var colliders = PhysicsRegistry.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            collider.StepActive = collider.InWorld(out var body);
+            collider.StepBody = collider.StepActive ? body : null;
+            if (!collider.StepActive) continue;
+            collider.StepShape = collider.ComputeShape();
+            if (body != null) body.StepColliders.Add(collider);
+        }
+    }
+
+    private static void MoveBodies(float dt)
+    {
+        var bodies = PhysicsRegistry.Bodies;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            bool requested = body.TakeMoveRequest(out var target);
+            if (!body.simulated || !body.IsMovable) continue;
+            if (!requested)
+            {
+                if (body.IsDynamic) body.velocity += Physics2D.gravity * body.gravityScale * dt;
+                target = body.StepPosition + body.velocity * dt;
+            }
+            // Kinematic bodies go where they are sent; dynamic ones follow after, against them.
+            if (body.IsDynamic) body.StepTarget = target;
+            else Translate(body, target - body.StepPosition);
+        }
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (body.simulated && body.IsDynamic) Sweep(body, body.StepTarget - body.StepPosition);
+        }
+    }
+
+    private static void Sweep(Rigidbody2D body, Vector2 delta)
+    {
+        if (delta == Vector2.Zero) return;
+        float thinnest = float.PositiveInfinity;
+        var own = body.StepColliders;
+        for (int i = 0; i < own.Count; i++)
+            if (!own[i].isTrigger) thinnest = MathF.Min(thinnest, own[i].StepShape.InnerExtent);
+        int slices = thinnest > 0f && !float.IsInfinity(thinnest)
+            ? (int)Math.Clamp(MathF.Ceiling(delta.Length() / thinnest), 1f, MaxSlices)
+            : 1;
+        var slice = delta / slices;
+        for (int i = 0; i < slices; i++)
+        {
+            Translate(body, slice);
+            PushOutOfBlockers(body);
+        }
+    }
+
+    private static void PushOutOfBlockers(Rigidbody2D body)
+    {
+        var own = body.StepColliders;
+        var colliders = PhysicsRegistry.Colliders;
+        for (int i = 0; i < own.Count; i++)
+        {
+            var mine = own[i];
+            if (mine.isTrigger) continue;
+            for (int j = 0; j < colliders.Count; j++)
+            {
+                var other = colliders[j];
+                if (!other.IsSolidInStep || other.IsDynamicInStep || ReferenceEquals(other.StepBody, body)) continue;
+                if (!mine.StepShape.BoundsNear(other.StepShape, 0f)) continue;
+                float distance = ShapeGeometry.Distance(mine.StepShape, other.StepShape, out var normal);
+                if (distance >= 0f) continue;
+                Translate(body, normal * distance);
+                StopApproach(body, normal);
+            }
+        }
+    }
+
+    private static void SeparateAll()
+    {
+        var colliders = PhysicsRegistry.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var a = colliders[i];
+            if (!a.IsSolidInStep) continue;
+            for (int j = i + 1; j < colliders.Count; j++)
+            {
+                var b = colliders[j];
+                if (!b.IsSolidInStep || Collider2D.ShareBody(a, b)) continue;
+                bool aMoves = a.IsDynamicInStep, bMoves = b.IsDynamicInStep;
+                if (!aMoves && !bMoves) continue;
+                if (!a.StepShape.BoundsNear(b.StepShape, 0f)) continue;
+                float distance = ShapeGeometry.Distance(a.StepShape, b.StepShape, out var normal);
+                if (distance >= 0f) continue;
+                float share = aMoves && bMoves ? 0.5f : 1f;
+                if (aMoves)
+                {
+                    Translate(a.StepBody!, normal * (distance * share));
+                    StopApproach(a.StepBody!, normal);
+                }
+                if (bMoves)
+                {
+                    Translate(b.StepBody!, -normal * (distance * share));
+                    StopApproach(b.StepBody!, -normal);
+                }
+            }
+        }
+    }
+
+    private static void Translate(Rigidbody2D body, Vector2 delta)
+    {
+        body.StepPosition += delta;
+        var own = body.StepColliders;
+        for (int i = 0; i < own.Count; i++) own[i].StepShape.Translate(delta);
+    }
+
+    /// <summary>A body pushed back from a surface keeps no speed into it.</summary>
+    private static void StopApproach(Rigidbody2D body, Vector2 towardSurface)
+    {
+        float into = Vector2.Dot(body.velocity, towardSurface);
+        if (into > 0f) body.velocity -= towardSurface * into;
+    }
+
+    private static void WriteTransforms()
+    {
+        var bodies = PhysicsRegistry.Bodies;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (body.StepPosition != body.StepStart) body.position = body.StepPosition;
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace Engine;
+
+/// <summary>
+/// Finds this step's touching solid pairs and overlapping trigger pairs. Two static shapes never
+/// meet; solid shapes meet only when one of them is dynamic (a kinematic body touching a static
+/// shape or another kinematic body is not a contact); a trigger needs a moving body on either side.
+/// </summary>
+internal static class PairFinder
+{
+    /// <summary>Solid shapes closer than this count as touching, so a body resting against a wall stays in contact.</summary>
+    private const float ContactOffset = 0.01f;
+
+    public static void FindPairs()
+    {
+        ContactTracker.BeginStep();
+        var colliders = PhysicsRegistry.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var a = colliders[i];
+            if (!a.StepActive) continue;
+            for (int j = i + 1; j < colliders.Count; j++)
+            {
+                var b = colliders[j];
+                if (!b.StepActive || Collider2D.ShareBody(a, b)) continue;
+                bool trigger = a.isTrigger || b.isTrigger;
+                bool meets = trigger
+                    ? a.IsMovableInStep || b.IsMovableInStep
+                    : a.IsDynamicInStep || b.IsDynamicInStep;
+                if (!meets) continue;
+                float reach = trigger ? 0f : ContactOffset;
+                if (!a.StepShape.BoundsNear(b.StepShape, reach)) continue;
+                if (ShapeGeometry.Distance(a.StepShape, b.StepShape, out _) <= reach)
+                    ContactTracker.Add(new ContactPair(a, b, trigger));
+            }
+        }
+        ContactTracker.EndStep();
+    }
+}

@@ -1,0 +1,39 @@
+namespace Engine;
+
+/// <summary>
+/// A button: a press that is released over the same button clicks it. It catches the pointer
+/// through the graphics on its object and below it; text inside it clicks it too.
+/// </summary>
+public sealed class Button : MonoBehaviour
+{
+    /// <summary>The button's click notice.</summary>
+    public sealed class ButtonClickedEvent : UnityEvent { }
+
+    private static readonly List<Button> _enabled = new();
+
+    public ButtonClickedEvent onClick { get; set; } = new();
+
+    /// <summary>Off: presses on the button do nothing (it still catches them).</summary>
+    public bool interactable { get; set; } = true;
+
+    /// <summary>Space and Enter click this button while it shows, can be clicked and nothing covers its centre.</summary>
+    public bool submitOnKey { get; set; }
+
+    internal static List<Button> Enabled => _enabled;
+
+    public override void OnEnable() => _enabled.Add(this);
+
+    public override void OnDisable() => _enabled.Remove(this);
+
+    internal static void ResetAll() => _enabled.Clear();
+
+    /// <summary>Enabled, on an active object, switched on, and no fading group above has switched interaction off.</summary>
+    public bool IsInteractable() => interactable && isActiveAndEnabled && CanvasGroup.AllowsInteraction(transform);
+
+    /// <summary>Raises the click, reporting a listener's failure in the log rather than passing it on.</summary>
+    internal void Click()
+    {
+        try { onClick.Invoke(); }
+        catch (Exception exception) { Log.Exception(exception); }
+    }
+}
