@@ -85,6 +85,6 @@ public class GyroController : MonoBehaviour
     }
 
     /// <summary>A rectangle in screen pixels from fractions of the screen: x, y, width, height.</summary>
-    public Vector4 GetRect(float p_x_percent, float p_y_percent, float p_w, float p_h) =>
+    public Rect GetRect(float p_x_percent, float p_y_percent, float p_w, float p_h) =>
         new(Screen.width * p_x_percent, Screen.height * p_y_percent, Screen.width * p_w, Screen.height * p_h);
 }

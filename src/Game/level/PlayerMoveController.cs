@@ -32,6 +32,12 @@ public class PlayerMoveController : MonoBehaviour
     /// <summary>The target of the last one-pad move; the leash compares it with the way back.</summary>
     public Vector3 posMoveToT;
 
+    // The body carries out only the last request before each physics step. A frame without a
+    // step would otherwise throw away the previous frame's walk, and the player would walk slower
+    // the higher the frame rate; so until a step has run, the next request builds on the last one.
+    private Vector3 _requestedTarget;
+    private bool _requestPending;
+
     public bool ContinuousRightController { set => continuousRightController = value; }
 
     public float SpeedMovements => GetSpeed();
@@ -61,6 +67,12 @@ public class PlayerMoveController : MonoBehaviour
         }
         var position = transform.position;
         _initialPosition = new Vector2(position.X, position.Y);
+    }
+
+    /// <summary>Runs just before each physics step, which carries out the pending request.</summary>
+    public override void FixedUpdate()
+    {
+        _requestPending = false;
     }
 
     /// <summary>One frame of walking and turning; the body reaches the target at the next physics step.</summary>
@@ -147,8 +159,14 @@ public class PlayerMoveController : MonoBehaviour
     private Vector3 MoveBody(Vector2 stick)
     {
         float step = Time.deltaTime * GetSpeed();
-        var target = transform.position + new Vector3(stick.X * step, stick.Y * step, 0f);
-        if (_rigidbody != null) _rigidbody.MovePosition(new Vector2(target.X, target.Y));
+        var from = _requestPending ? _requestedTarget : transform.position;
+        var target = from + new Vector3(stick.X * step, stick.Y * step, 0f);
+        if (_rigidbody != null)
+        {
+            _rigidbody.MovePosition(new Vector2(target.X, target.Y));
+            _requestedTarget = target;
+            _requestPending = true;
+        }
         return target;
     }
 

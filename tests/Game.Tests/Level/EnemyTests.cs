@@ -65,17 +65,20 @@ public class EnemyTests : LevelTest
     }
 
     [Fact]
-    public void A_lit_enemy_walks_at_the_player_one_fixed_step_per_frame()
+    public void A_woken_enemy_walks_straight_at_the_player()
     {
         NightFixture.Player();
-        var enemy = NightFixture.Enemy(new Vector3(0, 4, 0));
+        var enemy = NightFixture.Enemy(new Vector3(3, 4, 0));
         Frames(1);
         enemy.BeOutLight();                                 // dark speed 0.1 at once
 
-        Frames(60);
+        Frames(61);
 
-        Assert.Equal(4f - 60 * 0.1f * 0.02f, enemy.transform.position.Y, 3);
-        Assert.Equal(0f, enemy.transform.position.X, 4);
+        // Each frame asks for one fixed step's worth; the body carries out the last request
+        // before each of the second's 50 steps, so at 60 frames a second it covers curSpeed.
+        var at = enemy.transform.position;
+        Assert.Equal(5f - 0.1f, new Vector2(at.X, at.Y).Length(), 2);
+        Assert.Equal(0.75f, at.X / at.Y, 3);
     }
 
     [Theory]

@@ -99,7 +99,7 @@ public class HurtTests : LevelTest
 
         Frames(29);
         Assert.Equal(knocked, player.transform.position);
-        Frames(2);
+        Frames(4);                                        // free again after 0.5 s; the body follows at the next step
         Assert.True(player.transform.position.X > knocked.X);
     }
 

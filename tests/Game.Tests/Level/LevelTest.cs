@@ -3,7 +3,7 @@ using Game.config;
 
 namespace Game.Tests.Level;
 
-/// <summary>Every level test starts from a fresh engine, an empty log and a fixed random seed.</summary>
+/// <summary>Every level test starts from a fresh engine and run state, an empty log and a fixed random seed.</summary>
 public abstract class LevelTest : IDisposable
 {
     protected const float Frame60 = 1f / 60f;
@@ -13,23 +13,14 @@ public abstract class LevelTest : IDisposable
         Runtime.Reset();
         Log.Clear();
         Rng.Seed(7);
-        ResetRun();
-    }
-
-    /// <summary>The run state outlives scenes, so each test puts it back to a fresh program's.</summary>
-    protected static void ResetRun()
-    {
-        GameData.playerLevel = 1;
-        GameData.CharSpeedAdd = 0;
-        GameData.EnemySpeedAdd = 0;
-        GameData.EnemySpeedShineAdd = 0;
-        GameData.LevelTime = 0;
-        GameData.getEvents.Clear();
+        // The run state outlives scenes, so each test starts from a fresh program's.
+        GameData.Reset();
     }
 
     public void Dispose()
     {
         Runtime.Reset();
+        GameData.Reset();
         GC.SuppressFinalize(this);
     }
 

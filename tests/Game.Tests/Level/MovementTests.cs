@@ -7,17 +7,21 @@ namespace Game.Tests.Level;
 
 public class MovementTests : LevelTest
 {
-    [Fact]
-    public void A_full_stick_walks_half_a_unit_per_second_at_the_defaults()
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_full_stick_walks_half_a_unit_per_second_at_any_frame_rate(int fps)
     {
         NightFixture.Coordinator();
         var player = NightFixture.Player();
-        Frames(1);
+        Frames(1, 1f / fps);
         NightFixture.Hold(player.Move().singleController!, new Vector2(1, 0));
 
-        Frames(120);
+        Frames(2 * fps, 1f / fps);
 
-        Assert.Equal(1.0f, player.transform.position.X, 1);
+        // The body follows at the next physics step, so up to a step and a frame of walk is still on its way.
+        Assert.InRange(player.transform.position.X, 1f - 0.5f * (0.02f + 1f / fps) - 0.001f, 1.001f);
         Assert.Equal(0f, player.transform.position.Y, 3);
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
-using Game.config;
 using Game.level;
+using Game.Tests.Config;
 
 namespace Game.Tests.Level;
 
@@ -68,15 +68,11 @@ internal static class NightFixture
     public static Transform Lamp(this PlayerC player) => player.transform.Find("Lamp")!;
 
     /// <summary>A level table of the given rows, in this order.</summary>
-    public static void Levels(params CLevel[] rows)
-    {
-        var tables = new Tables();
-        tables.TbLevel.DataList.AddRange(rows);
-        GameData.tables = tables;
-    }
+    public static void Levels(params string[] rows) => TableFixture.Use(levels: rows);
 
-    public static CLevel Level(int id, float enemyScale = 1f, int enemyHp = 3, float light = 0f) =>
-        new() { Id = id, EnemyScale = enemyScale, EnemyHp = enemyHp, LightSelf = light, LightMid = light + 0.1f, LightBig = light + 0.2f, LightDeng = light + 0.3f };
+    public static string Level(int id, float enemyScale = 1f, int enemyHp = 3, float light = 1f) =>
+        TableFixture.Level(id, lightSelf: light, lightMid: light + 0.1f, lightBig: light + 0.2f, lightDeng: light + 0.3f,
+            enemyScale: enemyScale, enemyHp: enemyHp);
 
     /// <summary>An enemy at <paramref name="at"/>, switched on at once.</summary>
     public static Enemy Enemy(Vector3 at, string name = "Enemy")

@@ -10,8 +10,7 @@ public class TiltTests : LevelTest
 
     private static GyroYToZRotation Tilted(float limit, float factor, float startY)
     {
-        SystemInfo.supportsGyroscope = true;
-        Input.gyro.attitude = Attitude(startY);
+        Input.gyro = new Gyroscope(supported: true) { attitude = Attitude(startY) };
         var go = new GameObject("tilted");
         var tilt = go.AddComponent<GyroYToZRotation>();
         tilt.angleSetLimit = limit;
@@ -45,8 +44,7 @@ public class TiltTests : LevelTest
     [Fact]
     public void Without_a_gyroscope_nothing_turns()
     {
-        SystemInfo.supportsGyroscope = false;
-        Input.gyro.attitude = Attitude(40);
+        Input.gyro = new Gyroscope(supported: false) { attitude = Attitude(40) };
         var tilt = new GameObject("tilted").AddComponent<GyroYToZRotation>();
         tilt.angleSetLimit = 90;
 
@@ -59,9 +57,9 @@ public class TiltTests : LevelTest
     [Fact]
     public void The_rotation_rate_turns_the_object_by_minus_its_y_and_back_when_still()
     {
+        Input.gyro = new Gyroscope(supported: true) { rotationRate = new Vector3(0, 25, 0) };
         var go = new GameObject("turned");
         go.AddComponent<GyroController>();
-        Input.gyro.rotationRate = new Vector3(0, 25, 0);
 
         Frames(1);
         Assert.Equal(335f, go.transform.eulerAngles.Z, 2);
@@ -74,10 +72,10 @@ public class TiltTests : LevelTest
     [Fact]
     public void An_unknown_input_type_is_reported_every_frame_and_the_last_reading_scaled_again()
     {
+        Input.gyro = new Gyroscope(supported: true) { rotationRate = new Vector3(0, 1, 0) };
         var go = new GameObject("turned");
         var gyro = go.AddComponent<GyroController>();
         gyro.GyroFactor = 2f;
-        Input.gyro.rotationRate = new Vector3(0, 1, 0);
         Frames(1);                                         // reading 1, doubled to 2
 
         gyro.GyroInputType = (GyroController.EGyroInputType)7;
