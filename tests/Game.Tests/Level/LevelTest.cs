@@ -17,7 +17,7 @@ public abstract class LevelTest : IDisposable
         GameData.Reset();
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Runtime.Reset();
         GameData.Reset();

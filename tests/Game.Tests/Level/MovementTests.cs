@@ -35,7 +35,7 @@ public class MovementTests : LevelTest
     [InlineData(12f, 0f, true)]
     public void Walking_outward_the_speed_falls_from_the_inner_to_the_outer_leash(float distance, float speed, bool hint)
     {
-        var creator = new GameObject("TextCreator").AddComponent<TextCreator>();
+        var creator = NightFixture.TextCreator();
         var player = NightFixture.Player();
         Frames(1);
         var move = player.Move();
@@ -176,5 +176,5 @@ public class MovementTests : LevelTest
         Assert.Equal(Vector3.Zero, player.transform.position);
     }
 
-    private static int TextsShown(TextCreator creator) => creator.Shown.Count;
+    private static int TextsShown(TextCreator creator) => creator.GetComponentsInChildren<Text>().Count(t => t.text == "这里走不下去了……");
 }

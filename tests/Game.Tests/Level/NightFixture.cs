@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.hud;
 using Game.level;
 using Game.Tests.Config;
 
@@ -17,6 +18,14 @@ internal static class NightFixture
         var manage = new GameObject("GameManage").AddComponent<GameManage>();
         manage.angleSetLimit = angleSetLimit;
         return manage;
+    }
+
+    /// <summary>A floating-text creator on its own canvas, with a pool of two texts.</summary>
+    public static TextCreator TextCreator()
+    {
+        var canvas = GameObject.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>();
+        return HudTemplates.TextCreatorLayer(canvas.transform, HudTemplates.FloatingText(40, Color.white, new Vector2(600, 60)), 2);
     }
 
     public static SimpleTouchController Pad(string name)
