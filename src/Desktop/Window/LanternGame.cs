@@ -85,7 +85,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         FitLetterbox();
         if (_stopping) return;
 
-        _input.ReadAndReport(_letterbox, IsActive);
+        _input.ReadAndReport(keys, _letterbox);
         EngineFrame.Tick(gameTime.ElapsedGameTime.TotalSeconds);
         _frames++;
         FollowOrientation();
