@@ -21,6 +21,7 @@ try
     EventPictures.Write(output);
     WalkingMusic.Write(output);
     EffectSounds.Write(output);
+    BackgroundMusic.Write(output);
     Console.WriteLine($"{output.Written} files written to {Path.GetFullPath(args[0])}");
     return 0;
 }

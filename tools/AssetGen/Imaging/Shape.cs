@@ -97,9 +97,6 @@ public static class Shapes
     /// <summary>The shape grown outward (positive) or shrunk (negative) by <paramref name="amount"/> pixels.</summary>
     public static Shape Grow(Shape shape, float amount) => (x, y) => shape(x, y) - amount;
 
-    /// <summary>The shape mirrored left to right about x = <paramref name="axis"/>.</summary>
-    public static Shape MirrorX(Shape shape, float axis) => (x, y) => shape(2f * axis - x, y);
-
     /// <summary>The shape turned by <paramref name="degrees"/> (clockwise on screen) about a centre.</summary>
     public static Shape Rotate(Shape shape, float cx, float cy, float degrees)
     {
