@@ -55,22 +55,31 @@ public class FontFacesTests : IDisposable
         Assert.Contains(FontFaces.ChinesePackage, warning.Message);
     }
 
-    [Fact]
-    public void A_file_that_is_no_font_is_skipped_with_a_warning()
+    [Theory]
+    [InlineData("a note")]
+    [InlineData("a table past the end")]
+    [InlineData("a collection cut short")]
+    public void A_file_that_is_no_font_is_skipped_with_a_warning(string content)
     {
-        var notAFont = Path.Combine(Path.GetTempPath(), "lantern-not-a-font.ttf");
-        File.WriteAllText(notAFont, "this is a note, not a font");
+        var file = Path.Combine(Path.GetTempPath(), "lantern-not-a-font.ttf");
+        File.WriteAllBytes(file, content switch
+        {
+            "a note" => System.Text.Encoding.UTF8.GetBytes("this is a note, not a font"),
+            // A font's directory naming one table a kilobyte beyond its 28 bytes.
+            "a table past the end" => [0, 1, 0, 0, 0, 1, 0, 16, 0, 0, 0, 0, (byte)'c', (byte)'m', (byte)'a', (byte)'p', 0, 0, 0, 0, 0, 0, 4, 0, 0, 0, 0, 10],
+            _ => [(byte)'t', (byte)'t', (byte)'c', (byte)'f', 0, 1, 0, 0],
+        });
         try
         {
-            var chain = FontFaces.Choose([new(notAFont, true)]);
+            var chain = FontFaces.Choose([new(file, true)]);
 
             Assert.Empty(chain);
-            Assert.Contains(Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("Font skipped, " + notAFont));
+            Assert.Contains(Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("Font skipped, " + file));
             Assert.Contains(Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("No font found"));
         }
         finally
         {
-            File.Delete(notAFont);
+            File.Delete(file);
         }
     }
 

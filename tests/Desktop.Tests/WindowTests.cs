@@ -4,45 +4,140 @@ using Game.scenes;
 
 namespace Desktop.Tests;
 
-/// <summary>The real game in a real window (a virtual display where there is none), judged by its screenshot.</summary>
-public class WindowTests : IDisposable
+/// <summary>The showcase run once in a real window (a virtual display where there is none) for 120 frames.</summary>
+public sealed class ShowcaseRun : IDisposable
 {
     private readonly string _shot = Path.Combine(Path.GetTempPath(), "lantern-window-" + Guid.NewGuid().ToString("N") + ".png");
+    private readonly Lazy<(GameProcess.Result Result, PngImage? Image)> _run;
 
-    public void Dispose()
+    public ShowcaseRun()
     {
-        File.Delete(_shot);
-        GC.SuppressFinalize(this);
+        _run = new Lazy<(GameProcess.Result, PngImage?)>(() =>
+        {
+            var result = GameProcess.RunInWindow("--frames", "120", "--seed", "3", "--screenshot", _shot);
+            return (result, File.Exists(_shot) ? PngImage.Read(_shot) : null);
+        });
+    }
+
+    public GameProcess.Result Result => _run.Value.Result;
+
+    public PngImage Image => _run.Value.Image ?? throw new Xunit.Sdk.XunitException("no screenshot\n" + Result.Output + Result.Errors);
+
+    public void Dispose() => File.Delete(_shot);
+}
+
+public class WindowTests : IClassFixture<ShowcaseRun>
+{
+    private readonly ShowcaseRun _run;
+
+    public WindowTests(ShowcaseRun run) => _run = run;
+
+    [SkippableFact]
+    public void Runs_its_frames_and_quits_cleanly_with_at_most_one_line_about_sound()
+    {
+        SkipWithoutWindow();
+        var result = _run.Result;
+
+        Assert.True(result.ExitCode == 0, "exit " + result.ExitCode + "\n" + result.Output + result.Errors);
+        Assert.DoesNotContain("[error]", result.Output);
+        Assert.True(result.Output.Split('\n').Count(line => line.Contains("audio", StringComparison.OrdinalIgnoreCase)) <= 1, result.Output);
+        Assert.Equal((540, 960), (_run.Image.Width, _run.Image.Height));
     }
 
     [SkippableFact]
-    public void Showcase_is_dark_where_no_light_reaches_and_bright_under_its_lights()
+    public void Dark_where_no_light_reaches_and_bright_under_its_lights()
     {
-        var image = RunShowcase();
+        SkipWithoutWindow();
+        var image = _run.Image;
 
-        Assert.Equal((540, 960), (image.Width, image.Height));
         float bright = MeanLumaAround(image, ShowcaseScene.BrightLight, 0.4f);
         float dim = MeanLumaAround(image, ShowcaseScene.DimLight, 0.4f);
-        float dark = MeanLumaAround(image, new Vector2(-2.2f, -4f), 0.4f);
+        float dark = MeanLumaAround(image, new Vector2(-2.2f, -1f), 0.4f);
         Assert.True(dark < 15, "unlit ground should be near black, mean luma " + dark);
         Assert.True(bright > dark + 50, $"lit ground {bright} should be far brighter than the dark {dark}");
         Assert.True(dim > dark + 15 && dim < bright, $"the weak light {dim} should fall between the dark {dark} and the strong light {bright}");
     }
 
-    private PngImage RunShowcase()
+    [SkippableFact]
+    public void The_mixed_caption_is_drawn_in_full_where_its_box_is()
+    {
+        SkipWithoutWindow();
+        var image = _run.Image;
+        var box = ToWindow(image, ShowcaseScene.CaptionBox);
+
+        // Light glyph pixels across the box: the Chinese characters on the left half of the
+        // centred line reach far further out than the Latin end would alone.
+        int first = int.MaxValue, last = -1, lit = 0;
+        for (int y = box.Top; y < box.Bottom; y++)
+            for (int x = box.Left; x < box.Right; x++)
+                if (image.Luma(x, y) > 150)
+                {
+                    lit++;
+                    first = Math.Min(first, x);
+                    last = Math.Max(last, x);
+                }
+
+        Assert.True(lit > 500, "glyph pixels in the caption box: " + lit);
+        Assert.True(last - first > image.Width * 0.5f, $"caption spans {first}..{last} of {image.Width}");
+        Assert.True(image.MeanLuma(box.Left, box.Bottom + 20, box.Right - box.Left, 30) < 30, "below the caption should stay dark");
+    }
+
+    [SkippableFact]
+    public void Pad_and_button_are_drawn_where_they_stand()
+    {
+        SkipWithoutWindow();
+        var image = _run.Image;
+        var pad = ToWindow(image, ShowcaseScene.PadBox);
+        var button = ToWindow(image, ShowcaseScene.ButtonBox);
+
+        // The knob rests in the middle of the pad, the button is a solid panel; the ground around both is unlit.
+        float knob = image.MeanLuma((pad.Left + pad.Right) / 2 - 10, (pad.Top + pad.Bottom) / 2 - 10, 20, 20);
+        float panel = image.MeanLuma(button.Left + 4, button.Top + 4, 20, 20);
+        Assert.True(knob > 120, "pad knob luma " + knob);
+        Assert.True(panel > 40, "button luma " + panel);
+    }
+
+    [SkippableFact]
+    public void Landscape_turns_the_window_and_adds_the_aiming_pad()
+    {
+        SkipWithoutWindow();
+        var shot = Path.Combine(Path.GetTempPath(), "lantern-landscape-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            var result = GameProcess.RunInWindow("--frames", "20", "--landscape", "--screenshot", shot);
+            Assert.True(result.ExitCode == 0, "exit " + result.ExitCode + "\n" + result.Output + result.Errors);
+            var image = PngImage.Read(shot);
+
+            Assert.Equal((960, 540), (image.Width, image.Height));
+            // The aiming pad's knob rests bottom right, where portrait has only ground.
+            float scale = image.Width / (float)Screen.LongSide;
+            int knobX = (int)((Screen.LongSide - 240) * scale), knobY = (int)(image.Height - 280 * scale);
+            Assert.True(image.MeanLuma(knobX - 10, knobY - 10, 20, 20) > 120, "no aiming pad knob at " + knobX + ", " + knobY);
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    private static void SkipWithoutWindow()
     {
         var noWindow = GameProcess.WhyNoWindow();
         Skip.If(noWindow != null, noWindow);
-        var result = GameProcess.RunInWindow("--frames", "120", "--seed", "3", "--screenshot", _shot);
-        Assert.True(result.ExitCode == 0, "exit " + result.ExitCode + "\n" + result.Output + result.Errors);
-        Assert.DoesNotContain("[error]", result.Output);
-        return PngImage.Read(_shot);
+    }
+
+    private static (int Left, int Top, int Right, int Bottom) ToWindow(PngImage image, Rect virtualBox)
+    {
+        // The default window shows the virtual screen at exactly half size, with no bars.
+        float scale = image.Height / (float)Screen.LongSide;
+        return ((int)(virtualBox.xMin * scale), (int)(image.Height - virtualBox.yMax * scale),
+                (int)(virtualBox.xMax * scale), (int)(image.Height - virtualBox.yMin * scale));
     }
 
     /// <summary>Mean brightness of a square around a world point, as the default window shows it.</summary>
     private static float MeanLumaAround(PngImage image, Vector2 world, float halfSizeUnits)
     {
-        // The default camera: orthographic size 5 at the origin, the virtual screen letterboxed to the window exactly.
+        // The default camera: orthographic size 5 at the origin.
         float pixelsPerUnit = image.Height / (2f * Camera.DefaultOrthographicSize);
         int x = (int)(image.Width / 2f + world.X * pixelsPerUnit);
         int y = (int)(image.Height / 2f - world.Y * pixelsPerUnit);

@@ -18,8 +18,10 @@ try
     FootprintPictures.Write(output);
     GroundPictures.Write(output);
     UiPictures.Write(output);
+    EventPictures.Write(output);
     WalkingMusic.Write(output);
     EffectSounds.Write(output);
+    BackgroundMusic.Write(output);
     Console.WriteLine($"{output.Written} files written to {Path.GetFullPath(args[0])}");
     return 0;
 }

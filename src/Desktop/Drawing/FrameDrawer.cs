@@ -16,6 +16,7 @@ public sealed class FrameDrawer : IDisposable
     private readonly WorldDrawer _world;
     private readonly LightMapDrawer _lightMap;
     private readonly AfterRenderPass _afterRender = new();
+    private readonly UiDrawer _ui;
 
     public FrameDrawer(GraphicsDevice device, IEnumerable<string> namedFonts)
     {
@@ -25,10 +26,12 @@ public sealed class FrameDrawer : IDisposable
         _textures = new TextureCache(device);
         _world = new WorldDrawer(_textures);
         _lightMap = new LightMapDrawer(device);
+        _ui = new UiDrawer(device, _textures, _text);
     }
 
     public void Dispose()
     {
+        _ui.Dispose();
         _lightMap.Dispose();
         _textures.Dispose();
         _text.Dispose();
@@ -50,5 +53,7 @@ public sealed class FrameDrawer : IDisposable
             _lightMap.Draw(batch, camera);
             _afterRender.Apply(camera);
         }
+        // The scene-change cover is a canvas like any other, drawn last by its sorting order.
+        _ui.Draw(batch);
     }
 }

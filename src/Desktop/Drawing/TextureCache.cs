@@ -13,7 +13,7 @@ namespace Desktop.Drawing;
 public sealed class TextureCache : IDisposable
 {
     private readonly GraphicsDevice _device;
-    private readonly Dictionary<EngineTexture, XnaTexture?> _made = new();
+    private readonly Dictionary<EngineTexture, XnaTexture?> _made = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, XnaTexture?> _files = new();
 
     public TextureCache(GraphicsDevice device) => _device = device;

@@ -55,6 +55,7 @@ public static class FontFaces
         {
             var data = File.ReadAllBytes(candidate.Path);
             if (TrueTypeCollection.IsCollection(data)) data = TrueTypeCollection.ExtractFirstFace(data);
+            FontFile.EnsureWellFormed(data);
             using var info = StbTrueType.CreateFont(data, 0) ?? throw new InvalidDataException("not a font the rasterizer can read");
             bool latin = StbTrueType.stbtt_FindGlyphIndex(info, LatinProbe) != 0;
             bool chinese = StbTrueType.stbtt_FindGlyphIndex(info, ChineseProbe) != 0;

@@ -9,7 +9,7 @@ namespace Desktop.Sound;
 /// </summary>
 public sealed class SoundEffectDevice : IAudioDevice, IDisposable
 {
-    private readonly Dictionary<AudioClip, SoundEffect?> _effects = new();
+    private readonly Dictionary<AudioClip, SoundEffect?> _effects = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, SoundEffectInstance> _voices = new();
 
     private SoundEffectDevice() { }

@@ -1,3 +1,4 @@
+using Desktop.Devices;
 using Desktop.Drawing;
 using Desktop.Launch;
 using Desktop.Sound;
@@ -22,6 +23,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
     private readonly string _firstScene;
+    private readonly DeviceInput _input = new();
     private SpriteBatch? _batch;
     private RenderTarget2D? _virtualScreen;
     private FrameDrawer? _drawer;
@@ -83,6 +85,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         FitLetterbox();
         if (_stopping) return;
 
+        _input.ReadAndReport(keys, _letterbox);
         EngineFrame.Tick(gameTime.ElapsedGameTime.TotalSeconds);
         _frames++;
         FollowOrientation();

@@ -34,7 +34,7 @@ internal static class BodySolver
         for (int i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            collider.StepActive = collider.InWorld(out var body);
+            collider.StepActive = collider.TakesPart(out var body);
             collider.StepBody = collider.StepActive ? body : null;
             if (!collider.StepActive) continue;
             collider.StepShape = collider.ComputeShape();

@@ -8,6 +8,9 @@ namespace Engine;
 /// </summary>
 public abstract class Collider2D : Behaviour, ICreationOrdered
 {
+    /// <summary>The shape in the world during the current step; moved along with its body.</summary>
+    internal WorldShape StepShape;
+
     /// <summary>Changing it ends the collider's contacts or overlaps at the next step, which finds them anew as the other kind.</summary>
     public bool isTrigger { get; set; }
 
@@ -37,9 +40,6 @@ public abstract class Collider2D : Behaviour, ICreationOrdered
     /// <summary>Carried by a body that can move (dynamic or kinematic) in the current step.</summary>
     internal bool IsMovableInStep => StepBody != null && StepBody.IsMovable;
 
-    /// <summary>The shape in the world during the current step; moved along with its body.</summary>
-    internal WorldShape StepShape;
-
     public override void OnEnable() => PhysicsRegistry.Register(this);
 
     public override void OnDisable() => PhysicsRegistry.Unregister(this);
@@ -49,12 +49,12 @@ public abstract class Collider2D : Behaviour, ICreationOrdered
     /// <summary>The shape where the transform places it now.</summary>
     internal abstract WorldShape ComputeShape();
 
-    /// <summary>Taking part in the world: registered, and not carried by a body left out of simulation.</summary>
-    internal bool InWorld(out Rigidbody2D? body)
+    /// <summary>A registered collider takes part unless the body carrying it is left out of simulation.</summary>
+    internal bool TakesPart(out Rigidbody2D? body)
     {
         body = attachedRigidbody;
         if (body != null && !body.Registered) body = null;
-        return Registered && (body == null || body.simulated);
+        return body == null || body.simulated;
     }
 
     /// <summary>Parts of one body never meet each other.</summary>

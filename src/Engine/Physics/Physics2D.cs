@@ -44,7 +44,7 @@ public static class Physics2D
         for (int i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            if (!collider.InWorld(out _)) continue;
+            if (!collider.TakesPart(out _)) continue;
             var shape = collider.ComputeShape();
             if (ShapeGeometry.Distance(query, shape, out _) <= 0f) results.Add(collider);
         }
@@ -69,7 +69,7 @@ public static class Physics2D
         for (int i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            if (!collider.InWorld(out _)) continue;
+            if (!collider.TakesPart(out _)) continue;
             var shape = collider.ComputeShape();
             if (!ShapeGeometry.Linecast(shape, start, end, out float fraction, out var normal)) continue;
             var hit = new RaycastHit2D(collider, start + (end - start) * fraction, normal, fraction * length, fraction);

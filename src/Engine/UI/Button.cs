@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// A button: a press that is released over the same button clicks it. It catches the pointer
-/// through the graphics on its object and below it; text inside it clicks it too.
+/// through the graphics on its object and below it; text inside it clicks it too. The graphic
+/// on its own object darkens while pressed, and darkens and half fades while it cannot be clicked.
 /// </summary>
 public sealed class Button : MonoBehaviour
 {
@@ -10,6 +11,8 @@ public sealed class Button : MonoBehaviour
     public sealed class ButtonClickedEvent : UnityEvent { }
 
     private static readonly List<Button> _enabled = new();
+    private static readonly Color PressedTint = new(0.78f, 0.78f, 0.78f, 1f);
+    private static readonly Color DisabledTint = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     public ButtonClickedEvent onClick { get; set; } = new();
 
@@ -20,6 +23,12 @@ public sealed class Button : MonoBehaviour
     public bool submitOnKey { get; set; }
 
     internal static List<Button> Enabled => _enabled;
+
+    /// <summary>How many pointers are held down on the button.</summary>
+    internal int PressCount { get; set; }
+
+    /// <summary>What the graphic on the button's object is multiplied by as drawn.</summary>
+    internal Color Tint => !IsInteractable() ? DisabledTint : PressCount > 0 ? PressedTint : Color.white;
 
     public override void OnEnable() => _enabled.Add(this);
 

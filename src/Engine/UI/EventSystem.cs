@@ -11,9 +11,6 @@ namespace Engine;
 /// </summary>
 public static class EventSystem
 {
-    /// <summary>Stick travel below this counts as the stick at rest.</summary>
-    public const float StickDeadZone = 0.1f;
-
     private readonly record struct Press(int PointerId, Button? Button, Joystick? Pad);
 
     private static readonly List<Press> _presses = new();
@@ -37,7 +34,7 @@ public static class EventSystem
             {
                 case PointerPhase.Down: PointerDown(report.PointerId, report.Position); break;
                 case PointerPhase.Move: PointerMove(report.PointerId, report.Position); break;
-                case PointerPhase.Up: PointerUp(report.PointerId, report.Position); break;
+                case PointerPhase.Up: PointerUp(report.PointerId, report.Position, mayClick: true); break;
             }
         }
         DrivePadsFromKeys();
@@ -46,8 +43,8 @@ public static class EventSystem
 
     private static void PointerDown(int pointerId, Vector2 position)
     {
-        // A second press of a pointer already down (a lost release) starts over.
-        PointerUp(pointerId, position);
+        // A second press of a pointer already down means its release was lost: drop the old press.
+        PointerUp(pointerId, position, mayClick: false);
         var handler = UIRaycaster.HandlerOf(UIRaycaster.Raycast(position));
         if (handler is Joystick pad)
         {
@@ -56,6 +53,7 @@ public static class EventSystem
         }
         else if (handler is Button button)
         {
+            button.PressCount++;
             _presses.Add(new Press(pointerId, button, null));
         }
     }
@@ -68,7 +66,7 @@ public static class EventSystem
         if (pad != null && pad.IsDraggedBy(pointerId)) pad.PointerDragTo(position);
     }
 
-    private static void PointerUp(int pointerId, Vector2 position)
+    private static void PointerUp(int pointerId, Vector2 position, bool mayClick)
     {
         int index = IndexOf(pointerId);
         if (index < 0) return;
@@ -81,7 +79,8 @@ public static class EventSystem
             return;
         }
         var button = press.Button;
-        if (button == null || !button.IsInteractable()) return;
+        if (button != null) button.PressCount--;
+        if (!mayClick || button == null || !button.IsInteractable()) return;
         if (ReferenceEquals(UIRaycaster.HandlerOf(UIRaycaster.Raycast(position)), button)) button.Click();
     }
 

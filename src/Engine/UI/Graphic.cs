@@ -26,8 +26,21 @@ public abstract class Graphic : MonoBehaviour
         }
     }
 
-    /// <summary>The colour as drawn: its alpha multiplied by every fading group above.</summary>
-    public Color EffectiveColor => color.WithAlpha(color.a * CanvasGroup.AlphaAt(transform));
+    /// <summary>The colour as drawn: tinted by a button on the same object, its alpha multiplied by every fading group above.</summary>
+    public Color EffectiveColor
+    {
+        get
+        {
+            var drawn = color;
+            var button = gameObject.GetComponent<Button>();
+            if (button != null && button.enabled)
+            {
+                var tint = button.Tint;
+                drawn = new Color(drawn.r * tint.r, drawn.g * tint.g, drawn.b * tint.b, drawn.a * tint.a);
+            }
+            return drawn.WithAlpha(drawn.a * CanvasGroup.AlphaAt(transform));
+        }
+    }
 
     public Rect GetScreenRect() => rectTransform.GetScreenRect();
 

@@ -13,8 +13,6 @@ namespace Engine;
 /// </summary>
 public sealed class Joystick : MonoBehaviour
 {
-    private const int NoPointer = -1;
-
     private static readonly List<Joystick> _enabled = new();
 
     public RectTransform? content;
@@ -28,13 +26,13 @@ public sealed class Joystick : MonoBehaviour
 
     public UnityEvent onEndDrag { get; set; } = new();
 
-    private int _pointerId = NoPointer;
+    private int? _pointerId;
     private bool _keyDriven;
     private Vector2 _pressPoint;
     private Vector2 _offsetAtPress;
     private Vector2 _offset;
 
-    public bool isDragging => _pointerId != NoPointer || _keyDriven;
+    public bool isDragging => _pointerId.HasValue || _keyDriven;
 
     /// <summary>The knob's place in the frame, per axis 0..1 with 0.5 at rest; right and up run toward 0.</summary>
     public Vector2 value
@@ -74,7 +72,7 @@ public sealed class Joystick : MonoBehaviour
         return true;
     }
 
-    internal bool IsDraggedBy(int pointerId) => _pointerId == pointerId && pointerId != NoPointer;
+    internal bool IsDraggedBy(int pointerId) => _pointerId == pointerId;
 
     internal void PointerDragTo(Vector2 screenPoint)
     {
@@ -118,7 +116,7 @@ public sealed class Joystick : MonoBehaviour
     /// <summary>Ends the drag, whoever drives it: the knob goes back to rest and the end is told.</summary>
     internal void EndDrag()
     {
-        _pointerId = NoPointer;
+        _pointerId = null;
         _keyDriven = false;
         _offset = Vector2.Zero;
         if (content != null) content.anchoredPosition = Vector2.Zero;

@@ -5,6 +5,9 @@ namespace Engine;
 /// <summary>The push that a pad's keys or stick give this frame, each axis -1..1, right and up positive.</summary>
 internal static class PadKeys
 {
+    /// <summary>Stick travel up to this counts as the stick at rest.</summary>
+    private const float StickDeadZone = 0.1f;
+
     // Right, left, up, down.
     private static readonly KeyCode[][] MoveKeys =
     {
@@ -26,7 +29,7 @@ internal static class PadKeys
             return new Vector2((right ? 1f : 0f) - (left ? 1f : 0f), (up ? 1f : 0f) - (down ? 1f : 0f));
 
         var stick = Input.GetStick(binding == JoystickBinding.Move ? GamepadStick.Left : GamepadStick.Right);
-        return stick.Length() > EventSystem.StickDeadZone ? Vector2.Clamp(stick, -Vector2.One, Vector2.One) : Vector2.Zero;
+        return stick.Length() > StickDeadZone ? Vector2.Clamp(stick, -Vector2.One, Vector2.One) : Vector2.Zero;
     }
 
     private static bool AnyHeld(KeyCode[] keys)

@@ -106,6 +106,49 @@ public class TriggerTests : PhysicsTest
         }
     }
 
+    private sealed class Thrower : MonoBehaviour
+    {
+        public override void OnTriggerEnter2D(Collider2D other) => throw new InvalidOperationException("handler broke");
+    }
+
+    [Fact]
+    public void A_handler_that_throws_is_logged_and_the_others_still_hear()
+    {
+        var zone = Box("zone", 0f, 0f, 2f, 2f, trigger: true);
+        zone.AddComponent<Thrower>();
+        zone.AddComponent<Listener>();
+        Circle("walker", 0f, 0f, body: RigidbodyType2D.Kinematic);
+
+        Step();
+
+        Assert.Equal(new[] { "zone: enter walker", "zone: enter walker", "walker: enter zone" }, Heard);
+        var error = Assert.Single(Log.Entries);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.Contains("handler broke", error.Message);
+    }
+
+    [Fact]
+    public void Leaving_a_scene_tells_only_the_kept_objects_that_their_partners_are_gone()
+    {
+        SceneManager.RegisterScene("Night", () =>
+        {
+            Box("zone", 0f, 0f, 4f, 4f, trigger: true);
+            Circle("enemy", 1f, 0f, body: RigidbodyType2D.Kinematic);
+        });
+        SceneManager.RegisterScene("Day", () => { });
+        SceneManager.LoadScene("Night");
+        var lamp = Circle("lamp", 0f, 0f, 1f, RigidbodyType2D.Kinematic, trigger: true);
+        EngineObject.DontDestroyOnLoad(lamp);
+        Step();
+        Heard.Clear();
+
+        SceneManager.LoadScene("Day");
+        Step(2);
+
+        Assert.Equal(new[] { "lamp: exit zone", "lamp: exit enemy" }, Heard);
+        Assert.Empty(Log.Entries);
+    }
+
     [Fact]
     public void No_notice_reaches_a_component_before_its_Start()
     {

@@ -46,6 +46,29 @@ public class HitTestTests : UITest
     }
 
     [Fact]
+    public void A_buttons_own_graphic_darkens_while_pressed_and_fades_while_it_cannot_be_clicked()
+    {
+        var canvas = MakeCanvas();
+        var button = MakeButton("ok", canvas.transform, Vector2.Zero, new Vector2(100, 100), _clicks);
+        var image = button.GetComponent<Image>()!;
+        var caption = MakeRect("caption", button.transform, Vector2.Zero, new Vector2(100, 100)).gameObject.AddComponent<Text>();
+        var seen = new List<Color>();
+
+        seen.Add(image.EffectiveColor);
+        Input.PointerDown(0, new Vector2(50, 50));
+        Frames(1);
+        seen.Add(image.EffectiveColor);
+        Input.PointerUp(0, new Vector2(50, 50));
+        Frames(1);
+        seen.Add(image.EffectiveColor);
+        canvas.gameObject.AddComponent<CanvasGroup>().interactable = false;
+        seen.Add(image.EffectiveColor);
+
+        Assert.Equal(new[] { Color.white, new Color(0.78f, 0.78f, 0.78f, 1f), Color.white, new Color(0.78f, 0.78f, 0.78f, 0.5f) }, seen);
+        Assert.Equal(Color.white, caption.EffectiveColor);
+    }
+
+    [Fact]
     public void A_click_needs_the_release_over_the_same_button()
     {
         var canvas = MakeCanvas();

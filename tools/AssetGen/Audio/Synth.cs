@@ -11,14 +11,7 @@ public sealed class Synth
 
     private readonly float[] _samples;
     private readonly bool _loops;
-    private readonly Imaging.SeededRandom _random;
-
-    public Synth(float seconds, bool loops, ulong seed)
-    {
-        _samples = new float[(int)MathF.Round(seconds * WavWriter.SampleRate)];
-        _loops = loops;
-        _random = new Imaging.SeededRandom(seed);
-    }
+    private readonly SeededRandom _random;
 
     /// <summary>A soft plucked string: bright at first, the upper harmonics dying first.</summary>
     public static readonly Partial[] Pluck =
@@ -39,7 +32,15 @@ public sealed class Synth
         new(2f, 0.35f, 0.5f), new(2.52f, 0.12f, 0.3f), new(3.01f, 0.08f, 0.22f),
     };
 
-    public float Seconds => _samples.Length / (float)WavWriter.SampleRate;
+    /// <summary>The two voices of a pad, a little apart, so held chords shimmer instead of standing still.</summary>
+    private static readonly float[] PadDetune = { 0.997f, 1.003f };
+
+    public Synth(float seconds, bool loops, ulong seed)
+    {
+        _samples = new float[(int)MathF.Round(seconds * WavWriter.SampleRate)];
+        _loops = loops;
+        _random = new SeededRandom(seed);
+    }
 
     /// <summary>A note of <paramref name="voice"/> at <paramref name="frequency"/> Hz starting at <paramref name="start"/> seconds.</summary>
     public void AddNote(float start, float frequency, float gain, Partial[] voice, float decayScale = 1f)
@@ -57,6 +58,29 @@ public sealed class Synth
                 float envelope = MathF.Min(1f, t / AttackSeconds) * MathF.Exp(-t / decay);
                 Mix(first + n, gain * partial.Gain * envelope * MathF.Sin(step * n));
             }
+        }
+    }
+
+    /// <summary>
+    /// A held, soft chord tone: two slightly detuned voices with a few harmonics, swelling in and
+    /// fading out over <paramref name="swellSeconds"/> at each end, so chords overlap without bumps.
+    /// </summary>
+    public void AddPad(float start, float seconds, float frequency, float gain, float swellSeconds = 0.8f)
+    {
+        int length = Math.Min(SpanLength(), ToIndex(seconds + swellSeconds));
+        int first = ToIndex(start);
+        int swell = Math.Max(1, ToIndex(swellSeconds));
+        for (int n = 0; n < length; n++)
+        {
+            float envelope = n < swell ? Ease(n / (float)swell) : n > length - swell ? Ease((length - n) / (float)swell) : 1f;
+            float t = n / (float)WavWriter.SampleRate;
+            float value = 0f;
+            foreach (float detune in PadDetune)
+            {
+                float phase = 2f * MathF.PI * frequency * detune * t;
+                value += MathF.Sin(phase) + 0.25f * MathF.Sin(2f * phase) + 0.08f * MathF.Sin(3f * phase);
+            }
+            Mix(first + n, gain * envelope * value / PadDetune.Length);
         }
     }
 
@@ -123,6 +147,8 @@ public sealed class Synth
         else if (index >= _samples.Length) return;
         _samples[index] += value;
     }
+
+    private static float Ease(float t) => 0.5f - 0.5f * MathF.Cos(MathF.PI * t);
 
     private static int ToIndex(float seconds) => (int)MathF.Round(seconds * WavWriter.SampleRate);
 }

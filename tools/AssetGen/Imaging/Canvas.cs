@@ -65,14 +65,17 @@ public sealed class Canvas
             }
     }
 
-    /// <summary>A radial glow: <paramref name="colour"/> at the centre fading to nothing at the radius.</summary>
-    public void Glow(float cx, float cy, float radius, Rgba colour, float falloff = 2f)
+    /// <summary>
+    /// A radial glow: <paramref name="colour"/> at the centre fading to nothing at the radius,
+    /// kept inside <paramref name="within"/> when given.
+    /// </summary>
+    public void Glow(float cx, float cy, float radius, Rgba colour, float falloff = 2f, Shape? within = null)
     {
-        Cover((x, y) =>
+        var reach = Shapes.Circle(cx, cy, radius);
+        Fill(within == null ? reach : Shapes.Intersect(reach, within), (x, y) =>
         {
             float d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) / radius;
-            float t = d >= 1f ? 0f : MathF.Pow(1f - d, falloff);
-            return colour.WithAlpha(colour.A * t);
+            return colour.WithAlpha(colour.A * MathF.Pow(MathF.Max(0f, 1f - d), falloff));
         });
     }
 

@@ -41,6 +41,39 @@ public static class Shapes
         return outside + MathF.Min(MathF.Max(qx, qy), 0f) - cornerRadius;
     };
 
+    /// <summary>A closed polygon through the given corners, in order (either winding).</summary>
+    public static Shape Polygon(params (float X, float Y)[] corners) => (x, y) =>
+    {
+        float dx0 = x - corners[0].X, dy0 = y - corners[0].Y;
+        float best = dx0 * dx0 + dy0 * dy0;
+        float sign = 1f;
+        for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i, i++)
+        {
+            float ex = corners[j].X - corners[i].X, ey = corners[j].Y - corners[i].Y;
+            float wx = x - corners[i].X, wy = y - corners[i].Y;
+            float t = Math.Clamp((wx * ex + wy * ey) / (ex * ex + ey * ey), 0f, 1f);
+            float bx = wx - ex * t, by = wy - ey * t;
+            best = MathF.Min(best, bx * bx + by * by);
+            bool above = y >= corners[i].Y, below = y < corners[j].Y, left = ex * wy > ey * wx;
+            if ((above && below && left) || (!above && !below && !left)) sign = -sign;
+        }
+        return sign * MathF.Sqrt(best);
+    };
+
+    /// <summary>
+    /// A flame rising from (baseX, baseY): round at its foot, narrowing to a tip <paramref name="height"/>
+    /// above it, leaning <paramref name="lean"/> pixels sideways at the tip and flickering on the way.
+    /// The distance is approximate, which soft edges forgive.
+    /// </summary>
+    public static Shape Flame(float baseX, float baseY, float height, float width, float lean, float phase) => (x, y) =>
+    {
+        if (y >= baseY) return MathF.Sqrt((x - baseX) * (x - baseX) + (y - baseY) * (y - baseY)) - width;
+        float t = Math.Clamp((baseY - y) / height, 0f, 1f);
+        float centre = baseX + lean * t * t + 3f * t * MathF.Sin(t * MathF.Tau + phase);
+        float halfWidth = width * MathF.Pow(1f - t, 1.3f);
+        return MathF.Max(MathF.Abs(x - centre) - halfWidth, baseY - height - y);
+    };
+
     public static Shape Ring(float cx, float cy, float radius, float halfThickness)
     {
         var circle = Circle(cx, cy, radius);
@@ -63,9 +96,6 @@ public static class Shapes
 
     /// <summary>The shape grown outward (positive) or shrunk (negative) by <paramref name="amount"/> pixels.</summary>
     public static Shape Grow(Shape shape, float amount) => (x, y) => shape(x, y) - amount;
-
-    /// <summary>The shape mirrored left to right about x = <paramref name="axis"/>.</summary>
-    public static Shape MirrorX(Shape shape, float axis) => (x, y) => shape(2f * axis - x, y);
 
     /// <summary>The shape turned by <paramref name="degrees"/> (clockwise on screen) about a centre.</summary>
     public static Shape Rotate(Shape shape, float cx, float cy, float degrees)

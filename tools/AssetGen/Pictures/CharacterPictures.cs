@@ -86,18 +86,4 @@ public static class CharacterPictures
         }
         return c;
     }
-
-    /// <summary>
-    /// A flame rising from (baseX, baseY): round at its foot, narrowing to a tip <paramref name="height"/>
-    /// above it, leaning <paramref name="lean"/> pixels sideways at the tip and flickering on the way.
-    /// The distance is approximate, which soft edges forgive.
-    /// </summary>
-    private static Shape Flame(float baseX, float baseY, float height, float width, float lean, float phase) => (x, y) =>
-    {
-        if (y >= baseY) return MathF.Sqrt((x - baseX) * (x - baseX) + (y - baseY) * (y - baseY)) - width;
-        float t = Math.Clamp((baseY - y) / height, 0f, 1f);
-        float centre = baseX + lean * t * t + 3f * t * MathF.Sin(t * MathF.Tau + phase);
-        float halfWidth = width * MathF.Pow(1f - t, 1.3f);
-        return MathF.Max(MathF.Abs(x - centre) - halfWidth, baseY - height - y);
-    };
 }

@@ -16,26 +16,7 @@ public static class PropPictures
     private static Canvas Lamp()
     {
         var c = new Canvas(48, 48);
-        var bronze = Rgba.Hex("#4a3220");
-        var bronzeLight = Rgba.Hex("#8a6440");
-        c.Glow(24f, 27f, 24f, Rgba.Hex("#ffc35a", 0.55f), falloff: 1.8f);
-
-        c.Fill(Intersect(Ring(24f, 9.5f, 4.5f, 1.1f), (x, y) => y - 10f), bronze);
-        c.Fill(RoundBox(24f, 15f, 8.5f, 2.6f, 1.8f), (x, y) => Rgba.Lerp(bronzeLight, bronze, (y - 12.5f) / 5f));
-        c.Fill(Circle(24f, 11.6f, 1.6f), bronze);
-
-        var glass = RoundBox(24f, 26f, 7.5f, 8.5f, 2.5f);
-        c.Fill(glass, (x, y) =>
-        {
-            float d = MathF.Sqrt((x - 24f) * (x - 24f) + (y - 27f) * (y - 27f)) / 10f;
-            return Rgba.Lerp(Rgba.Hex("#fff6c8"), Rgba.Hex("#e98a2e"), d);
-        });
-        c.Fill(Ellipse(24f, 27.5f, 2.2f, 3.8f), Rgba.Hex("#ffffff", 0.9f), feather: 1.5f);
-        c.Fill(Subtract(glass, Grow(glass, -1.3f)), bronze);
-        foreach (float bar in new[] { 19f, 29f })
-            c.Fill(Capsule(bar, 18f, bar, 34f, 0.6f), bronze.WithAlpha(0.8f));
-
-        c.Fill(RoundBox(24f, 36.5f, 9.5f, 2.2f, 1.5f), (x, y) => Rgba.Lerp(bronzeLight, bronze, (y - 34.5f) / 4f));
+        LanternDrawing.Draw(c, 24f, 24f, 1f);
         return c;
     }
 

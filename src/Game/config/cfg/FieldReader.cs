@@ -44,14 +44,8 @@ internal static class FieldReader
 
     public static List<string> TextList(JsonElement record, string key) => List(record, key, ToText);
 
-    public static List<T> RecordList<T>(JsonElement record, string key, Func<JsonElement, T> read)
-    {
-        var array = Value(record, key);
-        if (array.ValueKind != JsonValueKind.Array) throw new TableLoadException(key);
-        var list = new List<T>(array.GetArrayLength());
-        foreach (var element in array.EnumerateArray()) list.Add(ToRecord(element, key, read));
-        return list;
-    }
+    public static List<T> RecordList<T>(JsonElement record, string key, Func<JsonElement, T> read) =>
+        List(record, key, (element, elementKey) => ToRecord(element, elementKey, read));
 
     private static List<T> List<T>(JsonElement record, string key, Func<JsonElement, string, T> take)
     {

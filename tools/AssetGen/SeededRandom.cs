@@ -1,4 +1,4 @@
-namespace AssetGen.Imaging;
+namespace AssetGen;
 
 /// <summary>
 /// A small fixed-seed generator (SplitMix64), so every run of the tool makes the same bytes

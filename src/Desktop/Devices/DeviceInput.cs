@@ -1,0 +1,135 @@
+using Desktop.Window;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using EngineInput = Engine.Input;
+using KeyCode = Engine.KeyCode;
+using GamepadStick = Engine.GamepadStick;
+using NumericsVector2 = System.Numerics.Vector2;
+
+namespace Desktop.Devices;
+
+/// <summary>
+/// Reads the mouse, touch screen, keyboard and gamepad once a frame and reports them to the
+/// engine: the mouse's left button is pointer 0 and each finger a pointer of its own, positions in
+/// virtual pixels through the letterbox, every key the game knows, both sticks.
+/// </summary>
+public sealed class DeviceInput
+{
+    private static readonly (Keys Key, KeyCode Code)[] KeyMap = BuildKeyMap();
+
+    // Pointer 0 is the mouse; fingers count from here.
+    private const int FirstFingerPointer = 1;
+
+    private readonly Dictionary<int, Finger> _fingers = new();
+    private bool _mouseHeld;
+    private NumericsVector2 _mouseAt;
+    private int _nextFingerPointer = FirstFingerPointer;
+
+    /// <summary>Reads the other devices now and reports them with the keyboard the window already read.</summary>
+    public void ReadAndReport(KeyboardState keys, Letterbox letterbox) =>
+        Report(keys, Mouse.GetState(), GamePad.GetState(Microsoft.Xna.Framework.PlayerIndex.One), TouchPanel.GetState(), letterbox);
+
+    public void Report(KeyboardState keys, MouseState mouse, GamePadState pad, TouchCollection touches, Letterbox letterbox)
+    {
+        ReportKeys(keys);
+        ReportSticks(pad);
+        bool touched = ReportFingers(touches, letterbox);
+        // A touch also arrives as a mouse press on some systems; one finger must not be two pointers.
+        if (!touched) ReportMouse(mouse, letterbox);
+    }
+
+    private static void ReportKeys(KeyboardState keys)
+    {
+        // Alt+Enter belongs to the window (full screen), not to the game's buttons.
+        bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        foreach (var (key, code) in KeyMap) EngineInput.SetKey(code, keys.IsKeyDown(key) && !(alt && key == Keys.Enter));
+    }
+
+    private static void ReportSticks(GamePadState pad)
+    {
+        if (!pad.IsConnected)
+        {
+            EngineInput.SetStick(GamepadStick.Left, NumericsVector2.Zero);
+            EngineInput.SetStick(GamepadStick.Right, NumericsVector2.Zero);
+            return;
+        }
+        var sticks = pad.ThumbSticks;
+        EngineInput.SetStick(GamepadStick.Left, new NumericsVector2(sticks.Left.X, sticks.Left.Y));
+        EngineInput.SetStick(GamepadStick.Right, new NumericsVector2(sticks.Right.X, sticks.Right.Y));
+    }
+
+    private void ReportMouse(MouseState mouse, Letterbox letterbox)
+    {
+        bool held = mouse.LeftButton == ButtonState.Pressed;
+        var at = letterbox.ToVirtual(mouse.X, mouse.Y);
+        if (held && !_mouseHeld)
+        {
+            // A press on the bars beside the picture touches nothing of the game.
+            if (!letterbox.Contains(mouse.X, mouse.Y)) return;
+            EngineInput.PointerDown(0, at);
+            _mouseHeld = true;
+        }
+        else if (held && at != _mouseAt)
+        {
+            EngineInput.PointerMove(0, at);
+        }
+        else if (!held && _mouseHeld)
+        {
+            EngineInput.PointerUp(0, at);
+            _mouseHeld = false;
+        }
+        _mouseAt = at;
+    }
+
+    private bool ReportFingers(TouchCollection touches, Letterbox letterbox)
+    {
+        foreach (var touch in touches)
+        {
+            var at = letterbox.ToVirtual(touch.Position.X, touch.Position.Y);
+            switch (touch.State)
+            {
+                case TouchLocationState.Pressed when !_fingers.ContainsKey(touch.Id):
+                    var finger = new Finger(_nextFingerPointer++, at);
+                    _fingers[touch.Id] = finger;
+                    EngineInput.PointerDown(finger.Pointer, at);
+                    break;
+                case TouchLocationState.Moved when _fingers.TryGetValue(touch.Id, out var moving) && moving.At != at:
+                    _fingers[touch.Id] = moving with { At = at };
+                    EngineInput.PointerMove(moving.Pointer, at);
+                    break;
+                case TouchLocationState.Released when _fingers.Remove(touch.Id, out var lifted):
+                    EngineInput.PointerUp(lifted.Pointer, at);
+                    break;
+            }
+        }
+        // A finger the panel forgot without a release (the window lost focus) is lifted where it was last seen.
+        if (touches.Count == 0 && _fingers.Count > 0)
+        {
+            foreach (var finger in _fingers.Values) EngineInput.PointerUp(finger.Pointer, finger.At);
+            _fingers.Clear();
+        }
+        if (_fingers.Count == 0) _nextFingerPointer = FirstFingerPointer;
+        return touches.Count > 0;
+    }
+
+    private static (Keys, KeyCode)[] BuildKeyMap()
+    {
+        var map = new List<(Keys, KeyCode)>();
+        for (int letter = 0; letter < 26; letter++) map.Add((Keys.A + letter, KeyCode.A + letter));
+        for (int function = 0; function < 12; function++) map.Add((Keys.F1 + function, KeyCode.F1 + function));
+        map.Add((Keys.Up, KeyCode.UpArrow));
+        map.Add((Keys.Down, KeyCode.DownArrow));
+        map.Add((Keys.Left, KeyCode.LeftArrow));
+        map.Add((Keys.Right, KeyCode.RightArrow));
+        map.Add((Keys.Space, KeyCode.Space));
+        map.Add((Keys.Enter, KeyCode.Return));
+        map.Add((Keys.Escape, KeyCode.Escape));
+        map.Add((Keys.Tab, KeyCode.Tab));
+        map.Add((Keys.Back, KeyCode.Backspace));
+        map.Add((Keys.LeftShift, KeyCode.LeftShift));
+        map.Add((Keys.RightShift, KeyCode.RightShift));
+        return map.ToArray();
+    }
+
+    private readonly record struct Finger(int Pointer, NumericsVector2 At);
+}

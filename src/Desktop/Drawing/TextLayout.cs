@@ -1,0 +1,76 @@
+using FontStashSharp;
+
+namespace Desktop.Drawing;
+
+/// <summary>
+/// A text broken into lines that fit a width: at spaces between words, and between any two
+/// Chinese characters, which need no space to break. Kept until the text, size or width changes.
+/// </summary>
+public sealed class TextLayout
+{
+    private readonly List<string> _lines = new();
+    private readonly List<float> _widths = new();
+
+    public string Text { get; private set; } = "";
+    public int Size { get; private set; }
+    public float Width { get; private set; }
+
+    public IReadOnlyList<string> Lines => _lines;
+    public IReadOnlyList<float> LineWidths => _widths;
+
+    public bool Matches(string text, int size, float width) =>
+        string.Equals(text, Text, StringComparison.Ordinal) && size == Size && width == Width;
+
+    public void Build(DynamicSpriteFont font, string text, int size, float width)
+    {
+        Text = text;
+        Size = size;
+        Width = width;
+        _lines.Clear();
+        _widths.Clear();
+        foreach (var paragraph in text.Split('\n')) Wrap(font, paragraph.TrimEnd('\r'), width);
+    }
+
+    private void Wrap(DynamicSpriteFont font, string paragraph, float width)
+    {
+        int start = 0;
+        while (start < paragraph.Length)
+        {
+            int end = start, lastBreak = -1;
+            while (end < paragraph.Length)
+            {
+                int next = end + (char.IsSurrogatePair(paragraph, end) ? 2 : 1);
+                if (font.MeasureString(paragraph[start..next]).X > width && end > start)
+                {
+                    // Overflowing on a space: the line ends right there, the space goes.
+                    if (paragraph[end] == ' ') lastBreak = end;
+                    break;
+                }
+                if (CanBreakAfter(paragraph, end)) lastBreak = next;
+                end = next;
+            }
+            if (end < paragraph.Length && lastBreak > start) end = lastBreak;
+            Add(font, paragraph[start..end].TrimEnd(' '));
+            start = end;
+            while (start < paragraph.Length && paragraph[start] == ' ') start++;
+        }
+        if (paragraph.Length == 0) Add(font, "");
+    }
+
+    private void Add(DynamicSpriteFont font, string line)
+    {
+        _lines.Add(line);
+        _widths.Add(line.Length == 0 ? 0f : font.MeasureString(line).X);
+    }
+
+    private static bool CanBreakAfter(string text, int index)
+    {
+        char c = text[index];
+        if (c == ' ') return true;
+        bool next = index + 1 < text.Length && IsWide(text[index + 1]);
+        return IsWide(c) || next;
+    }
+
+    /// <summary>Chinese characters and their punctuation: a line may break on either side of one.</summary>
+    private static bool IsWide(char c) => c >= '\u2E80' && c <= '\u9FFF' || c >= '\uF900' && c <= '\uFAFF' || c >= '\uFF00' && c <= '\uFFEF' || c == '\u2026';
+}

@@ -1,0 +1,112 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Engine;
+
+namespace Game.hud;
+
+/// <summary>
+/// Short messages that rise and fade, then go back to the pool. All live texts rise at the
+/// creator's one shared speed: a text asked for with a speed of its own changes it for every text,
+/// and it stays changed.
+/// </summary>
+public class TextCreator : MonoBehaviour
+{
+    private static TextCreator? _instance;
+
+    /// <summary>The pool whose first item is the text template.</summary>
+    public ObjectPool? objectPool;
+
+    /// <summary>Added to the creator's own position to place a new text.</summary>
+    public Vector2 textOffset = new(0f, 2f);
+
+    /// <summary>Seconds a text lives.</summary>
+    public float fadeDuration = 2f;
+
+    /// <summary>How fast every live text rises.</summary>
+    public float moveSpeed = 2f;
+
+    private float waitTime;
+    private bool sendText = true;
+
+    /// <summary>The first creator made while none was alive; a later one does not take its place.</summary>
+    public static TextCreator? Instance => _instance == null ? null : _instance;
+
+    public override void Awake()
+    {
+        if (_instance == null) _instance = this;
+    }
+
+    public override void Update()
+    {
+        if (waitTime <= 0f) return;
+        waitTime -= Time.deltaTime;
+        if (waitTime <= 0f) sendText = true;
+    }
+
+    /// <summary>
+    /// Shows <paramref name="message"/> at the world point <paramref name="pos"/>, or at the
+    /// creator's own spot for the zero vector, rising at <paramref name="Speed"/> (0: the current speed).
+    /// </summary>
+    public void CreateText(string message, Vector3 pos, float Speed)
+    {
+        var template = objectPool == null || objectPool.poolItems.Count == 0 ? null : objectPool.poolItems[0].prefab;
+        var textObject = template == null ? null : objectPool!.GetObject(template, transform);
+        if (textObject == null)
+        {
+            Log.Warning("Object pool is empty, cannot create text object.");
+            return;
+        }
+        var text = textObject.GetComponent<Text>();
+        if (text == null)
+        {
+            Log.Warning("The text template '" + template!.name + "' carries no text.");
+            objectPool!.ReturnObject(textObject);
+            return;
+        }
+        text.text = message;
+        var own = transform.position;
+        textObject.transform.position = new Vector3(own.X + textOffset.X, own.Y + textOffset.Y, 0f);
+        if (pos.LengthSquared() >= 1e-10f) PlaceAtWorldPoint(textObject, pos);
+        StartCoroutine(FadeOutAndMoveText(text, textObject.transform, Speed));
+    }
+
+    /// <summary>Shows <paramref name="message"/> unless a throttled text was shown less than its wait ago.</summary>
+    public void CreateText(string message, float waitTime)
+    {
+        if (!sendText) return;
+        this.waitTime = waitTime;
+        CreateText(message, Vector3.Zero, 0f);
+        sendText = false;
+    }
+
+    private void PlaceAtWorldPoint(GameObject textObject, Vector3 pos)
+    {
+        var camera = Camera.main;
+        var parentRect = transform as RectTransform;
+        var textRect = textObject.transform as RectTransform;
+        if (camera == null || parentRect == null || textRect == null) return;
+        var screenPoint = camera.WorldToScreenPoint(pos);
+        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(parentRect, new Vector2(screenPoint.X, screenPoint.Y), out var local))
+            return;
+        textRect.anchoredPosition = new Vector2(local.X + Screen.width / 2, local.Y + Screen.height / 2);
+        Log.Info("localPosition: " + string.Format(CultureInfo.InvariantCulture, "({0:F2}, {1:F2})", local.X, local.Y));
+    }
+
+    private IEnumerator FadeOutAndMoveText(Text textMeshPro, Transform textTransform, float moveSpeedT)
+    {
+        float elapsed = 0f;
+        var baseColor = textMeshPro.color;
+        if (moveSpeedT != 0f) moveSpeed = moveSpeedT;
+        while (elapsed < fadeDuration)
+        {
+            elapsed += Time.deltaTime;
+            float ratio = elapsed / fadeDuration;
+            float alpha = ratio < 0f ? 1f : 1f - MathF.Min(ratio, 1f);
+            textMeshPro.color = new Color(baseColor.r, baseColor.g, baseColor.b, alpha);
+            textTransform.position += new Vector3(0f, moveSpeed * Time.deltaTime, 0f);
+            yield return null;
+        }
+        objectPool!.ReturnObject(textMeshPro.gameObject);
+    }
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.hud;
+
+/// <summary>Turns two fog layers slowly in opposite directions, so the night's haze drifts.</summary>
+public class UpdateFog : MonoBehaviour
+{
+    public GameObject? fogObject1;
+    public GameObject? fogObject2;
+
+    /// <summary>Degrees per second, the same for both layers.</summary>
+    public float rotationSpeed = 50f;
+
+    public override void Start()
+    {
+        if (fogObject1 == null || fogObject2 == null)
+            Log.Warning("UpdateFog on '" + name + "' is missing a fog layer; only the layers it has will turn.");
+    }
+
+    public override void Update()
+    {
+        float turn = rotationSpeed * Time.deltaTime;
+        if (fogObject1 != null) fogObject1.transform.Rotate(new Vector3(0f, 0f, turn));
+        if (fogObject2 != null) fogObject2.transform.Rotate(new Vector3(0f, 0f, -turn));
+    }
+}

@@ -1,0 +1,87 @@
+using Desktop.Devices;
+using Desktop.Window;
+using Engine;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Desktop.Tests;
+
+public class DeviceInputTests : IDisposable
+{
+    // Bars of 230 window pixels left and right of a portrait picture 540 x 960.
+    private static readonly Letterbox Box = Letterbox.Fit(1000, 960, 1080, 1920);
+
+    private readonly DeviceInput _input = new();
+
+    public DeviceInputTests()
+    {
+        Runtime.Reset();
+        Log.Clear();
+    }
+
+    public void Dispose()
+    {
+        Runtime.Reset();
+        GC.SuppressFinalize(this);
+    }
+
+    [Fact]
+    public void Keys_reach_the_engine_under_its_names()
+    {
+        Frame(new KeyboardState(Keys.W, Keys.Up, Keys.L, Keys.Enter, Keys.Space));
+
+        Assert.True(Input.GetKey(KeyCode.W) && Input.GetKey(KeyCode.UpArrow) && Input.GetKey(KeyCode.L));
+        Assert.True(Input.GetKeyDown(KeyCode.Return) && Input.GetKeyDown(KeyCode.Space));
+        Assert.False(Input.GetKey(KeyCode.S));
+
+        Frame(new KeyboardState());
+        Assert.True(Input.GetKeyUp(KeyCode.W));
+
+        // Alt+Enter turns the window to full screen; it clicks nothing in the game.
+        Frame(new KeyboardState(Keys.LeftAlt, Keys.Enter));
+        Assert.False(Input.GetKey(KeyCode.Return));
+    }
+
+    [Fact]
+    public void The_mouse_is_pointer_0_in_virtual_pixels_through_the_letterbox()
+    {
+        Frame(mouse: Mouse(500, 480, pressed: true));
+        Assert.True(Input.GetMouseButtonDown(0));
+        Assert.Equal(new System.Numerics.Vector3(540, 960, 0), Input.mousePosition);
+
+        Frame(mouse: Mouse(770, 0, pressed: true));
+        Assert.Equal(new System.Numerics.Vector3(1080, 1920, 0), Input.mousePosition);
+
+        Frame(mouse: Mouse(770, 0, pressed: false));
+        Assert.True(Input.GetMouseButtonUp(0));
+    }
+
+    [Fact]
+    public void A_press_on_the_bars_beside_the_picture_is_ignored()
+    {
+        Frame(mouse: Mouse(100, 480, pressed: true));
+
+        Assert.False(Input.GetMouseButton(0));
+    }
+
+    [Fact]
+    public void A_touch_that_also_arrives_as_a_mouse_press_is_one_pointer_not_two()
+    {
+        var finger = new TouchCollection([new TouchLocation(7, TouchLocationState.Pressed, new XnaVector2(500, 480))]);
+
+        Frame(mouse: Mouse(500, 480, pressed: true), touches: finger);
+
+        Assert.False(Input.GetMouseButton(0));
+    }
+
+    private void Frame(KeyboardState keys = default, MouseState mouse = default, TouchCollection touches = default)
+    {
+        _input.Report(keys, mouse, GamePadState.Default, touches, Box);
+        Runtime.Tick(1f / 60f);
+    }
+
+    private static MouseState Mouse(int x, int y, bool pressed) =>
+        new(x, y, 0, pressed ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released,
+            ButtonState.Released, ButtonState.Released);
+}

@@ -1,0 +1,174 @@
+using AssetGen.Imaging;
+using static AssetGen.Imaging.Shapes;
+
+namespace AssetGen.Pictures;
+
+/// <summary>Event pictures of living and half-living things: the cat, the fox fire, the ghost, fireflies.</summary>
+public static partial class EventPictures
+{
+    /// <summary>A black cat on the rim of a stone well, rim-lit by the moon, eyes brighter than a lamp.</summary>
+    private static Canvas Cat()
+    {
+        var p = new EventBackdrop(seed: 104);
+        p.Sky(NightTop, NightBottom, horizon: 170f);
+        p.Glow(70f, 70f, 60f, Rgba.Hex("#dfe6ff", 0.35f));
+        p.Fill(Circle(70f, 70f, 20f), Rgba.Hex("#eef0ff"));
+        p.Ground(190f, GroundNear, GroundFar);
+
+        var well = RoundBox(128f, 206f, 62f, 32f, 6f);
+        p.Fill(well, (x, y) => Rgba.Lerp(Rgba.Hex("#6a707e"), Rgba.Hex("#2c2f38"), (y - 176f) / 60f));
+        for (int row = 0; row < 3; row++)
+            p.Fill(Capsule(68f, 190f + row * 14f, 188f, 190f + row * 14f, 0.8f), Rgba.Hex("#1c1e26", 0.8f));
+        for (int brick = 0; brick < 8; brick++)
+        {
+            float x = 78f + brick * 15f + (brick % 2) * 7f;
+            p.Fill(Capsule(x, 178f, x, 188f, 0.8f), Rgba.Hex("#1c1e26", 0.8f));
+        }
+        p.Fill(Ellipse(128f, 174f, 66f, 12f), Rgba.Hex("#8a909e"));
+        p.Fill(Ellipse(128f, 174f, 54f, 7.5f), Rgba.Hex("#07080c"));
+
+        Shape cat = Ellipse(150f, 146f, 17f, 23f);
+        cat = SmoothUnion(cat, Circle(150f, 115f, 13f), 5f);
+        cat = Union(cat, Polygon((138f, 111f), (140f, 93f), (149f, 104f)));
+        cat = Union(cat, Polygon((151f, 104f), (160f, 93f), (162f, 111f)));
+        cat = SmoothUnion(cat, Capsule(164f, 164f, 181f, 156f, 4f), 3f);
+        cat = SmoothUnion(cat, Capsule(181f, 156f, 186f, 138f, 3.6f), 3f);
+        p.Fill(Grow(cat, 1.8f), Rgba.Hex("#8d9bd0", 0.7f), feather: 2f);
+        p.Fill(cat, Rgba.Hex("#0a0a10"));
+        foreach (float ex in new[] { 144.5f, 155.5f })
+        {
+            p.Glow(ex, 115f, 9f, Rgba.Hex("#eaff7a", 0.6f));
+            p.Fill(Ellipse(ex, 115f, 3f, 2.2f), Rgba.Hex("#f0ff8a"));
+            p.Fill(Ellipse(ex, 115f, 0.7f, 2f), Rgba.Hex("#101008"));
+        }
+        return p.Framed();
+    }
+
+    /// <summary>Fox fire: cold blue-green flames in the wood, and the fox that keeps them.</summary>
+    private static Canvas Fox()
+    {
+        var p = new EventBackdrop(seed: 405);
+        p.Sky(Rgba.Hex("#07140f"), Rgba.Hex("#10261e"), horizon: 150f, stars: 10);
+        for (int i = 0; i < 7; i++)
+        {
+            float x = 30f + i * 33f + p.Random.Range(-6f, 6f);
+            p.Fill(Capsule(x, 0f, x + p.Random.Range(-4f, 4f), 256f, p.Random.Range(4f, 8f)), Rgba.Hex("#050b08", 0.85f));
+        }
+        p.Ground(196f, GroundNear, GroundFar);
+
+        p.Glow(118f, 140f, 90f, Rgba.Hex("#5ff0d0", 0.35f), falloff: 1.6f);
+        DrawFoxFire(p, 118f, 170f, 80f, 24f, 0f);
+        DrawFoxFire(p, 70f, 186f, 38f, 10f, 1.7f);
+        DrawFoxFire(p, 166f, 150f, 30f, 8f, 3.1f);
+
+        Shape fox = Ellipse(188f, 198f, 14f, 18f);
+        fox = SmoothUnion(fox, Circle(186f, 172f, 10f), 4f);
+        fox = Union(fox, Polygon((176f, 168f), (177f, 152f), (184f, 164f)));
+        fox = Union(fox, Polygon((188f, 164f), (195f, 152f), (196f, 168f)));
+        fox = Union(fox, Polygon((182f, 174f), (170f, 180f), (184f, 181f)));
+        fox = SmoothUnion(fox, Capsule(200f, 210f, 214f, 190f, 7f), 4f);
+        p.Fill(Grow(fox, 1.6f), Rgba.Hex("#7ff5dc", 0.7f), feather: 2f);
+        p.Fill(fox, (x, y) => Rgba.Lerp(Rgba.Hex("#c2652a"), Rgba.Hex("#5a2a12"), (x - 170f) / 46f));
+        p.Fill(Circle(213f, 191f, 4.5f), Rgba.Hex("#f2ead8"));
+        p.Fill(Ellipse(183f, 171f, 1.4f, 1f), Rgba.Hex("#eaffd0"));
+        return p.Framed();
+    }
+
+    private static void DrawFoxFire(EventBackdrop p, float x, float y, float height, float width, float phase)
+    {
+        p.Fill(Flame(x, y, height, width, 6f, phase), (px, py) => Rgba.Lerp(Rgba.Hex("#3bbfa8", 0.85f), Rgba.Hex("#1a6e6a", 0.6f), (y - py) / height));
+        p.Fill(Flame(x, y + width * 0.2f, height * 0.6f, width * 0.5f, 4f, phase), Rgba.Hex("#d8fff4", 0.9f), feather: 2f);
+    }
+
+    /// <summary>A pale figure by the river, washing clothes no one can see, rings spreading on the water.</summary>
+    private static Canvas Ghost()
+    {
+        var p = new EventBackdrop(seed: 205);
+        p.Sky(NightTop, NightBottom, horizon: 160f);
+        p.Fill((x, y) => 170f - y, (x, y) => Rgba.Lerp(Rgba.Hex("#1c3454"), Rgba.Hex("#0a1424"), (y - 170f) / 80f));
+        for (int i = 0; i < 3; i++)
+        {
+            float rx = 34f + i * 24f, ry = 6f + i * 4f;
+            p.Fill(Subtract(Ellipse(128f, 204f, rx, ry), Ellipse(128f, 204f, rx - 2.5f, ry - 1.5f)), Rgba.Hex("#cfe6ff", 0.5f - i * 0.14f));
+        }
+
+        Shape ghost = SmoothUnion(Circle(128f, 98f, 22f), RoundBox(128f, 146f, 26f, 46f, 18f), 10f);
+        for (int i = 0; i < 4; i++)
+            ghost = Subtract(ghost, Circle(104f + i * 16f, 196f, 8f));
+        ghost = SmoothUnion(ghost, Capsule(104f, 130f, 86f, 160f, 7f), 5f);
+        ghost = SmoothUnion(ghost, Capsule(152f, 130f, 170f, 160f, 7f), 5f);
+        p.Glow(128f, 130f, 90f, Rgba.Hex("#bfe4ff", 0.4f), falloff: 1.6f);
+        p.Fill(ghost, (x, y) => Rgba.Lerp(Rgba.Hex("#eef8ff", 0.85f), Rgba.Hex("#a8c8ec", 0.35f), (y - 80f) / 110f), feather: 2f);
+        p.Fill(Ellipse(119f, 96f, 4f, 6f), Rgba.Hex("#1a2438", 0.85f));
+        p.Fill(Ellipse(137f, 96f, 4f, 6f), Rgba.Hex("#1a2438", 0.85f));
+        p.Fill(Ellipse(128f, 112f, 3f, 4f), Rgba.Hex("#1a2438", 0.6f));
+        p.Fill(Rotate(RoundBox(184f, 184f, 20f, 6f, 3f), 184f, 184f, -6f), Rgba.Hex("#5a5e68"));
+        p.Fill(Polygon((170f, 160f), (182f, 162f), (186f, 180f), (168f, 182f)), Rgba.Hex("#e8eef8", 0.8f));
+        return p.Framed();
+    }
+
+    /// <summary>Fireflies rising over dark grass.</summary>
+    private static Canvas Fireflies()
+    {
+        var p = new EventBackdrop(seed: 777);
+        p.Sky(Rgba.Hex("#081022"), Rgba.Hex("#182848"), horizon: 190f, stars: 14);
+        p.Ground(190f, GroundNear, GroundFar);
+        DrawGrassBlades(p, count: 60, baseY: 250f, minHeight: 40f, maxHeight: 90f, Rgba.Hex("#0a1a10"), Rgba.Hex("#16301c"));
+        for (int i = 0; i < 26; i++)
+        {
+            float x = p.Random.Range(30f, 226f), y = p.Random.Range(50f, 220f);
+            float size = p.Random.Range(1.4f, 2.8f);
+            p.Glow(x, y, size * 7f, Rgba.Hex("#d8ff6a", 0.55f));
+            p.Fill(Circle(x, y, size), Rgba.Hex("#f6ffc8"));
+        }
+        return p.Framed();
+    }
+
+    /// <summary>Tall night grass with dew catching the light.</summary>
+    private static Canvas Grass()
+    {
+        var p = new EventBackdrop(seed: 555);
+        p.Sky(NightTop, NightBottom, horizon: 200f);
+        p.Glow(180f, 60f, 50f, Rgba.Hex("#dfe6ff", 0.3f));
+        p.Ground(200f, GroundNear, GroundFar);
+        DrawGrassBlades(p, count: 40, baseY: 250f, minHeight: 90f, maxHeight: 170f, Rgba.Hex("#14301a"), Rgba.Hex("#2f5a32"));
+        for (int i = 0; i < 16; i++)
+        {
+            float x = p.Random.Range(40f, 216f), y = p.Random.Range(110f, 220f);
+            p.Glow(x, y, 7f, Rgba.Hex("#cfe8ff", 0.6f));
+            p.Fill(Circle(x, y, 1.6f), Rgba.Hex("#ffffff"));
+        }
+        return p.Framed();
+    }
+
+    /// <summary>Blades of grass that lean and bend, rooted along <paramref name="baseY"/>.</summary>
+    private static void DrawGrassBlades(EventBackdrop p, int count, float baseY, float minHeight, float maxHeight, Rgba dark, Rgba light)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float x = p.Random.Range(10f, 246f), height = p.Random.Range(minHeight, maxHeight);
+            float lean = p.Random.Range(-30f, 30f), width = p.Random.Range(2.5f, 5f);
+            var colour = Rgba.Lerp(dark, light, p.Random.Next());
+            p.Fill(Flame(x, baseY, height, width, lean, p.Random.Range(0f, 6f)), colour);
+        }
+    }
+
+    /// <summary>A full moon behind thin drifting clouds over dark hills.</summary>
+    private static Canvas Moon()
+    {
+        var p = new EventBackdrop(seed: 999);
+        p.Sky(Rgba.Hex("#0a1028"), Rgba.Hex("#2a3464"), horizon: 200f);
+        p.Glow(140f, 100f, 100f, Rgba.Hex("#f4ecd0", 0.35f), falloff: 1.8f);
+        p.Fill(Circle(140f, 100f, 44f), (x, y) => Rgba.Lerp(Rgba.Hex("#fffbe8"), Rgba.Hex("#e2d6b0"), (x - 100f + y - 60f) / 160f));
+        foreach (var (cx, cy, r) in new[] { (126f, 88f, 9f), (156f, 112f, 12f), (150f, 80f, 5f), (124f, 120f, 6f) })
+            p.Fill(Circle(cx, cy, r), Rgba.Hex("#b8aa84", 0.35f), feather: 2f);
+        for (int i = 0; i < 4; i++)
+        {
+            float y = 130f + i * 16f, x = 60f + i * 40f;
+            p.Fill(Capsule(x - 50f, y, x + 50f, y, 6f + i), Rgba.Hex("#9aa4c8", 0.35f), feather: 4f);
+        }
+        p.Fill(Ellipse(60f, 240f, 110f, 56f), Rgba.Hex("#0a0f14"));
+        p.Fill(Ellipse(200f, 250f, 110f, 62f), Rgba.Hex("#121a1c"));
+        return p.Framed();
+    }
+}

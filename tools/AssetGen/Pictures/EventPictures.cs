@@ -1,0 +1,36 @@
+using AssetGen.Imaging;
+
+namespace AssetGen.Pictures;
+
+/// <summary>
+/// The pictures of the night's events, one per picture name of the event table: shown on the
+/// event in the world and, larger, in the encounter window. Each is a small round night scene.
+/// </summary>
+public static partial class EventPictures
+{
+    public static void Write(AssetOutput output)
+    {
+        output.Picture("EventImage/event_cat", Cat());
+        output.Picture("EventImage/event_fox", Fox());
+        output.Picture("EventImage/event_ghost", Ghost());
+        output.Picture("EventImage/event_firefly", Fireflies());
+        output.Picture("EventImage/event_grass", Grass());
+        output.Picture("EventImage/event_moon", Moon());
+        output.Picture("EventImage/event_tree", Tree());
+        output.Picture("EventImage/event_shrine", Shrine());
+        output.Picture("EventImage/event_house", House());
+        output.Picture("EventImage/event_river", River());
+        output.Picture("EventImage/event_bridge", Bridge());
+        output.Picture("EventImage/event_path", Path());
+        output.Picture("EventImage/event_stall", Stall());
+        output.Picture("EventImage/event_lantern", Lantern());
+        output.Picture("EventImage/event_lamp", Lamp());
+        output.Picture("EventImage/event_bell", Bells());
+        output.Picture("EventImage/event_paper", Paper());
+    }
+
+    private static readonly Rgba NightTop = Rgba.Hex("#0c1230");
+    private static readonly Rgba NightBottom = Rgba.Hex("#26305a");
+    private static readonly Rgba GroundNear = Rgba.Hex("#0d130e");
+    private static readonly Rgba GroundFar = Rgba.Hex("#1c2a20");
+}
