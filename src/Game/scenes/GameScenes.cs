@@ -11,6 +11,5 @@ public static class GameScenes
     public static void RegisterAll()
     {
         SceneManager.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build);
-        SceneManager.RegisterScene(NightLevelScene.Name, NightLevelScene.Build);
     }
 }
