@@ -37,6 +37,10 @@ public class DeviceInputTests : IDisposable
 
         Frame(new KeyboardState());
         Assert.True(Input.GetKeyUp(KeyCode.W));
+
+        // Alt+Enter turns the window to full screen; it clicks nothing in the game.
+        Frame(new KeyboardState(Keys.LeftAlt, Keys.Enter));
+        Assert.False(Input.GetKey(KeyCode.Return));
     }
 
     [Fact]
@@ -53,12 +57,10 @@ public class DeviceInputTests : IDisposable
         Assert.True(Input.GetMouseButtonUp(0));
     }
 
-    [Theory]
-    [InlineData(100, 480, true)]   // on the bar beside the picture
-    [InlineData(500, 480, false)]  // the click that brings the window to the front
-    public void A_press_that_is_no_touch_of_the_game_is_ignored(int x, int y, bool windowActive)
+    [Fact]
+    public void A_press_on_the_bars_beside_the_picture_is_ignored()
     {
-        Frame(mouse: Mouse(x, y, pressed: true), windowActive: windowActive);
+        Frame(mouse: Mouse(100, 480, pressed: true));
 
         Assert.False(Input.GetMouseButton(0));
     }
@@ -73,9 +75,9 @@ public class DeviceInputTests : IDisposable
         Assert.False(Input.GetMouseButton(0));
     }
 
-    private void Frame(KeyboardState keys = default, MouseState mouse = default, TouchCollection touches = default, bool windowActive = true)
+    private void Frame(KeyboardState keys = default, MouseState mouse = default, TouchCollection touches = default)
     {
-        _input.Report(keys, mouse, GamePadState.Default, touches, Box, windowActive);
+        _input.Report(keys, mouse, GamePadState.Default, touches, Box);
         Runtime.Tick(1f / 60f);
     }
 

@@ -120,6 +120,24 @@ public class WindowTests : IClassFixture<ShowcaseRun>
         }
     }
 
+    [SkippableFact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run()
+    {
+        SkipWithoutWindow();
+        var notAFolder = Path.GetTempFileName();
+        try
+        {
+            var result = GameProcess.RunInWindow("--frames", "5", "--screenshot", Path.Combine(notAFolder, "shot.png"));
+
+            Assert.Equal(1, result.ExitCode);
+            Assert.Contains("[error] Screenshot not written, " + Path.Combine(notAFolder, "shot.png"), result.Output);
+        }
+        finally
+        {
+            File.Delete(notAFolder);
+        }
+    }
+
     private static void SkipWithoutWindow()
     {
         var noWindow = GameProcess.WhyNoWindow();

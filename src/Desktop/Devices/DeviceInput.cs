@@ -25,23 +25,24 @@ public sealed class DeviceInput
     private NumericsVector2 _mouseAt;
     private int _nextFingerPointer = FirstFingerPointer;
 
-    /// <summary>Reads every device now and reports it.</summary>
-    public void ReadAndReport(Letterbox letterbox, bool windowActive) =>
-        Report(Keyboard.GetState(), Mouse.GetState(), GamePad.GetState(Microsoft.Xna.Framework.PlayerIndex.One),
-            TouchPanel.GetState(), letterbox, windowActive);
+    /// <summary>Reads the other devices now and reports them with the keyboard the window already read.</summary>
+    public void ReadAndReport(KeyboardState keys, Letterbox letterbox) =>
+        Report(keys, Mouse.GetState(), GamePad.GetState(Microsoft.Xna.Framework.PlayerIndex.One), TouchPanel.GetState(), letterbox);
 
-    public void Report(KeyboardState keys, MouseState mouse, GamePadState pad, TouchCollection touches, Letterbox letterbox, bool windowActive)
+    public void Report(KeyboardState keys, MouseState mouse, GamePadState pad, TouchCollection touches, Letterbox letterbox)
     {
         ReportKeys(keys);
         ReportSticks(pad);
         bool touched = ReportFingers(touches, letterbox);
         // A touch also arrives as a mouse press on some systems; one finger must not be two pointers.
-        if (!touched) ReportMouse(mouse, letterbox, windowActive);
+        if (!touched) ReportMouse(mouse, letterbox);
     }
 
     private static void ReportKeys(KeyboardState keys)
     {
-        foreach (var (key, code) in KeyMap) EngineInput.SetKey(code, keys.IsKeyDown(key));
+        // Alt+Enter belongs to the window (full screen), not to the game's buttons.
+        bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        foreach (var (key, code) in KeyMap) EngineInput.SetKey(code, keys.IsKeyDown(key) && !(alt && key == Keys.Enter));
     }
 
     private static void ReportSticks(GamePadState pad)
@@ -57,14 +58,14 @@ public sealed class DeviceInput
         EngineInput.SetStick(GamepadStick.Right, new NumericsVector2(sticks.Right.X, sticks.Right.Y));
     }
 
-    private void ReportMouse(MouseState mouse, Letterbox letterbox, bool windowActive)
+    private void ReportMouse(MouseState mouse, Letterbox letterbox)
     {
         bool held = mouse.LeftButton == ButtonState.Pressed;
         var at = letterbox.ToVirtual(mouse.X, mouse.Y);
         if (held && !_mouseHeld)
         {
-            // A press on the bars beside the picture, or one that focuses the window, is no touch.
-            if (!windowActive || !letterbox.Contains(mouse.X, mouse.Y)) return;
+            // A press on the bars beside the picture touches nothing of the game.
+            if (!letterbox.Contains(mouse.X, mouse.Y)) return;
             EngineInput.PointerDown(0, at);
             _mouseHeld = true;
         }

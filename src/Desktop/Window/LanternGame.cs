@@ -36,6 +36,9 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private bool _screenshotSaved;
     private bool _drawFailing;
 
+    /// <summary>A screenshot was asked for and could not be written: the run did not do what it was told.</summary>
+    public bool ScreenshotFailed { get; private set; }
+
     public LanternGame(LaunchOptions options, string firstScene)
     {
         _options = options;
@@ -85,10 +88,18 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         FitLetterbox();
         if (_stopping) return;
 
-        _input.ReadAndReport(_letterbox, IsActive);
-        EngineFrame.Tick(gameTime.ElapsedGameTime.TotalSeconds);
+        try
+        {
+            _input.ReadAndReport(keys, _letterbox);
+            EngineFrame.Tick(gameTime.ElapsedGameTime.TotalSeconds);
+            FollowOrientation();
+        }
+        catch (Exception exception)
+        {
+            // Whatever a device or the window throws costs this frame, never the window.
+            Log.Exception(exception);
+        }
         _frames++;
-        FollowOrientation();
         if (Application.QuitRequested || (_options.Frames is int last && _frames >= last)) _stopping = true;
     }
 
@@ -186,6 +197,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error("Screenshot not written, " + _options.ScreenshotPath + ": " + exception.Message);
+            ScreenshotFailed = true;
         }
     }
 }

@@ -22,6 +22,7 @@ public static class WindowRunner
             try
             {
                 game.Run();
+                if (game.ScreenshotFailed) return 1;
             }
             catch (Exception exception)
             {

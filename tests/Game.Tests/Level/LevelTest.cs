@@ -1,8 +1,9 @@
 using Engine;
+using Game.config;
 
 namespace Game.Tests.Level;
 
-/// <summary>Every level test starts from a fresh engine, an empty log and a fixed random seed.</summary>
+/// <summary>Every level test starts from a fresh engine and run state, an empty log and a fixed random seed.</summary>
 public abstract class LevelTest : IDisposable
 {
     protected const float Frame60 = 1f / 60f;
@@ -12,11 +13,14 @@ public abstract class LevelTest : IDisposable
         Runtime.Reset();
         Log.Clear();
         Rng.Seed(7);
+        // The run state outlives scenes, so each test starts from a fresh program's.
+        GameData.Reset();
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Runtime.Reset();
+        GameData.Reset();
         GC.SuppressFinalize(this);
     }
 

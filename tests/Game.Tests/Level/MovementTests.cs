@@ -1,0 +1,180 @@
+using System.Numerics;
+using Engine;
+using Game.hud;
+using Game.level;
+
+namespace Game.Tests.Level;
+
+public class MovementTests : LevelTest
+{
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_full_stick_walks_half_a_unit_per_second_at_any_frame_rate(int fps)
+    {
+        NightFixture.Coordinator();
+        var player = NightFixture.Player();
+        Frames(1, 1f / fps);
+        NightFixture.Hold(player.Move().singleController!, new Vector2(1, 0));
+
+        Frames(2 * fps, 1f / fps);
+
+        // The body follows at the next physics step, so up to a step and a frame of walk is still on its way.
+        Assert.InRange(player.transform.position.X, 1f - 0.5f * (0.02f + 1f / fps) - 0.001f, 1.001f);
+        Assert.Equal(0f, player.transform.position.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 0.5f, false)]
+    [InlineData(4.9f, 0.5f, false)]
+    [InlineData(5f, 0.5f, false)]
+    [InlineData(6f, 0.4f, false)]
+    [InlineData(7.5f, 0.25f, true)]
+    [InlineData(10f, 0f, true)]
+    [InlineData(12f, 0f, true)]
+    public void Walking_outward_the_speed_falls_from_the_inner_to_the_outer_leash(float distance, float speed, bool hint)
+    {
+        var creator = NightFixture.TextCreator();
+        var player = NightFixture.Player();
+        Frames(1);
+        var move = player.Move();
+
+        player.transform.position = new Vector3(distance, 0, 0);
+        move.posMoveToT = new Vector3(distance + 1, 0, 0);
+
+        Assert.Equal(speed, move.GetSpeed(), 4);
+        Assert.Equal(hint, TextsShown(creator) > 0);
+    }
+
+    [Theory]
+    [InlineData(0f)]      // straight back
+    [InlineData(31f)]     // just inside the cone of the way back
+    public void Walking_back_toward_the_start_is_never_slowed(float degreesOff)
+    {
+        var player = NightFixture.Player();
+        Frames(1);
+        var move = player.Move();
+        player.transform.position = new Vector3(9, 0, 0);
+        float radians = degreesOff * Mathf.Deg2Rad;
+        move.posMoveToT = new Vector3(9 - MathF.Cos(radians), MathF.Sin(radians), 0);
+
+        Assert.Equal(0.5f, move.GetSpeed(), 4);
+
+        radians = 33f * Mathf.Deg2Rad;
+        move.posMoveToT = new Vector3(9 - MathF.Cos(radians), MathF.Sin(radians), 0);
+        Assert.Equal(0.1f, move.GetSpeed(), 4);
+    }
+
+    [Fact]
+    public void The_walking_speed_takes_the_runs_modifier()
+    {
+        Game.config.GameData.CharSpeedAdd = 5;
+        var player = NightFixture.Player();
+        Frames(1);
+
+        Assert.Equal(1f, player.Move().GetSpeed(), 4);
+    }
+
+    [Fact]
+    public void Without_a_text_creator_the_leash_hint_is_skipped_quietly()
+    {
+        var player = NightFixture.Player();
+        Frames(1);
+        player.transform.position = new Vector3(9, 0, 0);
+        player.Move().posMoveToT = new Vector3(10, 0, 0);
+
+        Assert.Equal(0.1f, player.Move().GetSpeed(), 4);
+        Assert.Empty(Log.Entries);
+    }
+
+    [Theory]
+    [InlineData(0.8f, 0f, false)]
+    [InlineData(0f, -0.8f, false)]
+    [InlineData(0.8f, 0.01f, true)]
+    public void Only_a_stick_off_both_axes_turns_the_player_and_the_lamp(float x, float y, bool turns)
+    {
+        NightFixture.Coordinator();
+        var player = NightFixture.Player();
+        Frames(1);
+        NightFixture.Hold(player.Move().singleController!, new Vector2(x, y));
+
+        Frames(10);
+
+        Assert.NotEqual(0f, player.transform.position.X + player.transform.position.Y);
+        Assert.Equal(turns, player.transform.eulerAngles.Z != 0f);
+        Assert.Equal(turns, player.Lamp().eulerAngles.Z != 0f);
+    }
+
+    [Theory]
+    [InlineData(0.09f, 0f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.51f, 2f)]
+    [InlineData(1f, 2f)]
+    public void The_stick_length_picks_the_walking_tempo(float strength, float pitch)
+    {
+        NightFixture.Coordinator();
+        var player = NightFixture.Player();
+        Frames(1);
+        NightFixture.Hold(player.Move().singleController!, new Vector2(strength, 0));
+
+        Frames(1);
+
+        var source = player.Source();
+        Assert.Equal(pitch != 0f, source.isPlaying);
+        if (pitch != 0f) Assert.Equal(pitch, source.pitch);
+    }
+
+    [Fact]
+    public void With_two_pads_the_left_walks_the_right_aims_only_the_lamp_and_no_music_plays()
+    {
+        NightFixture.Coordinator();
+        var player = NightFixture.Player(singlePad: false);
+        Frames(1);
+        var move = player.Move();
+        Assert.False(move.singleController!.gameObject.activeSelf);
+        Assert.True(move.leftController!.gameObject.activeSelf && move.rightController!.gameObject.activeSelf);
+        Assert.True(Screen.IsLandscape);
+
+        NightFixture.Hold(move.rightController, new Vector2(-0.7f, -0.7f));
+        Frames(30);
+        Assert.Equal(Vector3.Zero, player.transform.position);
+        Assert.Equal(0f, player.transform.eulerAngles.Z);
+        Assert.Equal(135f, player.Lamp().eulerAngles.Z, 0);
+
+        NightFixture.Hold(move.leftController, new Vector2(1, 0));
+        Frames(30);
+        Assert.True(player.transform.position.X > 0.2f);
+        Assert.False(player.Source().isPlaying);
+    }
+
+    [Fact]
+    public void The_single_pad_layout_shows_only_its_pad_and_asks_for_portrait()
+    {
+        Screen.orientation = ScreenOrientation.LandscapeLeft;
+        var player = NightFixture.Player();
+        Frames(1);
+        var move = player.Move();
+
+        Assert.True(move.singleController!.gameObject.activeSelf);
+        Assert.False(move.leftController!.gameObject.activeSelf || move.rightController!.gameObject.activeSelf);
+        Assert.Equal(ScreenOrientation.Portrait, Screen.orientation);
+    }
+
+    [Theory]
+    [InlineData(true, "singleController is null")]
+    [InlineData(false, "leftController is null")]
+    public void A_missing_pad_is_reported_and_the_move_skipped(bool singlePad, string warning)
+    {
+        var player = NightFixture.Player(singlePad: singlePad);
+        var move = player.Move();
+        move.singleController = null;
+        move.leftController = null;
+        Frames(2);
+
+        Assert.True(Logged(LogLevel.Warning, warning));
+        Assert.Equal(Vector3.Zero, player.transform.position);
+    }
+
+    private static int TextsShown(TextCreator creator) => creator.GetComponentsInChildren<Text>().Count(t => t.text == "这里走不下去了……");
+}
