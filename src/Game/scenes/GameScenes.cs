@@ -11,5 +11,6 @@ public static class GameScenes
     public static void RegisterAll()
     {
         SceneManager.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build);
+        SceneManager.RegisterScene(NightLevelScene.Name, NightLevelScene.Build);
     }
 }
