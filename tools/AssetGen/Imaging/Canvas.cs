@@ -3,6 +3,8 @@ namespace AssetGen.Imaging;
 /// <summary>
 /// A picture being drawn: straight-alpha colours, x to the right and y down, pixel centres at half steps.
 /// Shapes are filled by their signed distance, which gives smooth edges without supersampling.
+/// Rows are painted in parallel: every pixel depends only on its own place, so the bytes stay the same.
+/// Shapes and paints must therefore not draw random numbers while they are evaluated.
 /// </summary>
 public sealed class Canvas
 {
@@ -27,9 +29,11 @@ public sealed class Canvas
     /// <summary>Lays <paramref name="paint"/> over every pixel.</summary>
     public void Cover(Paint paint)
     {
-        for (int y = 0; y < Height; y++)
+        Parallel.For(0, Height, y =>
+        {
             for (int x = 0; x < Width; x++)
                 Blend(x, y, paint(x + 0.5f, y + 0.5f), 1f);
+        });
     }
 
     public void Fill(Shape shape, Rgba colour, float feather = 1f) => Fill(shape, (_, _) => colour, feather);
@@ -40,13 +44,15 @@ public sealed class Canvas
     /// </summary>
     public void Fill(Shape shape, Paint paint, float feather = 1f)
     {
-        for (int y = 0; y < Height; y++)
+        Parallel.For(0, Height, y =>
+        {
             for (int x = 0; x < Width; x++)
             {
                 float px = x + 0.5f, py = y + 0.5f;
                 float coverage = Math.Clamp(0.5f - shape(px, py) / feather, 0f, 1f);
                 if (coverage > 0f) Blend(x, y, paint(px, py), coverage);
             }
+        });
     }
 
     /// <summary>
