@@ -26,6 +26,7 @@ public class MapManager : MonoBehaviour
     /// <summary>Draw order of the tiles: behind everything else in the world.</summary>
     public int tileSortingOrder = -100;
 
+    /// <summary>Taken from the player character when the ground starts; set in the scene only where there is none.</summary>
     public Transform? player;
 
     private Vector3 lastPlayerPosition;
@@ -38,12 +39,12 @@ public class MapManager : MonoBehaviour
     {
         GenerateInitialMap();
         var character = PlayerC.Instance;
-        if (character == null)
+        if (character != null) player = character.transform;
+        if (player == null)
         {
             Log.Warning("MapManager: there is no player in the scene; the ground stays as it was laid.");
             return;
         }
-        player = character.transform;
         lastPlayerPosition = player.position;
     }
 

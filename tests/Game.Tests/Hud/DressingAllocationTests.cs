@@ -1,0 +1,47 @@
+using System.Numerics;
+using Engine;
+using Game.hud;
+using Game.level;
+using Game.Tests.Level;
+
+namespace Game.Tests.Hud;
+
+public class DressingAllocationTests : LevelTest
+{
+    [Fact]
+    public void Steady_frames_of_the_ground_fog_hint_texts_and_idle_footprints_allocate_nothing()
+    {
+        var player = new GameObject("Player");
+        player.AddComponent<PlayerC>();
+        var mover = player.AddComponent<PlayerMoveController>();
+        mover.isSingleController = true;
+        mover.singleController = new GameObject("Pad").AddComponent<SimpleTouchController>();
+        var footPool = new GameObject("FootPool").AddComponent<ObjectPool>();
+        player.AddComponent<FootstepGenerator>().objectPool = footPool;
+
+        var ground = new GameObject("Ground").AddComponent<MapManager>();
+        ground.tileSprite = new Sprite(new Texture2D("tile", 8, 8));
+        var fog = new GameObject("Fog").AddComponent<UpdateFog>();
+        fog.fogObject1 = new GameObject("fog_1");
+        fog.fogObject2 = new GameObject("fog_2");
+
+        var canvas = GameObject.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>();
+        HudTemplates.Hint(canvas.transform, Vector2.Zero, new Vector2(100, 100), 0f);
+        var creator = HudTemplates.TextCreatorLayer(canvas.transform, HudTemplates.FloatingText(40, Color.white, new Vector2(800, 80)), 1);
+        creator.fadeDuration = 1000f;
+        Frames(2);
+        creator.CreateText("这里走不下去了……", 1000f);
+        Frames(60);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 240; i++)
+        {
+            creator.CreateText("这里走不下去了……", 1000f);
+            Frames(1);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+}
