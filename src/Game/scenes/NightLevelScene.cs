@@ -20,6 +20,9 @@ public static class NightLevelScene
     private static readonly Vector3 CameraOffset = new(0f, 0f, -10f);
     private static readonly Color NightSky = new(0.01f, 0.01f, 0.02f);
 
+    // Turns are held within ± this, so the player and the lamp can face every way.
+    private const float TurnLimit = 180f;
+
     // Drawing order, back to front.
     private const int GroundOrder = -100;
     private const int FootprintOrder = -50;
@@ -30,6 +33,7 @@ public static class NightLevelScene
     // The player: a 0.64-unit walker with a round body a little smaller than its picture.
     private const string PlayerSprite = "Sprites/Night/player";
     private const float PlayerRadius = 0.28f;
+    // How far around the lamp's spot the player looks for an enemy to face.
     private const int EyeRange = 3;
     private static readonly string[] WalkingClips = { "Audio/Night/walk_1", "Audio/Night/walk_2", "Audio/Night/walk_3" };
     private const string HurtClip = "Audio/Night/hurt";
@@ -44,12 +48,15 @@ public static class NightLevelScene
     private const float LampReach = 6.5f;
     private const float LampInnerAngle = 26f;
     private const float LampOuterAngle = 54f;
+    // The share of each light's reach that is at full strength before it fades.
+    private const float GlowCore = 0.25f;
+    private const float LampCore = 0.3f;
     // The lamp's lit area, where an enemy counts as lit: a box ahead of the player, as far as
     // the cone is bright.
     private static readonly Vector2 LightRangeSize = new(2.4f, 4.4f);
     private const float LightRangeAhead = 2.8f;
 
-    // The enemies wait beyond the first view, ahead and to either side of the start.
+    // The enemies wait in the dark, out of the lamp's first reach: ahead, to the left, behind.
     private const string EnemySprite = "Sprites/Night/enemy";
     private const float EnemyRadius = 0.38f;
     private static readonly Vector3[] EnemyPlaces = { new(1.2f, 7f, 0f), new(-6f, 3f, 0f), new(5.5f, -5f, 0f) };
@@ -92,11 +99,11 @@ public static class NightLevelScene
     public static void Build()
     {
         var player = BuildPlayer(out var move);
-        BuildCamera(player);
-        new GameObject("GameManage").AddComponent<GameManage>().angleSetLimit = 180f;
+        var camera = BuildCamera(player);
+        new GameObject("GameManage").AddComponent<GameManage>().angleSetLimit = TurnLimit;
         BuildEnemies();
         BuildGround();
-        BuildFog();
+        BuildFog(camera);
 
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
@@ -142,7 +149,7 @@ public static class NightLevelScene
         lamp.transform.SetParent(player, false);
         var lampLight = lamp.AddComponent<Light2D>();
         lampLight.color = LampColour;
-        lampLight.pointLightInnerRadius = LampReach * 0.3f;
+        lampLight.pointLightInnerRadius = LampReach * LampCore;
         lampLight.pointLightOuterRadius = LampReach;
         lampLight.pointLightInnerAngle = LampInnerAngle;
         lampLight.pointLightOuterAngle = LampOuterAngle;
@@ -169,12 +176,12 @@ public static class NightLevelScene
         go.transform.SetParent(player, false);
         var light = go.AddComponent<Light2D>();
         light.color = GlowColour;
-        light.pointLightInnerRadius = radius * 0.25f;
+        light.pointLightInnerRadius = radius * GlowCore;
         light.pointLightOuterRadius = radius;
         return light;
     }
 
-    private static void BuildCamera(PlayerC player)
+    private static Transform BuildCamera(PlayerC player)
     {
         var go = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         go.transform.position = CameraOffset;
@@ -185,6 +192,7 @@ public static class NightLevelScene
         follow.player = player;
         follow.offset = CameraOffset;
         go.AddComponent<Light2DPostProcessing>();
+        return go.transform;
     }
 
     private static void BuildEnemies()
@@ -221,9 +229,8 @@ public static class NightLevelScene
     }
 
     /// <summary>The fog hangs in front of the camera, so it covers the view wherever the player walks.</summary>
-    private static void BuildFog()
+    private static void BuildFog(Transform camera)
     {
-        var camera = GameObject.FindWithTag(Camera.MainCameraTag)!.transform;
         var fog = new GameObject("Fog").AddComponent<UpdateFog>();
         fog.fogObject1 = HudTemplates.FogLayer("Fog1", HudTemplates.Fog1Sprite, FogWidth, Fog1Alpha, FogOrder, camera);
         fog.fogObject2 = HudTemplates.FogLayer("Fog2", HudTemplates.Fog2Sprite, FogWidth, Fog2Alpha, FogOrder + 1, camera);
