@@ -14,7 +14,7 @@ public sealed class ShowcaseRun : IDisposable
     {
         _run = new Lazy<(GameProcess.Result, PngImage?)>(() =>
         {
-            var result = GameProcess.RunInWindow("--frames", "120", "--seed", "3", "--screenshot", _shot);
+            var result = GameProcess.RunInWindow("--scene", ShowcaseScene.Name, "--frames", "120", "--seed", "3", "--screenshot", _shot);
             return (result, File.Exists(_shot) ? PngImage.Read(_shot) : null);
         });
     }
@@ -104,7 +104,7 @@ public class WindowTests : IClassFixture<ShowcaseRun>
         var shot = Path.Combine(Path.GetTempPath(), "lantern-landscape-" + Guid.NewGuid().ToString("N") + ".png");
         try
         {
-            var result = GameProcess.RunInWindow("--frames", "20", "--landscape", "--screenshot", shot);
+            var result = GameProcess.RunInWindow("--scene", ShowcaseScene.Name, "--frames", "20", "--landscape", "--screenshot", shot);
             Assert.True(result.ExitCode == 0, "exit " + result.ExitCode + "\n" + result.Output + result.Errors);
             var image = PngImage.Read(shot);
 

@@ -10,7 +10,7 @@ public class ShowcaseSceneTests : LevelTest
     public ShowcaseSceneTests()
     {
         GameScenes.RegisterAll();
-        SceneManager.LoadScene(GameScenes.First);
+        SceneManager.LoadScene(ShowcaseScene.Name);
         Frames(1);
     }
 
