@@ -12,5 +12,7 @@ public static class GameScenes
     {
         SceneManager.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build);
         SceneManager.RegisterScene(NightLevelScene.Name, NightLevelScene.Build);
+        SceneManager.RegisterScene(TitleScene.Name, TitleScene.Build);
+        SceneManager.RegisterScene(BootstrapScene.Name, BootstrapScene.Build);
     }
 }
