@@ -110,6 +110,7 @@ public static class NightLevelScene
         BuildPads(canvas.transform, move);
         BuildTextCreator(canvas.transform);
         HudTemplates.Hint(canvas.transform, HintSpot, HintSize, startAlpha: 0f);
+        NightLevelFlow.Build(canvas.transform);
     }
 
     private static PlayerC BuildPlayer(out PlayerMoveController move)

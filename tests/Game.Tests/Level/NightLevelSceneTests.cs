@@ -15,7 +15,8 @@ public class NightLevelSceneTests : LevelTest
         GameSettings.Landscape = landscape;
         GameScenes.RegisterAll();
         SceneManager.LoadScene(NightLevelScene.Name);
-        Frames(1);
+        // The night fades in from black for a second; the pads take input once it is clear.
+        Frames(61);
         return PlayerC.Instance!;
     }
 
