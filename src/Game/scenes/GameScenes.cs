@@ -14,5 +14,7 @@ public static class GameScenes
         StoryRootTemplate.Register();
         SceneManager.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build);
         SceneManager.RegisterScene(NightLevelScene.Name, NightLevelScene.Build);
+        SceneManager.RegisterScene(TitleScene.Name, TitleScene.Build);
+        SceneManager.RegisterScene(BootstrapScene.Name, BootstrapScene.Build);
     }
 }
