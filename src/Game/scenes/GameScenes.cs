@@ -1,3 +1,4 @@
+using Corvane.Story;
 using Engine;
 
 namespace Game.scenes;
@@ -10,7 +11,10 @@ public static class GameScenes
 
     public static void RegisterAll()
     {
+        StoryRootTemplate.Register();
         SceneManager.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build);
         SceneManager.RegisterScene(NightLevelScene.Name, NightLevelScene.Build);
+        SceneManager.RegisterScene(TitleScene.Name, TitleScene.Build);
+        SceneManager.RegisterScene(BootstrapScene.Name, BootstrapScene.Build);
     }
 }

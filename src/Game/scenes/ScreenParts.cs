@@ -1,0 +1,96 @@
+using System.Numerics;
+using Engine;
+using Game.hud;
+
+namespace Game.scenes;
+
+/// <summary>
+/// The plain pieces the menu-like screens are made of: a camera over nothing, full-screen panels,
+/// labels and captioned buttons. Callers give every place, size and colour.
+/// </summary>
+public static class ScreenParts
+{
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    /// <summary>A camera for a screen without a world, so story windows have one to draw through.</summary>
+    public static Camera Camera(Color background)
+    {
+        var go = new GameObject("Main Camera") { tag = Engine.Camera.MainCameraTag };
+        go.transform.position = new Vector3(0f, 0f, -10f);
+        var camera = go.AddComponent<Camera>();
+        camera.backgroundColor = background;
+        return camera;
+    }
+
+    /// <summary>A top canvas spanning the screen.</summary>
+    public static Transform Canvas(string name, int sortingOrder = 0)
+    {
+        var go = GameObject.CreateUI(name);
+        go.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        return go.transform;
+    }
+
+    /// <summary>A rectangle stretched over the whole of its parent.</summary>
+    public static RectTransform Fill(string name, Transform parent)
+    {
+        var rect = GameObject.CreateUI(name, parent).rectTransform!;
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.sizeDelta = Vector2.Zero;
+        return rect;
+    }
+
+    /// <summary>A rectangle of <paramref name="size"/> centred at <paramref name="offset"/> from the parent's centre.</summary>
+    public static RectTransform Box(string name, Transform parent, Vector2 offset, Vector2 size)
+    {
+        var rect = GameObject.CreateUI(name, parent).rectTransform!;
+        rect.anchorMin = rect.anchorMax = Middle;
+        rect.anchoredPosition = offset;
+        rect.sizeDelta = size;
+        return rect;
+    }
+
+    /// <summary>A tinted full-screen panel that catches the pointer when <paramref name="blocks"/>.</summary>
+    public static Image Panel(string name, Transform parent, Color colour, bool blocks)
+    {
+        var image = Fill(name, parent).gameObject.AddComponent<Image>();
+        image.sprite = HudTemplates.LoadSprite(FlowTemplates.WhiteSprite);
+        image.color = colour;
+        image.raycastTarget = blocks;
+        return image;
+    }
+
+    /// <summary>A centred label that lets the pointer through.</summary>
+    public static Text Label(string name, Transform parent, Vector2 offset, Vector2 size, string words, int fontSize, Color colour)
+    {
+        var text = Box(name, parent, offset, size).gameObject.AddComponent<Text>();
+        text.text = words;
+        text.fontSize = fontSize;
+        text.color = colour;
+        text.alignment = TextAnchor.MiddleCenter;
+        text.raycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A tinted button with its caption centred on it.</summary>
+    public static Button CaptionedButton(string name, Transform parent, Vector2 offset, Vector2 size, string caption,
+        int fontSize, Color face, Color ink)
+    {
+        var rect = Box(name, parent, offset, size);
+        var image = rect.gameObject.AddComponent<Image>();
+        image.sprite = HudTemplates.LoadSprite(FlowTemplates.WhiteSprite);
+        image.color = face;
+        var button = rect.gameObject.AddComponent<Button>();
+        Label("Caption", rect, Vector2.Zero, size, caption, fontSize, ink);
+        return button;
+    }
+
+    /// <summary>An audio source holding <paramref name="clipPath"/>, warning when the sound is missing.</summary>
+    public static AudioSource Sound(GameObject owner, string clipPath)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.clip = Resources.Load<AudioClip>(clipPath);
+        if (source.clip == null) Log.Warning("Missing sound: " + clipPath);
+        return source;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Engine;
+using Game.flow;
+using Game.hud;
+
+namespace Game.scenes;
+
+/// <summary>
+/// The title: the game's name over a night-blue field, a start and an end button, and the
+/// opening lines that fade in over a dark veil once the start button is pressed. The layout is
+/// centred, so it holds in both orientations.
+/// </summary>
+public static class TitleScene
+{
+    public const string Name = "Title";
+
+    private const string StartClip = "Audio/UI/button";
+    private const string LanternSprite = "Sprites/Night/lamp";
+
+    private static readonly Color Sky = new(0.03f, 0.04f, 0.09f);
+    private static readonly Color Ink = new(1f, 0.93f, 0.78f);
+    private static readonly Color SoftInk = new(0.78f, 0.74f, 0.66f);
+    private static readonly Color ButtonFace = new(0.32f, 0.2f, 0.1f, 0.9f);
+    private static readonly Color Veil = new(0f, 0f, 0f, 0.88f);
+
+    private const string Title = "提灯夜行";
+    private const string Subtitle = "Lantern Night";
+    private static readonly Vector2 LanternSpot = new(0f, 330f);
+    private static readonly Vector2 LanternSize = new(220f, 220f);
+    private static readonly Vector2 TitleSpot = new(0f, 130f);
+    private static readonly Vector2 SubtitleSpot = new(0f, 10f);
+    private const int TitleFontSize = 150;
+    private const int SubtitleFontSize = 56;
+
+    private static readonly Vector2 StartSpot = new(0f, -180f);
+    private static readonly Vector2 EndSpot = new(0f, -340f);
+    private static readonly Vector2 ButtonSize = new(420f, 120f);
+    private const int ButtonFontSize = 64;
+
+    // The first line's place; each later one is moved a fixed spacing below it by the title.
+    private static readonly Vector2 FirstLineSpot = new(0f, 300f);
+    private static readonly Vector2 LineBox = new(1000f, 100f);
+    private const int LineFontSize = 54;
+    private static readonly string[] OpeningLines =
+    {
+        "灯会散了，村子睡进了夜里。",
+        "老灯匠说，今夜的路上有东西在等。",
+        "提起你的灯，别怕黑。",
+        "天亮以前，把它们都找回来。",
+    };
+
+    public static void Build()
+    {
+        ScreenParts.Camera(Sky);
+        var canvas = ScreenParts.Canvas("Canvas");
+        ScreenParts.Panel("Background", canvas, Sky, blocks: false);
+
+        var lantern = ScreenParts.Box("Lantern", canvas, LanternSpot, LanternSize).gameObject.AddComponent<Image>();
+        lantern.sprite = HudTemplates.LoadSprite(LanternSprite);
+        lantern.raycastTarget = false;
+        ScreenParts.Label("Title", canvas, TitleSpot, new Vector2(1000f, 200f), Title, TitleFontSize, Ink);
+        ScreenParts.Label("Subtitle", canvas, SubtitleSpot, new Vector2(1000f, 80f), Subtitle, SubtitleFontSize, SoftInk);
+
+        var go = new GameObject("GameStart");
+        ScreenParts.Sound(go, StartClip);
+        var changer = go.AddComponent<SceneManagerExtra>();
+        changer.isStart = true;
+        changer.fadeCanvasGroup = FlowTemplates.Cover();
+        var title = go.AddComponent<GameStart>();
+        title.buttonStart = ScreenParts.CaptionedButton("Start", canvas, StartSpot, ButtonSize, "开始", ButtonFontSize, ButtonFace, Ink);
+        title.buttonStart.submitOnKey = true;
+        title.buttonEnd = ScreenParts.CaptionedButton("End", canvas, EndSpot, ButtonSize, "结束", ButtonFontSize, ButtonFace, Ink);
+
+        // The veil catches the pointer, so the title's buttons rest while the lines run.
+        var lines = ScreenParts.Panel("OpeningLines", canvas, Veil, blocks: true).gameObject;
+        foreach (var line in OpeningLines)
+            title.texts.Add(ScreenParts.Label("Line", lines.transform, FirstLineSpot, LineBox, line, LineFontSize, Ink));
+        lines.SetActive(false);
+        title.gameObjectT = lines;
+    }
+}

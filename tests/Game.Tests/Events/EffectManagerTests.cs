@@ -1,0 +1,152 @@
+using Engine;
+using Game.config;
+using Game.events;
+using Game.flow;
+using Game.scenes;
+using Game.Tests.Config;
+using Game.Tests.Level;
+using static Game.events.EffectManager;
+
+namespace Game.Tests.Events;
+
+public class EffectManagerTests : LevelTest
+{
+    private static EffectManager BuildManager()
+    {
+        var go = new GameObject("EffectManager");
+        go.AddComponent<AudioSource>().clip = new AudioClip("night_end", 2f);
+        return go.AddComponent<EffectManager>();
+    }
+
+    /// <summary>A manager that has started, with the log cleared of its set-up.</summary>
+    private static EffectManager Manager()
+    {
+        var manager = BuildManager();
+        Frames(1);
+        Log.Clear();
+        return manager;
+    }
+
+    private static string[] Lines() => Log.Entries.Select(e => e.Level + " " + e.Message).ToArray();
+
+    [Fact]
+    public void Each_button_runs_its_own_choice_in_list_order()
+    {
+        TableFixture.Use(events: [TableFixture.Event(5, isYaosu: false,
+            effect1: [("MonsterSpeed", 2f), ("Nothing", 0f)], effect2: [("CharaSpeed", 3f)])]);
+        var manager = Manager();
+
+        manager.GetEffect(5, SelectButton.up);
+        Assert.Equal(["Info Effect MonsterSpeed", "Info Effect Nothing"], Lines());
+        Assert.Equal((2f, 0f), (GameData.EnemySpeedAdd, GameData.CharSpeedAdd));
+
+        Log.Clear();
+        manager.GetEffect(5, SelectButton.down);
+        Assert.Equal(["Info Effect CharaSpeed"], Lines());
+        Assert.Equal((2f, 3f), (GameData.EnemySpeedAdd, GameData.CharSpeedAdd));
+
+        Log.Clear();
+        manager.GetEffect(5, (SelectButton)2);
+        Assert.Empty(Log.Entries);
+    }
+
+    [Theory]
+    [InlineData("MonsterSpeed")]
+    [InlineData("MonsterSpeedShine")]
+    [InlineData("CharaSpeed")]
+    [InlineData("LevelTime")]
+    public void A_modifier_is_replaced_by_the_later_value_never_added_to(string operation)
+    {
+        var modifiers = new Dictionary<string, Func<float>>
+        {
+            ["MonsterSpeed"] = () => GameData.EnemySpeedAdd,
+            ["MonsterSpeedShine"] = () => GameData.EnemySpeedShineAdd,
+            ["CharaSpeed"] = () => GameData.CharSpeedAdd,
+            ["LevelTime"] = () => GameData.LevelTime,
+        };
+        TableFixture.Use(events: [TableFixture.Event(1, isYaosu: false, effect1: [(operation, 2f)], effect2: [(operation, -3f)])]);
+        var manager = Manager();
+
+        manager.GetEffect(1, SelectButton.up);
+        manager.GetEffect(1, SelectButton.up);
+        Assert.Equal(2f, modifiers[operation]());
+        manager.GetEffect(1, SelectButton.down);
+
+        Assert.Equal(-3f, modifiers[operation]());
+        Assert.Equal(Enumerable.Repeat("Info Effect " + operation, 3), Lines());
+        foreach (var (other, read) in modifiers)
+            if (other != operation) Assert.Equal(0f, read());
+    }
+
+    [Fact]
+    public void Names_that_are_not_effects_are_passed_over_in_silence()
+    {
+        TableFixture.Use(events: [TableFixture.Event(1, isYaosu: false,
+            effect1: [("monsterSpeed", 1f), ("GetEffect", 1f), ("Start", 1f), ("", 1f), ("MonsterSpeed", 4f)])]);
+        var manager = Manager();
+
+        manager.GetEffect(1, SelectButton.up);
+
+        Assert.Equal(4f, GameData.EnemySpeedAdd);
+        Assert.Equal(["Info Effect MonsterSpeed"], Lines());
+    }
+
+    [Fact]
+    public void A_name_without_a_value_is_reported_and_the_others_still_run()
+    {
+        const string record = """
+            {"id": 9, "name": "", "textMid": "", "picName": "event_lantern", "isYaosu": false, "select1": "", "select2": "",
+             "effect1": {"eName": ["MonsterSpeed", "LevelTime", "CharaSpeed"], "eParam": [2]},
+             "effect2": {"eName": [], "eParam": []}, "tipText1": "", "tipText2": ""}
+            """;
+        TableFixture.Use(events: [record]);
+        var manager = Manager();
+
+        manager.GetEffect(9, SelectButton.up);
+
+        Assert.Equal(2f, GameData.EnemySpeedAdd);
+        Assert.Equal((0f, 0f), (GameData.LevelTime, GameData.CharSpeedAdd));
+        var lines = Lines();
+        Assert.Equal(3, lines.Length);
+        Assert.Equal("Info Effect MonsterSpeed", lines[0]);
+        Assert.StartsWith("Error Error invoking method 'Void LevelTime(Single)': ", lines[1]);
+        Assert.StartsWith("Error Error invoking method 'Void CharaSpeed(Single)': ", lines[2]);
+    }
+
+    [Fact]
+    public void An_event_without_a_record_raises_the_missing_key_error_and_changes_nothing()
+    {
+        TableFixture.Use(events: [TableFixture.Event(1, isYaosu: false, effect1: [("MonsterSpeed", 2f)])]);
+        var manager = Manager();
+
+        Assert.Throws<KeyNotFoundException>(() => manager.GetEffect(2, SelectButton.up));
+
+        Assert.Equal(0f, GameData.EnemySpeedAdd);
+        Assert.Empty(Log.Entries);
+    }
+
+    [Fact]
+    public void Ending_the_night_sounds_and_fades_to_the_day_while_the_game_is_paused_and_the_rest_still_runs()
+    {
+        TableFixture.Use(events: [TableFixture.Event(1, isYaosu: false, effect1: [("EndNight", 0f), ("MonsterSpeed", 2f)])]);
+        int days = 0;
+        SceneManager.RegisterScene("Night", static () => { FlowTemplates.SceneChanger(); BuildManager(); });
+        SceneManager.RegisterScene("Day", () => days++);
+        SceneManager.LoadScene("Night");
+        Frames(70);
+        Log.Clear();
+        Time.timeScale = 0f;                                // the encounter window is open
+
+        EffectManager.Instance!.GetEffect(1, SelectButton.up);
+
+        Assert.Equal(["Info Effect EndNight", "Info Effect MonsterSpeed"], Lines());
+        Assert.Equal(2f, GameData.EnemySpeedAdd);
+        Assert.True(EffectManager.Instance!.audioSource!.isPlaying);
+        Assert.True(SceneManagerExtra.Instance!.fadeCanvasGroup!.blocksRaycasts);
+        Frames(59);
+        Assert.Equal(0, days);
+        Frames(2);
+        Assert.Equal(1, days);
+        Assert.Equal("Day", SceneManager.GetActiveScene().name);
+    }
+}
