@@ -26,6 +26,8 @@ public static class Program
         Log.Sink = entry => { if (entry.Level != LogLevel.Info) Console.WriteLine("[" + entry.Level.ToString().ToLowerInvariant() + "] " + entry.Message); };
         Rng.Seed(1);
         GameData.playerLevel = level;
+        // The night's clock would end it before the run is measured; stretch the night to outlast it.
+        GameData.LevelTime = (warmup + frames) * FrameTime;
         GameScenes.RegisterAll();
         SceneManager.LoadScene(NightLevelScene.Name);
 

@@ -15,6 +15,8 @@ public static class FlowTemplates
     public const string DayMusic = "Audio/Music/day";
     public const string NightMusic = "Audio/Music/night";
     public const string EndMusic = "Audio/Music/end";
+    // In the order of the phases, since the player finds a phase's clip at its number.
+    private static readonly string[] PhaseMusic = { DayMusic, NightMusic, EndMusic };
 
     /// <summary>In front of every other canvas, so the cover hides the whole picture and catches the pointer.</summary>
     public const int CoverSortingOrder = 1000;
@@ -66,7 +68,7 @@ public static class FlowTemplates
         var go = new GameObject("AudioManager");
         go.AddComponent<AudioSource>().loop = true;
         var music = go.AddComponent<AudioManager>();
-        foreach (var path in new[] { DayMusic, NightMusic, EndMusic })
+        foreach (var path in PhaseMusic)
         {
             var clip = Resources.Load<AudioClip>(path);
             if (clip == null) Log.Warning("Missing sound: " + path);

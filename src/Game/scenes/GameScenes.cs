@@ -1,3 +1,4 @@
+using Corvane.Story;
 using Engine;
 using Game.flow;
 
@@ -11,6 +12,7 @@ public static class GameScenes
 
     public static void RegisterAll()
     {
+        StoryRootTemplate.Register();
         SceneManager.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build);
         SceneManager.RegisterScene(NightLevelScene.Name, NightLevelScene.Build);
         SceneManager.RegisterScene(TitleScene.Name, TitleScene.Build);

@@ -1,0 +1,15 @@
+namespace Corvane.Story;
+
+/// <summary>The point a rectangle is placed by.</summary>
+public enum PivotPresets
+{
+    TopLeft = 0,
+    TopCenter = 1,
+    TopRight = 2,
+    MiddleLeft = 3,
+    MiddleCenter = 4,
+    MiddleRight = 5,
+    BottomLeft = 6,
+    BottomCenter = 7,
+    BottomRight = 8,
+}

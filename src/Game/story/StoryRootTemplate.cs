@@ -1,0 +1,167 @@
+using System.Numerics;
+using Engine;
+
+namespace Corvane.Story;
+
+/// <summary>
+/// The story window's template, "UI/Prefab/StoryRoot": a canvas over everything with the window
+/// on it. Backgrounds fill the screen keeping their shape; the bubble sits at the bottom, the
+/// speaker above its left end, the item panel above the middle and the answers in the middle,
+/// so the same layout reads in both orientations.
+/// </summary>
+public static class StoryRootTemplate
+{
+    private const string PanelSprite = "UI/Image/white";
+
+    // Above the night's own UI; the scene-change cover still draws over it.
+    private const int CanvasOrder = 100;
+
+    private static readonly Color Backdrop = new(0.02f, 0.02f, 0.04f, 1f);
+    // The pictures are painted for a 540 x 960 screen; they are scaled to cover whichever screen.
+    private static readonly Vector2 BackgroundPictureSize = new(540f, 960f);
+
+    private static readonly Vector2 RolePlace = new(40f, 380f);
+    private static readonly Vector2 RoleSize = new(360f, 540f);
+
+    private const float BubbleMaxWidth = 1000f;
+    private const float BubbleMargin = 40f;
+    private const float BubbleHeight = 300f;
+    private const float BubblePadding = 40f;
+    private static readonly Color BubbleColour = new(0.07f, 0.06f, 0.1f, 0.88f);
+    private static readonly Color MessageColour = new(1f, 0.93f, 0.78f, 1f);
+    private const int MessageFontSize = 46;
+
+    private static readonly Vector2 ItemPanelPlace = new(0f, 200f);
+    private static readonly Vector2 ItemPanelSize = new(520f, 520f);
+    private static readonly Color ItemPanelColour = new(1f, 0.9f, 0.7f, 0.12f);
+
+    private static readonly Vector2 SelectPanelPlace = new(0f, 200f);
+    private static readonly Vector2 SelectPanelSize = new(820f, 340f);
+    private static readonly Color SelectPanelColour = new(0.05f, 0.04f, 0.08f, 0.8f);
+    private static readonly Vector2 SelectButtonSize = new(720f, 120f);
+    private const float SelectButtonGap = 75f;
+    private static readonly Color SelectButtonColour = new(0.98f, 0.76f, 0.42f, 1f);
+    private static readonly Color SelectTextColour = new(0.16f, 0.09f, 0.04f, 1f);
+    private const int SelectFontSize = 44;
+
+    /// <summary>Makes the template loadable by its path.</summary>
+    public static void Register() => Resources.RegisterPrefab(StoryMgr.StoryRootPath, new Prefab("StoryRoot", Build, ui: true));
+
+    private static void Build(GameObject root)
+    {
+        root.AddComponent<Canvas>().sortingOrder = CanvasOrder;
+        var windowObject = Stretched("UIWndStory", root.transform);
+        var panel = Resources.Load<Sprite>(PanelSprite);
+
+        AddImage(Stretched("Backdrop", windowObject.transform), panel, Backdrop, catchesPointer: false);
+        var bg = AddImage(Placed("img_Bg", windowObject.transform, Vector2.Zero, CoverScreen()), null, Color.white, catchesPointer: false);
+
+        var roleObject = Placed("img_Role", windowObject.transform, RolePlace, RoleSize);
+        SetCorner(roleObject.rectTransform!, Vector2.Zero);
+        var role = AddImage(roleObject, null, Color.white, catchesPointer: false);
+
+        var itemPanel = Placed(UIWndStory.ItemPanelName, windowObject.transform, ItemPanelPlace, ItemPanelSize);
+        AddImage(itemPanel, panel, ItemPanelColour, catchesPointer: false);
+        itemPanel.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        var item = AddImage(Placed("img_Item", itemPanel.transform, Vector2.Zero, ItemPanelSize), null, Color.white, catchesPointer: false);
+
+        var bubbleObject = Placed("img_Bubble", windowObject.transform, Vector2.Zero,
+            new Vector2(MathF.Min(BubbleMaxWidth, Screen.width - 2f * BubbleMargin), BubbleHeight));
+        var bubbleRect = bubbleObject.rectTransform!;
+        bubbleRect.anchorMin = bubbleRect.anchorMax = new Vector2(0.5f, 0f);
+        bubbleRect.pivot = new Vector2(0.5f, 0f);
+        var bubble = AddImage(bubbleObject, panel, BubbleColour, catchesPointer: false);
+        bubbleObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        var message = AddText(Stretched("tmp_Msg", bubbleObject.transform, BubblePadding), MessageFontSize, MessageColour, TextAnchor.UpperLeft);
+
+        var fullObject = Stretched("btn_Full", windowObject.transform);
+        AddImage(fullObject, null, Color.clear, catchesPointer: true);
+        var full = fullObject.AddComponent<Button>();
+        full.submitOnKey = true;
+
+        var selectObject = Placed("img_Select", windowObject.transform, SelectPanelPlace, SelectPanelSize);
+        var select = AddImage(selectObject, panel, SelectPanelColour, catchesPointer: true);
+        var select1 = SelectButton("btn_Select1", selectObject.transform, SelectButtonGap, panel, out var label1);
+        var select2 = SelectButton("btn_Select2", selectObject.transform, -SelectButtonGap, panel, out var label2);
+        // The first answer takes Enter while the answers show; they cover the page button's centre.
+        select1.submitOnKey = true;
+
+        var window = windowObject.AddComponent<UIWndStory>();
+        window.img_Bg = bg;
+        window.img_Role = role;
+        window.img_Bubble = bubble;
+        window.tmp_Msg = message;
+        window.img_Select = select;
+        window.btn_Full = full;
+        window.btn_Select1 = select1;
+        window.btn_Select2 = select2;
+        window.tmp_Select1 = label1;
+        window.tmp_Select2 = label2;
+        window.img_Item = item;
+        // Nothing to show until a step brings a picture; an image without one would draw a blank box.
+        bg.enabled = false;
+        role.enabled = false;
+        item.enabled = false;
+    }
+
+    private static Button SelectButton(string name, Transform parent, float height, Sprite? panel, out Text label)
+    {
+        var go = Placed(name, parent, new Vector2(0f, height), SelectButtonSize);
+        AddImage(go, panel, SelectButtonColour, catchesPointer: true);
+        label = AddText(Stretched("Text", go.transform, 10f), SelectFontSize, SelectTextColour, TextAnchor.MiddleCenter);
+        return go.AddComponent<Button>();
+    }
+
+    /// <summary>The background picture's size that covers the whole screen with its shape kept.</summary>
+    private static Vector2 CoverScreen()
+    {
+        float scale = MathF.Max(Screen.width / BackgroundPictureSize.X, Screen.height / BackgroundPictureSize.Y);
+        return BackgroundPictureSize * scale;
+    }
+
+    private static GameObject Stretched(string name, Transform parent, float inset = 0f)
+    {
+        var go = GameObject.CreateUI(name, parent);
+        var rect = go.rectTransform!;
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.sizeDelta = new Vector2(-2f * inset, -2f * inset);
+        return go;
+    }
+
+    /// <summary>A rectangle of <paramref name="size"/> hung from its parent's centre.</summary>
+    private static GameObject Placed(string name, Transform parent, Vector2 anchoredPosition, Vector2 size)
+    {
+        var go = GameObject.CreateUI(name, parent);
+        var rect = go.rectTransform!;
+        rect.anchoredPosition = anchoredPosition;
+        rect.sizeDelta = size;
+        return go;
+    }
+
+    private static void SetCorner(RectTransform rect, Vector2 corner)
+    {
+        rect.anchorMin = corner;
+        rect.anchorMax = corner;
+        rect.pivot = corner;
+    }
+
+    private static Image AddImage(GameObject go, Sprite? sprite, Color colour, bool catchesPointer)
+    {
+        var image = go.AddComponent<Image>();
+        image.sprite = sprite;
+        image.color = colour;
+        image.raycastTarget = catchesPointer;
+        return image;
+    }
+
+    private static Text AddText(GameObject go, int fontSize, Color colour, TextAnchor alignment)
+    {
+        var text = go.AddComponent<Text>();
+        text.fontSize = fontSize;
+        text.color = colour;
+        text.alignment = alignment;
+        text.raycastTarget = false;
+        return text;
+    }
+}
