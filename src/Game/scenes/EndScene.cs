@@ -16,7 +16,7 @@ public static class EndScene
     private const int ScreenSortingOrder = 200;
     // One slot per ending text, ids 1 to this.
     private const int LineSlots = 10;
-    private static readonly Vector2 FirstLineSpot = new(0f, 600f);
+    private static readonly Vector2 FirstLineSpot = new(0f, 400f);
     private static readonly Vector2 LineBox = new(1000f, 100f);
     private const int LineFontSize = 52;
 
