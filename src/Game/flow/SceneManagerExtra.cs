@@ -37,17 +37,17 @@ public class SceneManagerExtra : MonoBehaviour
         }
     }
 
-    public override void Awake()
-    {
-        if (fadeCanvasGroup == null) Log.Error("SceneManagerExtra on '" + name + "' has no cover; its scene changes show no fade.");
-    }
-
     public override void OnEnable()
     {
         if (!isStart) SceneManager.sceneLoaded += OnSceneLoaded;
     }
 
     public override void OnDisable() => SceneManager.sceneLoaded -= OnSceneLoaded;
+
+    public override void Start()
+    {
+        if (fadeCanvasGroup == null) Log.Error("SceneManagerExtra on '" + name + "' has no cover; its scene changes show no fade.");
+    }
 
     public override void Update()
     {

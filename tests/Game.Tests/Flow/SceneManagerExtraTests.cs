@@ -164,4 +164,18 @@ public class SceneManagerExtraTests : LevelTest
 
         Assert.True(SceneManagerExtra.Instance == null);
     }
+
+    [Fact]
+    public void A_changer_without_a_cover_says_so_and_still_changes_scenes()
+    {
+        SceneManager.RegisterScene("Uncovered", static () => new GameObject("Changer").AddComponent<SceneManagerExtra>());
+        SceneManager.LoadScene("Uncovered");
+        Frames(1, Step);
+        Assert.True(Log.Contains(LogLevel.Error, "SceneManagerExtra on 'Changer' has no cover; its scene changes show no fade."));
+
+        Changer.TransitionToScene("A");
+        Frames(1, Step);
+
+        Assert.Equal("A", Showing);
+    }
 }
