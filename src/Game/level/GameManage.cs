@@ -1,10 +1,14 @@
 using System.Numerics;
 using Engine;
+using Game.config;
+using Game.events;
+using Game.hud;
 
 namespace Game.level;
 
 /// <summary>
-/// The night's coordinator. It also carries the facing helpers that turn the player and its lamp
+/// The night's coordinator: when the night starts it places the level's events, gives the arrow
+/// its first target and sets the two counters. It also carries the facing helpers that turn the player and its lamp
 /// toward a direction: the lamp and the player each turn with their own smoothing time.
 /// </summary>
 public class GameManage : MonoBehaviour
@@ -23,6 +27,35 @@ public class GameManage : MonoBehaviour
     {
         if (_instance == null) _instance = this;
     }
+
+    /// <summary>
+    /// Spawns every event of the level's list with its record's kind (an id listed twice spawns
+    /// twice and counts twice), then points the arrow and sets the counters' totals.
+    /// </summary>
+    public override void Start()
+    {
+        var record = GameData.tables.TbLevel.Get(GameData.playerLevel);
+        var events = EventManager.Instance;
+        if (events == null) Log.Error("The night has no EventManager: no event is placed.");
+        int normalCount = 0;
+        int encounterCount = 0;
+        if (events != null)
+        {
+            foreach (int id in record.EventList)
+            {
+                bool isYaosu = GameData.tables.TbEvent.Get(id).IsYaosu;
+                events.CreateEvent(id, isYaosu);
+                if (isYaosu) normalCount++;
+                else encounterCount++;
+            }
+        }
+        var indicator = EdgeIndicator.Instance;
+        if (indicator != null) indicator.SetTarget(null);
+        if (events != null) events.InsText(normalCount, encounterCount);
+    }
+
+    /// <summary>Nothing to prepare: the night sets itself up when it starts.</summary>
+    public void Init() { }
 
     /// <summary>
     /// The z angle that points an object's up axis from <paramref name="_position"/> toward

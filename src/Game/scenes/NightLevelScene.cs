@@ -111,6 +111,7 @@ public static class NightLevelScene
         BuildTextCreator(canvas.transform);
         HudTemplates.Hint(canvas.transform, HintSpot, HintSize, startAlpha: 0f);
         NightLevelFlow.Build(canvas.transform);
+        NightLevelEvents.Build(canvas.transform, player, move);
     }
 
     private static PlayerC BuildPlayer(out PlayerMoveController move)

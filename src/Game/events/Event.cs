@@ -1,0 +1,136 @@
+using System.Numerics;
+using Engine;
+using Game.config;
+using Game.hud;
+using Game.level;
+
+namespace Game.events;
+
+/// <summary>
+/// Something the night hides. From the third night floating-text events wander, from the fourth
+/// encounters too. The player's touch records it for the run, puts it out of play with a sound,
+/// and then lets its words rise or opens the encounter window. A touched event stays in the
+/// scene, unseen and untouchable.
+/// </summary>
+public class Event : MonoBehaviour
+{
+    private const float DegToRad = 0.017453292f;
+    private const int YaosuMovesFrom = 3;
+    private const int EncounterMovesFrom = 4;
+    private const float TextMidRiseSpeed = 50f;
+
+    public SpriteRenderer? spriteRenderer;
+    public int eventId;
+    private AudioSource? audioSource;
+    /// <summary>True for a floating-text event; set by the template.</summary>
+    public bool isYaosu;
+    public float speed = 5f;
+    public float changeDirectionIntervalMin = 1f;
+    public float changeDirectionIntervalMax = 3f;
+    private Vector3 direction;
+    private float changeDirectionTime;
+    private bool isMove;
+    /// <summary>Past this distance from the world's origin an event heads back toward it.</summary>
+    public float maxDistanceFromOrigin = 10f;
+
+    public override void Start()
+    {
+        if (spriteRenderer == null) spriteRenderer = GetComponent<SpriteRenderer>();
+        audioSource = GetComponent<AudioSource>();
+        ChangeDirection();
+        changeDirectionTime = Rng.Range(changeDirectionIntervalMin, changeDirectionIntervalMax);
+        isMove = GameData.playerLevel >= (isYaosu ? YaosuMovesFrom : EncounterMovesFrom);
+    }
+
+    public override void Update()
+    {
+        if (!isMove) return;
+        Move();
+        CheckChangeDirection();
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.gameObject.GetComponent<PlayerC>() == null) return;
+        GameData.getEvents.Add(eventId);
+        if (isYaosu)
+        {
+            PutOutOfPlay();
+            var record = GameData.tables.TbEvent.Get(eventId);
+            var creator = TextCreator.Instance;
+            if (creator == null)
+            {
+                Log.Error("Event " + eventId + ": the scene has no TextCreator, so its words cannot rise.");
+            }
+            else
+            {
+                creator.CreateText(record.Name, transform.position, 0f);
+                creator.CreateText(record.TextMid, Vector3.Zero, TextMidRiseSpeed);
+            }
+            var manager = EventManager.Instance;
+            if (manager != null) manager.SetNormal();
+        }
+        else
+        {
+            if (spriteRenderer == null) spriteRenderer = GetComponent<SpriteRenderer>();
+            var window = UIManager.Instance;
+            if (window == null) Log.Error("Event " + eventId + ": the scene has no UIManager, so the encounter cannot open.");
+            else window.CreateUI(eventId);
+            PutOutOfPlay();
+            var manager = EventManager.Instance;
+            if (manager != null) manager.SetXinnian();
+        }
+        var indicator = EdgeIndicator.Instance;
+        if (indicator != null) indicator.SetTarget(transform);
+    }
+
+    /// <summary>Touching is once only: the trigger goes, the picture goes, the sound plays.</summary>
+    private void PutOutOfPlay()
+    {
+        var area = GetComponent<Collider2D>();
+        if (area != null)
+        {
+            area.enabled = false;
+            area.isTrigger = false;
+        }
+        var renderer = GetComponent<SpriteRenderer>();
+        if (renderer != null) renderer.enabled = false;
+        if (audioSource != null) audioSource.Play();
+    }
+
+    private void ChangeDirection()
+    {
+        float theta = Rng.Range(0f, 360f) * DegToRad;
+        // Along x and the depth axis: on screen an event only drifts sideways.
+        direction = new Vector3(MathF.Cos(theta), 0f, MathF.Sin(theta));
+    }
+
+    private void Move()
+    {
+        if (WillMoveAwayFromOrigin()) AdjustDirectionToStayWithinRange();
+        transform.position += direction * (speed * Time.deltaTime);
+    }
+
+    private void CheckChangeDirection()
+    {
+        changeDirectionTime -= Time.deltaTime;
+        if (changeDirectionTime > 0f) return;
+        ChangeDirection();
+        changeDirectionTime = Rng.Range(changeDirectionIntervalMin, changeDirectionIntervalMax);
+    }
+
+    private bool WillMoveAwayFromOrigin()
+    {
+        var position = transform.position;
+        float now = position.Length();
+        float next = (position + direction * (speed * Time.deltaTime)).Length();
+        return next > now && now >= maxDistanceFromOrigin;
+    }
+
+    private void AdjustDirectionToStayWithinRange()
+    {
+        var home = -transform.position;
+        float length = home.Length();
+        direction = length > 0.00001f ? home / length : Vector3.Zero;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Engine;
+using Game.hud;
+
+namespace Game.events;
+
+/// <summary>
+/// The events' templates and the encounter window, for the scene builder: it picks every size,
+/// colour and place; these put the pieces together.
+/// </summary>
+public static class EventTemplates
+{
+    public const string WhiteSprite = "UI/Image/white";
+    public const string FoundClip = "Audio/Night/event_found";
+
+    /// <summary>Event pictures are drawn this many pixels square.</summary>
+    public const float PicturePixels = 256f;
+
+    /// <summary>
+    /// An event template drawn <paramref name="worldSize"/> units across, touched within
+    /// <paramref name="touchRadius"/> units, wandering at <paramref name="wanderSpeed"/> within
+    /// <paramref name="roamRadius"/> of the origin. An encounter's renderer is set on its
+    /// <see cref="Event"/> here, because its picture arrives before the copy starts.
+    /// </summary>
+    public static Prefab Event(string name, bool isYaosu, float worldSize, float touchRadius, int sortingOrder,
+        float wanderSpeed, float roamRadius, AudioClip? found) =>
+        new(name, go =>
+        {
+            float scale = worldSize / (PicturePixels / Sprite.DefaultPixelsPerUnit);
+            go.transform.localScale = new Vector3(scale, scale, scale);
+            var renderer = go.AddComponent<SpriteRenderer>();
+            renderer.sortingOrder = sortingOrder;
+            var area = go.AddComponent<CircleCollider2D>();
+            area.radius = touchRadius / scale;
+            area.isTrigger = true;
+            go.AddComponent<AudioSource>().clip = found;
+            var spawned = go.AddComponent<Event>();
+            spawned.isYaosu = isYaosu;
+            spawned.speed = wanderSpeed;
+            spawned.maxDistanceFromOrigin = roamRadius;
+            if (!isYaosu) spawned.spriteRenderer = renderer;
+        });
+
+    /// <summary>A rectangle under <paramref name="parent"/>, anchored at its centre and placed <paramref name="offset"/> from it.</summary>
+    public static RectTransform Box(string name, Transform parent, Vector2 offset, Vector2 size)
+    {
+        var go = GameObject.CreateUI(name, parent);
+        var rect = go.rectTransform!;
+        rect.anchoredPosition = offset;
+        rect.sizeDelta = size;
+        return rect;
+    }
+
+    /// <summary>A tinted plain panel; <paramref name="catchesPointer"/> off lets touches through it.</summary>
+    public static Image Panel(RectTransform rect, Color colour, bool catchesPointer)
+    {
+        var image = rect.gameObject.AddComponent<Image>();
+        image.sprite = HudTemplates.LoadSprite(WhiteSprite);
+        image.color = colour;
+        image.raycastTarget = catchesPointer;
+        return image;
+    }
+
+    public static Text Label(RectTransform rect, int fontSize, Color colour, TextAnchor alignment)
+    {
+        var text = rect.gameObject.AddComponent<Text>();
+        text.fontSize = fontSize;
+        text.color = colour;
+        text.alignment = alignment;
+        text.raycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A choice: a tinted button with its caption across it.</summary>
+    public static ButtonExtra Choice(string name, Transform parent, Vector2 offset, Vector2 size, Color colour, int fontSize, Color captionColour)
+    {
+        var rect = Box(name, parent, offset, size);
+        Panel(rect, colour, catchesPointer: true);
+        var choice = rect.gameObject.AddComponent<ButtonExtra>();
+        choice.button = rect.gameObject.AddComponent<Button>();
+        var caption = Box(name + "Text", rect, Vector2.Zero, size);
+        choice.text = Label(caption, fontSize, captionColour, TextAnchor.MiddleCenter);
+        return choice;
+    }
+}

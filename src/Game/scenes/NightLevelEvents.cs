@@ -1,0 +1,197 @@
+using System.Numerics;
+using Engine;
+using Game.events;
+using Game.hud;
+using Game.level;
+
+namespace Game.scenes;
+
+/// <summary>
+/// What the night hides and what guides the player to it: the events and their counters, the
+/// encounter window, the arrow at the screen's edge and the distance to the far lantern.
+/// </summary>
+public static class NightLevelEvents
+{
+    // Events: a picture 0.9 units across, touched as the player's body reaches its edge. They lie
+    // between the footprints and the enemies, and wander slower than the player walks.
+    private const float EventSize = 0.9f;
+    private const float EventTouchRadius = 0.45f;
+    private const int EventOrder = 0;
+    private const float EventWanderSpeed = 0.35f;
+    // Well inside the leash (10), so a wandering event never drifts out of the player's reach.
+    private const float EventRoamRadius = 8f;
+
+    // The far lantern the distance label measures to: inside the leash, off the first view.
+    private const string LanternSprite = "Sprites/Night/lamp";
+    private static readonly Vector3 LanternPlace = new(-6.5f, -6f, 0f);
+    private const float LanternScale = 1.5f;
+    private static readonly Color LanternGlow = new(1f, 0.7f, 0.4f);
+    private const float LanternGlowRadius = 1.6f;
+    private const float LanternGlowStrength = 0.8f;
+    private const float LanternAlertDistance = 3f;
+
+    // The HUD, in virtual pixels from the top corners and the top centre (the timer is above the label).
+    private static readonly Color HudColour = new(1f, 0.95f, 0.85f);
+    private static readonly Color HudDim = new(1f, 0.95f, 0.85f, 0.7f);
+    private const int CounterFontSize = 48;
+    private static readonly Vector2 CounterLabelBox = new(140f, 64f);
+    private static readonly Vector2 CounterBox = new(200f, 64f);
+    private const float CounterRowY = -100f;
+    private const float CounterMargin = 60f;
+    private static readonly Vector2 DistanceSpot = new(0f, -265f);
+    private static readonly Vector2 DistanceBox = new(400f, 110f);
+
+    // The arrow: a lantern-coloured chevron kept 110 pixels inside the edges.
+    private static readonly Color ArrowColour = new(1f, 0.8f, 0.45f);
+    private const float ArrowMargin = 110f;
+    private static readonly Vector2 ArrowBar = new(64f, 18f);
+    private const float ArrowArmOffset = 21f;
+
+    // The encounter window: above the HUD, below the scene-change cover.
+    private const int WindowSortingOrder = 100;
+    private const float WindowFade = 0.5f;
+    private static readonly Color WindowDim = new(0f, 0f, 0f, 0.6f);
+    private static readonly Color PanelColour = new(0.09f, 0.08f, 0.12f, 0.96f);
+    private static readonly Color FrameColour = new(0.16f, 0.14f, 0.2f, 1f);
+    private static readonly Color ChoiceColour = new(0.55f, 0.32f, 0.16f, 1f);
+    private static readonly Color NameColour = new(1f, 0.82f, 0.5f);
+    private static readonly Vector2 PanelSize = new(820f, 1040f);
+    private static readonly Vector2 PictureSpot = new(0f, 290f);
+    private static readonly Vector2 PictureFrame = new(400f, 400f);
+    private static readonly Vector2 NameSpot = new(0f, 15f);
+    private static readonly Vector2 NameBox = new(740f, 80f);
+    private const int NameFontSize = 56;
+    private static readonly Vector2 BodySpot = new(0f, -130f);
+    private static readonly Vector2 BodyBox = new(740f, 200f);
+    private const int BodyFontSize = 40;
+    private static readonly Vector2 Choice1Spot = new(0f, -305f);
+    private static readonly Vector2 Choice2Spot = new(0f, -425f);
+    private static readonly Vector2 ChoiceBox = new(600f, 96f);
+    private const int ChoiceFontSize = 42;
+
+    public static void Build(Transform canvas, PlayerC player, PlayerMoveController move)
+    {
+        BuildEventManager(canvas, player.transform);
+        BuildDistance(canvas, BuildLantern());
+        BuildArrow(canvas);
+        BuildWindow(move.isSingleController ? move.singleController : move.leftController);
+    }
+
+    private static void BuildEventManager(Transform canvas, Transform player)
+    {
+        var found = Resources.Load<AudioClip>(EventTemplates.FoundClip);
+        if (found == null) Log.Warning("Missing sound: " + EventTemplates.FoundClip);
+        var manager = new GameObject("EventManager").AddComponent<EventManager>();
+        manager.player = player;
+        manager.prefabYaosu = RoamingEvent("EventYaosu", isYaosu: true, found);
+        manager.prefabEvent = RoamingEvent("EventEncounter", isYaosu: false, found);
+        manager.Normal = Counter(canvas, "Normal", "见闻", new Vector2(0f, 1f), CounterMargin);
+        manager.XinNian = Counter(canvas, "XinNian", "奇遇", new Vector2(1f, 1f), -CounterMargin - CounterLabelBox.X - CounterBox.X);
+    }
+
+    private static Prefab RoamingEvent(string name, bool isYaosu, AudioClip? found) =>
+        EventTemplates.Event(name, isYaosu, EventSize, EventTouchRadius, EventOrder, EventWanderSpeed, EventRoamRadius, found);
+
+    /// <summary>A caption and its count in a row, the row's left edge <paramref name="left"/> pixels from the anchor.</summary>
+    private static Text Counter(Transform canvas, string name, string caption, Vector2 anchor, float left)
+    {
+        var label = TopBox(name + "Label", canvas, anchor, new Vector2(left + CounterLabelBox.X / 2f, CounterRowY), CounterLabelBox);
+        EventTemplates.Label(label, CounterFontSize, HudDim, TextAnchor.MiddleLeft).text = caption;
+        var count = TopBox(name, canvas, anchor, new Vector2(left + CounterLabelBox.X + CounterBox.X / 2f, CounterRowY), CounterBox);
+        return EventTemplates.Label(count, CounterFontSize, HudColour, TextAnchor.MiddleLeft);
+    }
+
+    private static Transform BuildLantern()
+    {
+        var go = new GameObject("FarLantern");
+        go.transform.position = LanternPlace;
+        go.transform.localScale = new Vector3(LanternScale, LanternScale, 1f);
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = HudTemplates.LoadSprite(LanternSprite);
+        renderer.sortingOrder = EventOrder;
+        var glow = go.AddComponent<Light2D>();
+        glow.color = LanternGlow;
+        glow.intensity = LanternGlowStrength;
+        glow.pointLightOuterRadius = LanternGlowRadius;
+        return go.transform;
+    }
+
+    private static void BuildDistance(Transform canvas, Transform lantern)
+    {
+        var rect = TopBox("Distance", canvas, new Vector2(0.5f, 1f), DistanceSpot, DistanceBox);
+        var label = rect.gameObject.AddComponent<DistanceManager>();
+        label.distanceText = EventTemplates.Label(rect, label.initialFontSize, label.initialColor, TextAnchor.MiddleCenter);
+        label.target = lantern;
+        label.alertDistance = LanternAlertDistance;
+    }
+
+    /// <summary>The indicator spans nothing itself; its chevron child is what shows and hides.</summary>
+    private static void BuildArrow(Transform canvas)
+    {
+        var indicator = GameObject.CreateUI("EdgeIndicator", canvas);
+        var arrow = GameObject.CreateUI("Arrow", indicator.transform);
+        Bar(arrow.transform, new Vector2(-ArrowArmOffset, 0f), 45f);
+        Bar(arrow.transform, new Vector2(ArrowArmOffset, 0f), -45f);
+        arrow.SetActive(false);
+        var edge = indicator.AddComponent<EdgeIndicator>();
+        edge.gameObjectT = arrow;
+        edge.glowDistance = ArrowMargin;
+    }
+
+    private static void Bar(Transform arrow, Vector2 offset, float angle)
+    {
+        var bar = EventTemplates.Box("Bar", arrow, offset, ArrowBar);
+        bar.localEulerAngles = new Vector3(0f, 0f, angle);
+        EventTemplates.Panel(bar, ArrowColour, catchesPointer: false);
+    }
+
+    private static void BuildWindow(SimpleTouchController? pad)
+    {
+        var root = GameObject.CreateUI("EncounterCanvas");
+        root.AddComponent<Canvas>().sortingOrder = WindowSortingOrder;
+        var window = GameObject.CreateUI("EncounterWindow", root.transform);
+        var rect = window.rectTransform!;
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.sizeDelta = Vector2.Zero;
+        EventTemplates.Panel(rect, WindowDim, catchesPointer: true);
+        var group = window.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        group.interactable = false;
+        group.blocksRaycasts = false;
+
+        var panel = EventTemplates.Box("Panel", window.transform, Vector2.Zero, PanelSize);
+        EventTemplates.Panel(panel, PanelColour, catchesPointer: true);
+        var frame = EventTemplates.Box("PictureFrame", panel, PictureSpot, PictureFrame);
+        EventTemplates.Panel(frame, FrameColour, catchesPointer: false);
+        var picture = EventTemplates.Box("Picture", frame, Vector2.Zero, PictureFrame);
+        var image = picture.gameObject.AddComponent<Image>();
+        image.raycastTarget = false;
+
+        var manager = window.AddComponent<UIManager>();
+        manager.fadeDuration = WindowFade;
+        manager.isTwo = true;
+        manager.simpleTouchController = pad;
+        manager.image = image;
+        manager.textName = EventTemplates.Label(EventTemplates.Box("Name", panel, NameSpot, NameBox), NameFontSize, NameColour, TextAnchor.MiddleCenter);
+        manager.text = EventTemplates.Label(EventTemplates.Box("Text", panel, BodySpot, BodyBox), BodyFontSize, HudColour, TextAnchor.UpperCenter);
+        manager.button1 = Choice("Choice1", panel, Choice1Spot);
+        manager.button2 = Choice("Choice2", panel, Choice2Spot);
+        manager.button1.button!.submitOnKey = true;
+    }
+
+    private static ButtonExtra Choice(string name, Transform panel, Vector2 spot)
+    {
+        var choice = EventTemplates.Choice(name, panel, spot, ChoiceBox, ChoiceColour, ChoiceFontSize, HudColour);
+        choice.gameObject.SetActive(false);
+        return choice;
+    }
+
+    private static RectTransform TopBox(string name, Transform canvas, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var rect = EventTemplates.Box(name, canvas, offset, size);
+        rect.anchorMin = anchor;
+        rect.anchorMax = anchor;
+        return rect;
+    }
+}
