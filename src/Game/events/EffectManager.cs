@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Game.config;
 using Game.flow;
@@ -27,6 +28,7 @@ public class EffectManager : MonoBehaviour
         [nameof(MonsterSpeedShine)] = static (manager, value) => manager.MonsterSpeedShine(value),
         [nameof(CharaSpeed)] = static (manager, value) => manager.CharaSpeed(value),
         [nameof(LevelTime)] = static (manager, value) => manager.LevelTime(value),
+        [nameof(EventGenerate)] = static (manager, value) => manager.EventGenerate(value),
     };
 
     private static EffectManager? _instance;
@@ -127,6 +129,28 @@ public class EffectManager : MonoBehaviour
     {
         GameData.LevelTime = value;
         Log.Info("Effect LevelTime");
+    }
+
+    /// <summary>
+    /// Spawns one more encounter, for the event id <paramref name="value"/> cut toward zero,
+    /// whatever kind the record is. It joins the arrow's targets but not the counters' totals.
+    /// </summary>
+    public void EventGenerate(float value)
+    {
+        // As a float, 2^31 is the first value past the id range; NaN fails both tests.
+        if (!(value >= int.MinValue && value < -(float)int.MinValue))
+        {
+            Log.Error("EventGenerate: " + value.ToString(CultureInfo.InvariantCulture) + " is no event id.");
+            return;
+        }
+        var events = EventManager.Instance;
+        if (events == null)
+        {
+            Log.Error("EventGenerate: the scene has no EventManager to spawn the event.");
+            return;
+        }
+        events.CreateEvent((int)value, false);
+        Log.Info("Effect EventGenerate");
     }
 
     private static void LogFailure(string operation, string message) =>

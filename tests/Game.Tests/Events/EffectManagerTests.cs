@@ -149,4 +149,33 @@ public class EffectManagerTests : LevelTest
         Assert.Equal(1, days);
         Assert.Equal("Day", SceneManager.GetActiveScene().name);
     }
+
+    [Fact]
+    public void One_more_encounter_joins_the_arrows_targets_for_the_id_cut_toward_zero_but_not_the_counts()
+    {
+        TableFixture.Use(
+            levels: [TableFixture.Level(0), TableFixture.Level(1, events: [7])],
+            events: [TableFixture.Event(7, isYaosu: true),
+                TableFixture.Event(50, isYaosu: false, effect1: [("EventGenerate", 7.9f)], effect2: [("EventGenerate", -2.5f)]),
+                TableFixture.Event(51, isYaosu: false, effect1: [("EventGenerate", 3e9f), ("Nothing", 0f)])]);
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(NightLevelScene.Name);
+        Frames(1);
+        var events = EventManager.Instance!;
+        int totalBefore = events.normalNumMax + events.xinnianNumMax;
+        Log.Clear();
+
+        EffectManager.Instance!.GetEffect(50, SelectButton.up);
+        Assert.Equal(7, events.events.Peek().eventId);
+        Assert.False(events.events.Peek().isYaosu);
+        EffectManager.Instance!.GetEffect(50, SelectButton.down);
+        Assert.Equal(-2, events.events.Peek().eventId);
+        Assert.Equal(2, events.events.Count);
+        EffectManager.Instance!.GetEffect(51, SelectButton.up);
+
+        Assert.Equal(2, events.events.Count);
+        Assert.Equal(totalBefore, events.normalNumMax + events.xinnianNumMax);
+        Assert.Equal(["Info Effect EventGenerate", "Warning Event data not found for eventId: -2", "Info Effect EventGenerate",
+            "Error EventGenerate: 3E+09 is no event id.", "Info Effect Nothing"], Lines());
+    }
 }

@@ -154,4 +154,20 @@ public class StoryMgrTests : StoryTest
         Assert.True(player.UIWndStory != null && player.UIWndStory != first);
         Assert.Equal("新的场景。", Window.tmp_Msg.text);
     }
+
+    [Fact]
+    public void Without_the_window_template_a_story_is_reported_and_still_runs_its_course()
+    {
+        Runtime.Reset();
+        var player = StoryMgr.Creat();
+        int completed = 0;
+
+        player.StoryComplete = () => completed++;
+
+        player.Play(Script(Bg(1, next: 2), Dialog("看不见的话。")), 0);
+        player.NextStep(false);
+
+        Assert.True(Logged(LogLevel.Error, "No story window template at 'UI/Prefab/StoryRoot'; stories cannot show."));
+        Assert.Equal(1, completed);
+    }
 }
