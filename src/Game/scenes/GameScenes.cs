@@ -1,5 +1,6 @@
 using Corvane.Story;
 using Engine;
+using Game.flow;
 
 namespace Game.scenes;
 
@@ -16,5 +17,8 @@ public static class GameScenes
         SceneManager.RegisterScene(NightLevelScene.Name, NightLevelScene.Build);
         SceneManager.RegisterScene(TitleScene.Name, TitleScene.Build);
         SceneManager.RegisterScene(BootstrapScene.Name, BootstrapScene.Build);
+        SceneManager.RegisterScene(SceneNames.XuZhang, StoryScenes.BuildXuZhang);
+        SceneManager.RegisterScene(SceneNames.Day, StoryScenes.BuildDay);
+        SceneManager.RegisterScene(EndScene.Name, EndScene.Build);
     }
 }

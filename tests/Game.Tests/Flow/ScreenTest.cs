@@ -1,16 +1,41 @@
-using System.Numerics;
+using Corvane.Story;
 using Engine;
 using Game.Tests.Level;
 
 namespace Game.Tests.Flow;
 
 /// <summary>
-/// A fresh engine and run state for the screens between nights: scenes named in the test stand
-/// in for the ones a screen leads to, and clicks go through the pointer as a player's would.
+/// A fresh engine, run state and story player for the screens around the nights. Scenes named in
+/// the test stand in for the ones a screen leads to; story scripts are written by the test into a
+/// content folder of its own (the game's pictures and sounds stay reachable); clicks go through
+/// the pointer as a player's would.
 /// </summary>
 public abstract class ScreenTest : LevelTest
 {
+    private const string StoryFolder = "Packages/com.Corvane.Story/Runtime/Resources/StoryFile";
+
     private readonly Dictionary<string, int> _loads = new();
+    private readonly string _contentRoot;
+
+    protected ScreenTest()
+    {
+        StoryMgr.Reset();
+        StoryHelpMgr.Ins = null;
+        StoryRootTemplate.Register();
+        _contentRoot = Directory.CreateTempSubdirectory("screens").FullName;
+        Directory.CreateSymbolicLink(Path.Combine(_contentRoot, "Resources"), Path.Combine(AppContext.BaseDirectory, "Resources"));
+        Directory.CreateDirectory(Path.Combine(_contentRoot, StoryFolder));
+        Application.ContentRoot = _contentRoot;
+    }
+
+    public override void Dispose()
+    {
+        Application.ContentRoot = AppContext.BaseDirectory;
+        Directory.Delete(_contentRoot, true);
+        StoryMgr.Reset();
+        StoryHelpMgr.Ins = null;
+        base.Dispose();
+    }
 
     /// <summary>Registers empty scenes under <paramref name="names"/> and counts how often each is built.</summary>
     protected void StubScenes(params string[] names)
@@ -24,12 +49,30 @@ public abstract class ScreenTest : LevelTest
 
     protected int Loads(string name) => _loads[name];
 
+    /// <summary>Writes stories of one line each: the story's id, said by the walker, waiting for a click.</summary>
+    protected void OneLineStories(params int[] ids)
+    {
+        foreach (var id in ids)
+            File.WriteAllText(Path.Combine(_contentRoot, StoryFolder, id + ".txt"),
+                "{\"StepType\":\"dialog\",\"NextMode\":1,\"ClearMode\":1,\"RoleId\":1,\"pos\":{\"x\":0,\"y\":0},\"msg\":\"" + id + "\",\"Anim\":0}\n");
+    }
+
+    /// <summary>The lines the story window has shown so far, oldest first.</summary>
+    protected static List<string> Said() => StoryMgr.Instance!.listHistory;
+
     /// <summary>Presses and releases the pointer on the centre of <paramref name="button"/>; the click lands in the next frame.</summary>
     protected static void Click(Button button)
     {
         var centre = ((RectTransform)button.transform).GetScreenRect().center;
         Input.PointerDown(0, centre);
         Input.PointerUp(0, centre);
+    }
+
+    /// <summary>Clicks the story window once and lets the frame run.</summary>
+    protected static void ClickStory()
+    {
+        Click(StoryMgr.Instance!.UIWndStory!.btn_Full);
+        Frames(1);
     }
 
     /// <summary>Runs frames until <paramref name="done"/> holds, and gives the game seconds that took; fails past <paramref name="limit"/> seconds.</summary>

@@ -1,0 +1,167 @@
+using System.Collections;
+using System.Numerics;
+using cfg.EEndText;
+using cfg.endText;
+using Corvane.Story;
+using Engine;
+using Game.config;
+using Game.res;
+
+namespace Game.flow;
+
+/// <summary>
+/// The ending. It plays the true ending's story when every event of <see cref="trueEndEvents"/>
+/// was found, else the normal one; then the ending screen fades in and its closing lines, each
+/// chosen by what the run collected, fade in one after another and drift up. Some seconds after
+/// the last line the game quits.
+/// </summary>
+public class GameEnd : MonoBehaviour
+{
+    public const int NormalEndStory = 60001;
+    public const int TrueEndStory = 60002;
+    // Found events that make a full collection: more than this many.
+    private const int AllCollectedAbove = 51;
+    private const float ScreenFadePerSecond = 0.3f;
+    private const float QuitAfterLastLine = 10f;
+
+    /// <summary>The chosen lines, in slot order.</summary>
+    public List<Text> texts = new();
+    private StoryMgr? storyMgr;
+    private int currentTextIndex;
+    private float textDisplayInterval = 0.5f;
+    private float verticalSpacing = 200f;
+    private float moveSpeed = 50f;
+    /// <summary>The container whose active texts are the line slots: slot i shows ending text i.</summary>
+    public GameObject? gameObjectT;
+    /// <summary>The ending screen, transparent until the ending story is over.</summary>
+    public CanvasGroup? canvasGroup;
+    private bool startEnd;
+    /// <summary>The events that make the true ending; none listed is a true ending.</summary>
+    public List<int> trueEndEvents = new();
+    private bool isTrueEnd;
+    private readonly Dictionary<Text, Color> textColor = new();
+    public Color colorXinNian;
+    public Color colorNormal;
+
+    // The story's end is heard once: a click on its window afterwards calls back again.
+    private bool _storyOver;
+
+    public override void Start()
+    {
+        storyMgr = StoryMgr.Creat();
+        storyMgr.Init();
+        ResMgr.Create().Init();
+        isTrueEnd = true;
+        foreach (var id in trueEndEvents)
+        {
+            if (GameData.getEvents.Contains(id)) continue;
+            isTrueEnd = false;
+            break;
+        }
+        storyMgr.PlayStory(isTrueEnd ? TrueEndStory : NormalEndStory, OnStoryEnd);
+    }
+
+    public override void Update()
+    {
+        if (!startEnd || canvasGroup == null) return;
+        canvasGroup.alpha += ScreenFadePerSecond * Time.deltaTime;
+        if (canvasGroup.alpha < 1f) return;
+        startEnd = false;
+        startNext();
+    }
+
+    /// <summary>Chooses the lines by what was collected, stacks them and starts showing them.</summary>
+    public void startNext()
+    {
+        var slots = gameObjectT == null ? Array.Empty<Text>() : gameObjectT.GetComponentsInChildren<Text>();
+        var table = GameData.tables.TbEndText;
+        for (int i = 1; i <= slots.Length; i++)
+        {
+            var slot = slots[i - 1];
+            slot.gameObject.SetActive(false);
+            slot.color = slot.color.WithAlpha(0f);
+            var record = table.GetOrDefault(i);
+            // One slot too many must not keep the others, and the way out, from showing.
+            if (record == null)
+            {
+                Log.Error("No ending text " + i + " for its line slot; the slot stays empty.");
+                continue;
+            }
+            if (!Chosen(record)) continue;
+            slot.text = record.EndText;
+            AddToList(slot, i);
+        }
+        for (int k = 0; k < texts.Count; k++)
+            texts[k].transform.localPosition -= new Vector3(0f, verticalSpacing * k, 0f);
+        if (gameObjectT != null) gameObjectT.SetActive(true);
+        currentTextIndex = 0;
+        Invoke(nameof(EndGame), textDisplayInterval * texts.Count + QuitAfterLastLine);
+        ShowNextText();
+    }
+
+    /// <summary>Adds a chosen line, coloured as an encounter's line or a plain one by record <paramref name="id"/>.</summary>
+    public void AddToList(Text textT, int id)
+    {
+        textColor[textT] = GameData.tables.TbEndText.Get(id).IsXinNian ? colorXinNian : colorNormal;
+        texts.Add(textT);
+    }
+
+    public void EndGame()
+    {
+        Log.Info("游戏结束");
+        Application.Quit();
+    }
+
+    private void OnStoryEnd()
+    {
+        if (_storyOver) return;
+        _storyOver = true;
+        startEnd = true;
+        if (canvasGroup == null) return;
+        canvasGroup.interactable = true;
+        canvasGroup.blocksRaycasts = true;
+    }
+
+    private bool Chosen(CEndText record) => record.IsAll switch
+    {
+        EEndTextType.NOTHING => true,
+        EEndTextType.EVENTID => GameData.getEvents.Contains(record.EventId),
+        EEndTextType.ALLCOLLECTED => GameData.getEvents.Count > AllCollectedAbove,
+        EEndTextType.TRUEEND => isTrueEnd,
+        EEndTextType.NOMALEND => !isTrueEnd,
+        _ => false,
+    };
+
+    private void ShowNextText()
+    {
+        if (currentTextIndex >= texts.Count) return;
+        var text = texts[currentTextIndex];
+        text.gameObject.SetActive(true);
+        StartCoroutine(FadeInText(text));
+        currentTextIndex++;
+        Invoke(nameof(ShowNextText), textDisplayInterval);
+    }
+
+    private IEnumerator FadeInText(Text text)
+    {
+        var colour = textColor[text];
+        float alpha = 0f;
+        while (alpha < 1f)
+        {
+            alpha += Time.deltaTime;
+            text.color = colour.WithAlpha(alpha);
+            yield return null;
+        }
+        text.color = colour.WithAlpha(1f);
+        StartCoroutine(MoveTextUp(text));
+    }
+
+    private IEnumerator MoveTextUp(Text text)
+    {
+        while (true)
+        {
+            text.transform.position += text.transform.up * (moveSpeed * Time.deltaTime);
+            yield return null;
+        }
+    }
+}

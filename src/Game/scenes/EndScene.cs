@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine;
+using Game.flow;
+
+namespace Game.scenes;
+
+/// <summary>
+/// The ending: the ending story, then a dark screen over it where the closing lines rise like
+/// credits. The line slots all sit at one spot; the ending stacks the chosen ones below the first.
+/// </summary>
+public static class EndScene
+{
+    public const string Name = SceneNames.End;
+
+    // In front of the story window, behind the scene-change cover.
+    private const int ScreenSortingOrder = 200;
+    // One slot per ending text, ids 1 to this.
+    private const int LineSlots = 10;
+    private static readonly Vector2 FirstLineSpot = new(0f, 400f);
+    private static readonly Vector2 LineBox = new(1000f, 100f);
+    private const int LineFontSize = 52;
+
+    /// <summary>The events of the true ending: the keeper of each night's story, and the old lamp maker on the peak.</summary>
+    public static readonly int[] TrueEndEvents = { 104, 203, 305, 410, 508, 602 };
+
+    private static readonly Color Dark = new(0.02f, 0.02f, 0.04f);
+    private static readonly Color ScreenColour = new(0.02f, 0.02f, 0.05f, 1f);
+    private static readonly Color EncounterLine = new(1f, 0.82f, 0.45f);
+    private static readonly Color PlainLine = new(0.9f, 0.9f, 0.92f);
+
+    public static void Build()
+    {
+        ScreenParts.Camera(Dark);
+        FlowTemplates.SceneChanger();
+
+        var canvas = ScreenParts.Canvas("EndCanvas", ScreenSortingOrder);
+        var screen = ScreenParts.Panel("EndScreen", canvas, ScreenColour, blocks: false).gameObject;
+        var group = screen.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        group.interactable = false;
+        group.blocksRaycasts = false;
+        var lines = ScreenParts.Fill("Lines", screen.transform).gameObject;
+        for (int i = 1; i <= LineSlots; i++)
+            ScreenParts.Label("Line" + i, lines.transform, FirstLineSpot, LineBox, "", LineFontSize, PlainLine);
+
+        var end = new GameObject("GameEnd").AddComponent<GameEnd>();
+        end.gameObjectT = lines;
+        end.canvasGroup = group;
+        end.trueEndEvents.AddRange(TrueEndEvents);
+        end.colorXinNian = EncounterLine;
+        end.colorNormal = PlainLine;
+    }
+}

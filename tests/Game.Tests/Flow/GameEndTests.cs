@@ -1,0 +1,133 @@
+using System.Numerics;
+using cfg.endText;
+using Engine;
+using Game.config;
+using Game.flow;
+using Game.scenes;
+using Game.Tests.Config;
+
+namespace Game.Tests.Flow;
+
+public class GameEndTests : ScreenTest
+{
+    private static readonly Color Encounter = new(1f, 0.8f, 0.4f);
+    private static readonly Color Plain = new(0.9f, 0.9f, 0.9f);
+
+    /// <summary>An ending screen with one slot per ending text given, every slot at one spot.</summary>
+    private static GameEnd Ending(int[] trueEndEvents, params string[] endTexts)
+    {
+        TableFixture.Use(endTexts: endTexts);
+        GameEnd? end = null;
+        SceneManager.RegisterScene("Ending", () =>
+        {
+            ScreenParts.Camera(Color.black);
+            var canvas = ScreenParts.Canvas("EndCanvas", 200);
+            var screen = ScreenParts.Fill("Screen", canvas).gameObject;
+            var group = screen.AddComponent<CanvasGroup>();
+            group.alpha = 0f;
+            group.interactable = false;
+            group.blocksRaycasts = false;
+            var lines = ScreenParts.Fill("Lines", screen.transform).gameObject;
+            for (int i = 0; i < endTexts.Length; i++) ScreenParts.Box("Slot", lines.transform, Vector2.Zero, new Vector2(800f, 100f)).gameObject.AddComponent<Text>();
+            end = new GameObject("GameEnd").AddComponent<GameEnd>();
+            end.gameObjectT = lines;
+            end.canvasGroup = group;
+            end.trueEndEvents.AddRange(trueEndEvents);
+            end.colorXinNian = Encounter;
+            end.colorNormal = Plain;
+        });
+        SceneManager.LoadScene("Ending");
+        Frames(1);
+        return end!;
+    }
+
+    private static bool LinesChosen(GameEnd end) => end.canvasGroup!.alpha >= 1f;
+
+    private static List<string> Words(GameEnd end)
+    {
+        var words = new List<string>();
+        foreach (var text in end.texts) words.Add(text.text);
+        return words;
+    }
+
+    [Theory]
+    [InlineData(new int[0], new int[0], "60002", "真")]
+    [InlineData(new[] { 7, 8 }, new[] { 7 }, "60001", "常")]
+    [InlineData(new[] { 7, 8 }, new[] { 8, 7 }, "60002", "真")]
+    public void The_true_ending_needs_every_one_of_its_events(int[] trueEndEvents, int[] found, string story, string line)
+    {
+        OneLineStories(60001, 60002);
+        GameData.getEvents.UnionWith(found);
+        var end = Ending(trueEndEvents,
+            TableFixture.EndText(1, EEndTextType.TRUEEND, "真"),
+            TableFixture.EndText(2, EEndTextType.NOMALEND, "常"));
+
+        Assert.Equal([story], Said());
+        Frames(240);
+        Assert.Empty(end.texts);
+        Assert.False(end.canvasGroup!.blocksRaycasts);
+
+        ClickStory();
+        Assert.True(end.canvasGroup.blocksRaycasts);
+        // The screen rises at 0.3 a second.
+        Assert.InRange(SecondsUntil(() => LinesChosen(end), Frame60), 3.3f, 3.4f);
+        Assert.Equal([line], Words(end));
+    }
+
+    [Theory]
+    [InlineData(51, new[] { "一", "三", "六" })]
+    [InlineData(52, new[] { "一", "三", "六", "全" })]
+    public void Lines_are_chosen_by_what_was_found_and_stacked_without_gaps(int foundCount, string[] chosen)
+    {
+        for (int id = 1; id < foundCount; id++) GameData.getEvents.Add(1000 + id);
+        GameData.getEvents.Add(6);
+        var end = Ending([],
+            TableFixture.EndText(1, EEndTextType.NOTHING, "一"),
+            TableFixture.EndText(2, EEndTextType.EVENTID, "二", eventId: 5),
+            TableFixture.EndText(3, EEndTextType.NOTHING, "三"),
+            TableFixture.EndText(4, (EEndTextType)9, "九"),
+            TableFixture.EndText(5, EEndTextType.EVENTID, "六", eventId: 6, isXinNian: true),
+            TableFixture.EndText(6, EEndTextType.ALLCOLLECTED, "全"));
+
+        SecondsUntil(() => LinesChosen(end), Frame60);
+        Frames(1);
+
+        Assert.Equal(chosen, Words(end));
+        for (int k = 1; k < end.texts.Count; k++) Assert.Equal(Y(end.texts[0]) - 200f * k, Y(end.texts[k]), 2);
+        Assert.True(end.texts[0].gameObject.activeSelf);
+        Assert.False(end.texts[1].gameObject.activeSelf);
+        var shownFirst = Y(end.texts[0]);
+        Frames(120);
+        Assert.Equal(Plain.WithAlpha(1f), end.texts[0].color);
+        Assert.Equal(Encounter.WithAlpha(1f), end.texts[2].color);
+        // Faded in after a second, then drifting up at 50 a second.
+        Assert.InRange(Y(end.texts[0]) - shownFirst, 45f, 55f);
+    }
+
+    [Theory]
+    [InlineData(0, 10f)]
+    [InlineData(2, 11f)]
+    public void The_game_quits_ten_seconds_after_the_last_line_is_due(int chosen, float seconds)
+    {
+        var texts = new List<string>();
+        for (int i = 1; i <= 3; i++) texts.Add(TableFixture.EndText(i, i <= chosen ? EEndTextType.NOTHING : EEndTextType.EVENTID, "行", eventId: 99));
+        var end = Ending([], texts.ToArray());
+        SecondsUntil(() => LinesChosen(end), 0.125f);
+
+        Assert.Equal(seconds, SecondsUntil(() => Application.QuitRequested, 0.125f));
+        Assert.True(Logged(LogLevel.Info, "游戏结束"));
+    }
+
+    [Fact]
+    public void A_slot_without_its_ending_text_stays_empty_and_the_rest_still_show()
+    {
+        var end = Ending([], TableFixture.EndText(1, EEndTextType.NOTHING, "一"));
+        ScreenParts.Box("Extra", end.gameObjectT!.transform, Vector2.Zero, new Vector2(800f, 100f)).gameObject.AddComponent<Text>();
+
+        SecondsUntil(() => LinesChosen(end), Frame60);
+
+        Assert.Equal(["一"], Words(end));
+        Assert.True(Logged(LogLevel.Error, "No ending text 2 for its line slot; the slot stays empty."));
+        SecondsUntil(() => Application.QuitRequested, 0.125f);
+    }
+}
