@@ -35,6 +35,8 @@ public class UIWndStory : MonoBehaviour
     private bool isHaveMsg;
     private CanvasGroup canvasGroup = null!;
     private CanvasGroup itemGroup = null!;
+    // Whether Enter turns the page; while a question is asked, Enter answers it instead.
+    private bool _pageTakesEnter;
     private Tween? _bubbleFade;
     private float _bubbleFadeEnd;
     private Tween? _itemFade;
@@ -46,6 +48,7 @@ public class UIWndStory : MonoBehaviour
         var itemPanel = transform.Find(ItemPanelName);
         itemGroup = itemPanel == null ? null! : itemPanel.gameObject.GetComponent<CanvasGroup>()!;
         btn_Full.onClick.AddListener(OnClickFull);
+        _pageTakesEnter = btn_Full.submitOnKey;
         img_Select.gameObject.SetActive(false);
         itemGroup.gameObject.SetActive(false);
         selectArray = new[] { btn_Select1, btn_Select2 };
@@ -67,6 +70,7 @@ public class UIWndStory : MonoBehaviour
     {
         RefreshBase(step);
         img_Select.gameObject.SetActive(true);
+        btn_Full.submitOnKey = false;
         int count = step.selectList == null ? 0 : step.selectList.Count;
         for (int i = 0; i < selectArray.Length; i++)
         {
@@ -124,7 +128,11 @@ public class UIWndStory : MonoBehaviour
 
     public void EndItemStep() { }
 
-    public void EndSelectStep() => img_Select.gameObject.SetActive(false);
+    public void EndSelectStep()
+    {
+        img_Select.gameObject.SetActive(false);
+        btn_Full.submitOnKey = _pageTakesEnter;
+    }
 
     public void OnClickFull() => StoryMgr.Instance?.NextStep(false);
 

@@ -88,6 +88,24 @@ public class UIWndStoryTests : StoryTest
     }
 
     [Fact]
+    public void Enter_turns_the_page_and_while_a_question_is_asked_picks_its_first_answer()
+    {
+        var player = NewPlayer();
+        player.Play(Script(Dialog("按回车。"), Select("哪条？", new[] { (4243, "第一条"), (0, "第二条") }), Dialog("没选。")), 0);
+        Frames(1);
+
+        Press(KeyCode.Return);
+        Assert.Equal("哪条？", Window.tmp_Msg.text);
+
+        Press(KeyCode.Return);
+        // The first answer leads to a story that is not there: it ends at once, so the
+        // question was answered rather than paged past.
+        Assert.Equal("哪条？", Window.tmp_Msg.text);
+        Assert.False(Window.img_Select.gameObject.activeSelf);
+        Assert.True(Window.btn_Full.submitOnKey);
+    }
+
+    [Fact]
     public void A_line_without_text_says_the_last_text_again_and_with_none_yet_hides_the_bubble()
     {
         var player = NewPlayer();
@@ -206,6 +224,14 @@ public class UIWndStoryTests : StoryTest
 
     private static string Line(string id, int x, int y) =>
         "{\"StepType\":\"item\",\"NextMode\":1,\"id\":\"" + id + "\",\"pos\":{\"x\":" + x + ",\"y\":" + y + "}}";
+
+    private static void Press(KeyCode key)
+    {
+        Input.SetKey(key, true);
+        Frames(1);
+        Input.SetKey(key, false);
+        Frames(1);
+    }
 
     private static void Tap(Vector2 point)
     {
