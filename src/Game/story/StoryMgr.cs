@@ -120,7 +120,7 @@ public class StoryMgr
             }
         }
         SetStepControl();
-        curStepIndex = stepIndex;
+        curStepIndex = Math.Max(0, stepIndex);
         NextStep(false);
     }
 

@@ -45,8 +45,7 @@ public class UIWndStory : MonoBehaviour
     public override void Awake()
     {
         canvasGroup = img_Bubble.GetComponent<CanvasGroup>()!;
-        var itemPanel = transform.Find(ItemPanelName);
-        itemGroup = itemPanel == null ? null! : itemPanel.gameObject.GetComponent<CanvasGroup>()!;
+        itemGroup = transform.Find(ItemPanelName)!.gameObject.GetComponent<CanvasGroup>()!;
         btn_Full.onClick.AddListener(OnClickFull);
         _pageTakesEnter = btn_Full.submitOnKey;
         img_Select.gameObject.SetActive(false);
