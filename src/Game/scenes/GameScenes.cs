@@ -7,8 +7,8 @@ namespace Game.scenes;
 /// <summary>Every scene of the game, registered by name; the host calls this once at start.</summary>
 public static class GameScenes
 {
-    /// <summary>The scene a fresh start opens; the showcase of everything drawn stays reachable by name.</summary>
-    public const string First = NightLevelScene.Name;
+    /// <summary>The scene a fresh start opens; every other scene, the showcase included, stays reachable by name.</summary>
+    public const string First = TitleScene.Name;
 
     public static void RegisterAll()
     {
