@@ -1,3 +1,4 @@
+using cfg.EStory;
 using Engine;
 using Game.config;
 using Game.flow;
@@ -51,7 +52,7 @@ public class StoryRoot : StorySceneDriver
     }
 
     // Every event of the "all" list, else any of the "any" list, else no condition at all.
-    private static bool ConditionMet(cfg.EStory.Cstory story)
+    private static bool ConditionMet(Cstory story)
     {
         var found = GameData.getEvents;
         if (story.EventId.Count > 0)
