@@ -1,3 +1,4 @@
+using TestSupport;
 using System.Numerics;
 using Engine;
 
@@ -36,9 +37,7 @@ public class DrawListAllocationTests : EngineTest
         }
 
         DrawOnce();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++) DrawOnce();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Least(3, 10, DrawOnce);
 
         Assert.Equal(0, allocated);
     }

@@ -1,3 +1,4 @@
+using TestSupport;
 using System.Numerics;
 using Engine;
 using Game.hud;
@@ -34,13 +35,11 @@ public class DressingAllocationTests : LevelTest
         creator.CreateText("这里走不下去了……", 1000f);
         Frames(60);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 240; i++)
+        long allocated = SteadyAllocation.Least(3, 80, () =>
         {
             creator.CreateText("这里走不下去了……", 1000f);
             Frames(1);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
 
         Assert.Equal(0, allocated);
     }

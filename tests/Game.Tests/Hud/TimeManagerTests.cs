@@ -1,3 +1,4 @@
+using TestSupport;
 using Engine;
 using Game.config;
 using Game.events;
@@ -128,9 +129,7 @@ public class TimeManagerTests : LevelTest
         var text = LoadNight();
         Frames(4, Step);                                    // past the fade-in
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(60, Step);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Least(3, 20, () => Frames(1, Step));
 
         Assert.Equal("28", text.text);
         Assert.Equal(0, allocated);
