@@ -17,6 +17,8 @@ public static class NightLevelScene
     // The view. At this size the leash (radius 10 around the start) reaches past the screen's
     // long side, so the edge of the walkable night stays just out of sight.
     public const float ViewHalfHeight = 8f;
+    // Landscape keeps the same long side of world in view, so the walker reads at the same size.
+    public const float ViewHalfHeightLandscape = ViewHalfHeight * Screen.ShortSide / Screen.LongSide;
     private static readonly Vector3 CameraOffset = new(0f, 0f, -10f);
     private static readonly Color NightSky = new(0.01f, 0.01f, 0.02f);
 
@@ -188,7 +190,7 @@ public static class NightLevelScene
         var go = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         go.transform.position = CameraOffset;
         var camera = go.AddComponent<Camera>();
-        camera.orthographicSize = ViewHalfHeight;
+        camera.orthographicSize = GameSettings.Landscape ? ViewHalfHeightLandscape : ViewHalfHeight;
         camera.backgroundColor = NightSky;
         var follow = go.AddComponent<FollowPlayerMove>();
         follow.player = player;
