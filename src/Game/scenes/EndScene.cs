@@ -16,6 +16,7 @@ public static class EndScene
     private const int ScreenSortingOrder = 200;
     // One slot per ending text, ids 1 to this.
     private const int LineSlots = 10;
+    // Placed for the portrait screen; see FirstLineSpotOnScreen for landscape.
     private static readonly Vector2 FirstLineSpot = new(0f, 400f);
     private static readonly Vector2 LineBox = new(1000f, 100f);
     private const int LineFontSize = 52;
@@ -41,7 +42,7 @@ public static class EndScene
         group.blocksRaycasts = false;
         var lines = ScreenParts.Fill("Lines", screen.transform).gameObject;
         for (int i = 1; i <= LineSlots; i++)
-            ScreenParts.Label("Line" + i, lines.transform, FirstLineSpot, LineBox, "", LineFontSize, PlainLine);
+            ScreenParts.Label("Line" + i, lines.transform, FirstLineSpotOnScreen(), LineBox, "", LineFontSize, PlainLine);
 
         var end = new GameObject("GameEnd").AddComponent<GameEnd>();
         end.gameObjectT = lines;
@@ -50,4 +51,11 @@ public static class EndScene
         end.colorXinNian = EncounterLine;
         end.colorNormal = PlainLine;
     }
+
+    /// <summary>
+    /// The first line keeps the same room above it on the shorter landscape screen, so the rising
+    /// lines still reach the top edge only as the game quits instead of leaving it early.
+    /// </summary>
+    private static Vector2 FirstLineSpotOnScreen() =>
+        FirstLineSpot - new Vector2(0f, (Screen.LongSide - Screen.height) / 2f);
 }

@@ -130,4 +130,29 @@ public class GameEndTests : ScreenTest
         Assert.True(Logged(LogLevel.Error, "No ending text 2 for its line slot; the slot stays empty."));
         SecondsUntil(() => Application.QuitRequested, 0.125f);
     }
+
+    [Theory]
+    [InlineData(ScreenOrientation.Portrait)]
+    [InlineData(ScreenOrientation.LandscapeLeft)]
+    public void The_first_closing_line_is_still_on_screen_when_the_game_quits(ScreenOrientation orientation)
+    {
+        Screen.orientation = orientation;
+        OneLineStories(GameEnd.NormalEndStory, GameEnd.TrueEndStory);
+        TableFixture.Use(endTexts: [
+            TableFixture.EndText(1, EEndTextType.NOTHING, "一"),
+            TableFixture.EndText(2, EEndTextType.NOTHING, "二"),
+            TableFixture.EndText(3, EEndTextType.NOTHING, "三")]);
+        SceneManager.RegisterScene(EndScene.Name, EndScene.Build);
+        SceneManager.LoadScene(EndScene.Name);
+        // The scene's own cover blocks the pointer until it has faded.
+        Frames(240);
+        ClickStory();
+        var end = EngineObject.FindObjectOfType<GameEnd>()!;
+
+        SecondsUntil(() => Application.QuitRequested, Frame60);
+
+        Assert.Equal(3, end.texts.Count);
+        float top = end.texts[0].GetScreenRect().center.Y;
+        Assert.InRange(top, Screen.height - 100f, Screen.height);
+    }
 }
