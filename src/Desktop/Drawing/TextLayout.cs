@@ -4,10 +4,16 @@ namespace Desktop.Drawing;
 
 /// <summary>
 /// A text broken into lines that fit a width: at spaces between words, and between any two
-/// Chinese characters, which need no space to break. Kept until the text, size or width changes.
+/// Chinese characters, which need no space to break, except before closing punctuation or after
+/// opening punctuation, which must not stand alone at a line's start or end. Kept until the text,
+/// size or width changes.
 /// </summary>
 public sealed class TextLayout
 {
+    // Marks that close a phrase (a full stop alone at a line's start reads as a stray mark), and marks that open one.
+    private const string NoLineStart = "，。、；：！？）》」』】〕〉’”…";
+    private const string NoLineEnd = "（《「『【〔〈‘“";
+
     private readonly List<string> _lines = new();
     private readonly List<float> _widths = new();
 
@@ -67,8 +73,9 @@ public sealed class TextLayout
     {
         char c = text[index];
         if (c == ' ') return true;
-        bool next = index + 1 < text.Length && IsWide(text[index + 1]);
-        return IsWide(c) || next;
+        bool hasNext = index + 1 < text.Length;
+        if (NoLineEnd.Contains(c) || hasNext && NoLineStart.Contains(text[index + 1])) return false;
+        return IsWide(c) || hasNext && IsWide(text[index + 1]);
     }
 
     /// <summary>Chinese characters and their punctuation: a line may break on either side of one.</summary>
