@@ -129,8 +129,6 @@ public class Event : MonoBehaviour
 
     private void AdjustDirectionToStayWithinRange()
     {
-        var home = -transform.position;
-        float length = home.Length();
-        direction = length > 0.00001f ? home / length : Vector3.Zero;
+        direction = UnitVector.Of(-transform.position);
     }
 }

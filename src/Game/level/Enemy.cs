@@ -57,7 +57,7 @@ public class Enemy : Character
         if (player == null) return;
         var toPlayer = player.transform.position - transform.position;
         float distance = toPlayer.Length();
-        var dir = distance > 0.00001f ? toPlayer / distance : Vector3.Zero;
+        var dir = UnitVector.Of(toPlayer);
 
         if (rb != null) rb.MovePosition(rb.position + new Vector2(dir.X, dir.Y) * (curSpeed * Time.fixedDeltaTime));
         // The underside faces the player.

@@ -88,7 +88,7 @@ public class PlayerC : Character
     public override void OnCollisionEnter2D(Collision2D collision)
     {
         canMove = false;
-        var away = Unit(collision.transform.position - transform.position);
+        var away = UnitVector.Of(collision.transform.position - transform.position);
         TriggerHurtEffect(new Vector2(away.X, away.Y));
         var enemy = collision.gameObject.GetComponent<Enemy>();
         if (enemy != null) enemy.HpDamage();
@@ -99,8 +99,7 @@ public class PlayerC : Character
     {
         isHurting = true;
         currentHurtDuration = hurtDuration;
-        float length = attackDirection.Length();
-        var n = length > 0.00001f ? attackDirection / length : Vector2.Zero;
+        var n = UnitVector.Of(attackDirection);
         var position = transform.position;
         transform.position = new Vector3(position.X - n.X * knockbackDistance, position.Y - n.Y * knockbackDistance, 0f);
         if (audioSource == null) return;
@@ -187,11 +186,5 @@ public class PlayerC : Character
         foreach (var collider in colliders)
             if (collider.CompareTag(tag)) count++;
         return count;
-    }
-
-    private static Vector3 Unit(Vector3 v)
-    {
-        float length = v.Length();
-        return length > 0.00001f ? v / length : Vector3.Zero;
     }
 }

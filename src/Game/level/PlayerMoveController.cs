@@ -93,8 +93,8 @@ public class PlayerMoveController : MonoBehaviour
         float speed = (_speedMovements + GameData.CharSpeedAdd) / 10f;
         var position = transform.position;
         var p = new Vector2(position.X, position.Y);
-        var towardTarget = Unit(new Vector2(posMoveToT.X, posMoveToT.Y) - p);
-        var towardStart = Unit(_initialPosition - p);
+        var towardTarget = UnitVector.Of(new Vector2(posMoveToT.X, posMoveToT.Y) - p);
+        var towardStart = UnitVector.Of(_initialPosition - p);
         if (Vector2.Dot(towardTarget, towardStart) >= 0.85f) return speed;
 
         float distance = Vector2.Distance(p, _initialPosition);
@@ -187,11 +187,5 @@ public class PlayerMoveController : MonoBehaviour
     private static void SetPadShown(SimpleTouchController? pad, bool shown)
     {
         if (pad != null) pad.gameObject.SetActive(shown);
-    }
-
-    private static Vector2 Unit(Vector2 v)
-    {
-        float length = v.Length();
-        return length > 0.00001f ? v / length : Vector2.Zero;
     }
 }
