@@ -7,6 +7,9 @@ public static class FontChain
     {
         var system = SystemFontPaths.For(FontPlatforms.Current, Environment.GetFolderPath(Environment.SpecialFolder.Fonts), Fontconfig.MatchBoth);
         var candidates = FontCandidates.Find(namedFonts, Environment.GetEnvironmentVariable(FontCandidates.EnvironmentVariable), system.Faces);
-        return FontFaces.Choose(candidates, system.Advice);
+        var chain = FontFaces.Choose(candidates, system.Advice);
+        // Which file drew the text is the first question when glyphs look wrong on someone's machine.
+        if (chain.Count > 0) Engine.Log.Info("Fonts: " + string.Join(", ", chain.Select(face => face.Path)));
+        return chain;
     }
 }
