@@ -41,6 +41,8 @@ public class WindowTests : IClassFixture<ShowcaseRun>
         Assert.True(result.ExitCode == 0, "exit " + result.ExitCode + "\n" + result.Output + result.Errors);
         Assert.DoesNotContain("[error]", result.Output);
         Assert.True(result.Output.Split('\n').Count(line => line.Contains("audio", StringComparison.OrdinalIgnoreCase)) <= 1, result.Output);
+        // The sound library's own search for a card stays off the terminal.
+        Assert.DoesNotContain("ALSA", result.Errors);
         Assert.Equal((540, 960), (_run.Image.Width, _run.Image.Height));
     }
 
