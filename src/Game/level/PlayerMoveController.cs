@@ -148,6 +148,7 @@ public class PlayerMoveController : MonoBehaviour
             else if (strength > 0.5f) musicController.PlayFastMusic();
         }
 
+        // Any push turns: keys and d-pads push along one axis, and they must turn the lamp too.
         if (stick != Vector2.Zero)
         {
             TurnPlayer(stick);
