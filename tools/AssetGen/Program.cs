@@ -19,6 +19,7 @@ try
     GroundPictures.Write(output);
     UiPictures.Write(output);
     EventPictures.Write(output);
+    WinterEventPictures.Write(output);
     StoryPictures.Write(output);
     RolePictures.Write(output);
     WalkingMusic.Write(output);
