@@ -32,7 +32,9 @@ public static class GameStartup
             return null;
         }
 
-        if (options.Seed is int seed) Rng.Seed(seed);
+        // Without a seed each launch plays differently; the seed taken is kept, so the run can be recorded.
+        options.Seed ??= Environment.TickCount & int.MaxValue;
+        Rng.Seed(options.Seed.Value);
         if (options.Level is int level) GameData.playerLevel = level;
         GameSettings.Landscape = options.Landscape;
         if (options.Landscape) Screen.orientation = ScreenOrientation.LandscapeLeft;
