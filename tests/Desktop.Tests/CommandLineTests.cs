@@ -24,6 +24,19 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Reads_the_play_tools()
+    {
+        var played = CommandLine.Parse(["--autoplay", "--record=run.txt", "--hash-every", "60", "--story", "100", "--watch"], out var error);
+        Assert.Null(error);
+        Assert.True(played!.Autoplay && played.Watch);
+        Assert.Equal(("run.txt", 60, 100), (played.RecordPath, played.HashEvery, played.Story));
+
+        var replayed = CommandLine.Parse(["--replay", "run.txt", "--headless", "--record", "again.txt"], out error);
+        Assert.Null(error);
+        Assert.Equal(("run.txt", "again.txt"), (replayed!.ReplayPath, replayed.RecordPath));
+    }
+
+    [Fact]
     public void Nothing_given_leaves_the_game_its_defaults()
     {
         var options = CommandLine.Parse([], out var error);
@@ -49,6 +62,11 @@ public class CommandLineTests
     [InlineData("--seed expects a whole number, not '99999999999'", "--seed", "99999999999")]
     [InlineData("--mute takes no value", "--mute=yes")]
     [InlineData("--screenshot needs a window, so it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("--hash-every must be at least 1", "--hash-every", "0")]
+    [InlineData("--watch needs --story ID", "--watch")]
+    [InlineData("--story plays one story alone, so it takes no --scene or --level", "--story", "100", "--level", "2")]
+    [InlineData("--replay takes the seed, scene, level, layout and player from its recording; give none of them with it", "--replay", "a", "--seed", "3")]
+    [InlineData("--replay takes the seed, scene, level, layout and player from its recording; give none of them with it", "--autoplay", "--replay", "a")]
     public void Bad_options_say_what_is_wrong(string expected, params string[] args)
     {
         var options = CommandLine.Parse(args, out var error);

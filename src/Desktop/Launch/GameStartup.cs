@@ -24,8 +24,11 @@ public static class GameStartup
             }
         }
 
+        if (options.ReplayPath != null && !RecordingFiles.LoadReplay(options, out failure)) return null;
+
         GameScenes.RegisterAll();
-        var scene = options.Scene ?? GameScenes.First;
+        if (options.Story is int story && !StoryPreviewStart.Prepare(options, story, out failure)) return null;
+        var scene = options.Story != null ? StoryPreviewScene.Name : options.Scene ?? GameScenes.First;
         if (!SceneManager.HasScene(scene))
         {
             failure = "unknown scene '" + scene + "' (scenes: " + string.Join(", ", SceneManager.RegisteredScenes) + ")";
@@ -38,6 +41,7 @@ public static class GameStartup
         if (options.Level is int level) GameData.playerLevel = level;
         GameSettings.Landscape = options.Landscape;
         if (options.Landscape) Screen.orientation = ScreenOrientation.LandscapeLeft;
+        if (options.RecordPath != null) Recorder.Start(RecordingFiles.Begin(options, scene));
         failure = null;
         return scene;
     }

@@ -22,7 +22,9 @@ public static class WindowRunner
             try
             {
                 game.Run();
+                int code = game.Session.Finish();
                 if (game.ScreenshotFailed) return 1;
+                return code;
             }
             catch (Exception exception)
             {
@@ -31,6 +33,5 @@ public static class WindowRunner
                 return 1;
             }
         }
-        return 0;
     }
 }

@@ -17,7 +17,7 @@ internal sealed class NightWalker
     private const float Reach = 9f;
     private const float SecondsBeforeLookingAgain = 0.5f;
     private const float SecondsBeforeGivingUp = 15f;
-    private const float EnemyBerth = 2.5f;
+    private const float EnemyBerth = 1.5f;
     private const float EnemyPush = 2f;
 
     private readonly List<Event> _givenUp = new();
@@ -41,7 +41,7 @@ internal sealed class NightWalker
         ChooseTarget(at, deltaTime);
 
         var way = _target == null ? Vector2.Zero : UnitVector.Of(Flat(_target.transform.position) - at);
-        way += AwayFromEnemies(at);
+        way += AroundEnemies(at, way);
         if (way.LengthSquared() < 1e-6f)
         {
             Release();
@@ -108,7 +108,8 @@ internal sealed class NightWalker
         return area != null && area.enabled && candidate.gameObject.activeInHierarchy;
     }
 
-    private static Vector2 AwayFromEnemies(Vector2 at)
+    /// <summary>A push away from each near enemy that comes, and to the side of it that leads on toward <paramref name="way"/>.</summary>
+    private static Vector2 AroundEnemies(Vector2 at, Vector2 way)
     {
         var manager = EnemyManager.Instance;
         if (manager == null) return Vector2.Zero;
@@ -120,7 +121,10 @@ internal sealed class NightWalker
             var away = at - Flat(enemy.transform.position);
             float distance = away.Length();
             if (distance >= EnemyBerth) continue;
-            push += UnitVector.Of(away) * (EnemyPush * (EnemyBerth - distance) / EnemyBerth);
+            var from = UnitVector.Of(away);
+            var side = new Vector2(-from.Y, from.X);
+            if (Vector2.Dot(side, way) < 0f) side = -side;
+            push += (from + side) * (EnemyPush * (EnemyBerth - distance) / EnemyBerth);
         }
         return push;
     }

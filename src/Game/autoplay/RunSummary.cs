@@ -65,7 +65,7 @@ public sealed class RunSummary
         var (texts, encounters) = Finds();
         string ending = ReachedEnding ? (TrueEnding ? "true ending" : "normal ending") : "no ending (stopped in " + LastScene + ")";
         return string.Format(CultureInfo.InvariantCulture,
-            "autoplay seed {0}: {1} nights, found {2} 见闻 + {3} 奇遇, {4}, {5:0.0} s simulated, {6:0.0} s wall",
-            _seed, Nights, texts, encounters, ending, _simulatedSeconds, wallSeconds);
+            "autoplay seed {0}: {1} night{7}, found {2} 见闻 + {3} 奇遇, {4}, {5:0.0} s simulated, {6:0.0} s wall",
+            _seed, Nights, texts, encounters, ending, _simulatedSeconds, wallSeconds, Nights == 1 ? "" : "s");
     }
 }
