@@ -19,6 +19,8 @@ internal sealed class NightWalker
     private const float SecondsBeforeGivingUp = 15f;
     private const float EnemyBerth = 1.5f;
     private const float EnemyPush = 2f;
+    // A thumb holds a direction rather than trembling with every frame: the stick turns in steps this fine.
+    private const int StickDirections = 72;
 
     private readonly List<Event> _givenUp = new();
     private Vector2? _start;
@@ -47,7 +49,7 @@ internal sealed class NightWalker
             Release();
             return;
         }
-        way = Vector2.Normalize(way);
+        way = Steady(way);
         Input.SetStick(GamepadStick.Left, way);
         if (GameSettings.Landscape) Input.SetStick(GamepadStick.Right, way);
         _pushing = true;
@@ -127,6 +129,14 @@ internal sealed class NightWalker
             push += (from + side) * (EnemyPush * (EnemyBerth - distance) / EnemyBerth);
         }
         return push;
+    }
+
+    /// <summary>The nearest of <see cref="StickDirections"/> directions, at full push.</summary>
+    private static Vector2 Steady(Vector2 way)
+    {
+        float step = MathF.Tau / StickDirections;
+        float angle = MathF.Round(MathF.Atan2(way.Y, way.X) / step) * step;
+        return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
     }
 
     private static Vector2 Flat(Vector3 position) => new(position.X, position.Y);
