@@ -1,11 +1,14 @@
 #!/usr/bin/env bash
 # Plays the whole run headless with the autoplay for seeds FIRST..LAST (1..100 by default), each
 # in its own process, and checks that every run reaches the ending, logs no error line and ends
-# by itself. Prints each failing seed with the reason, then "N passed, N failed".
+# by itself. Prints each failing seed with the reason, then "N passed, N failed". Options after
+# FIRST and LAST go to every run (tools/soak.sh 1 100 --landscape).
 set -euo pipefail
 
 first=${1:-1}
 last=${2:-100}
+shift $(( $# < 2 ? $# : 2 ))
+extra="$*"
 root=$(cd "$(dirname "$0")/.." && pwd)
 game="$root/src/Desktop/bin/Release/net10.0/LanternNight.dll"
 # A run takes about a second; one that has not quit after this long is stuck.
@@ -15,7 +18,7 @@ dotnet build "$root/src/Desktop" -c Release -v quiet -nologo >/dev/null
 
 play_seed() {
     local seed=$1 output code=0
-    output=$(timeout "$seconds_per_run" dotnet "$game" --headless --mute --autoplay --seed "$seed" 2>&1) || code=$?
+    output=$(timeout "$seconds_per_run" dotnet "$game" --headless --mute --autoplay --seed "$seed" $extra 2>&1) || code=$?
     local summary
     summary=$(printf '%s\n' "$output" | tail -n 1)
     if [ "$code" -eq 124 ]; then
@@ -31,7 +34,7 @@ play_seed() {
     fi
 }
 export -f play_seed
-export game seconds_per_run
+export game seconds_per_run extra
 
 results=$(seq "$first" "$last" | xargs -P "$(nproc)" -I{} bash -c 'play_seed {}' | sort -k2 -n)
 printf '%s\n' "$results" | grep '^FAIL' || true

@@ -18,6 +18,8 @@ public sealed class Autoplayer
 {
     // Taps come no faster than a reader's, and not before a screen has been seen.
     private const float SecondsBetweenTaps = 0.4f;
+    // A start press that led nowhere (the title was not ready) is pressed again after this.
+    private const float SecondsBeforePressingAgain = 5f;
 
     /// <summary>The answers' stream, apart from the game's own.</summary>
     private const ulong AnswerStream = 8017;
@@ -77,12 +79,13 @@ public sealed class Autoplayer
 
     private void PressStart()
     {
-        if (_startPressed || _sinceTap < SecondsBetweenTaps) return;
+        if (_sinceTap < (_startPressed ? SecondsBeforePressingAgain : SecondsBetweenTaps)) return;
         var start = GameObject.Find("Start");
         var button = start == null ? null : start.GetComponent<Button>();
         if (button == null) return;
         Tap.Click(button);
         _startPressed = true;
+        _sinceTap = 0f;
     }
 
     /// <summary>Answers an open encounter window once it can be pressed; true while one is open.</summary>

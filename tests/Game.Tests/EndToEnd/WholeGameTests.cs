@@ -28,15 +28,17 @@ public class WholeGameTests : LevelTest
     {
         StoryMgr.Reset();
         StoryHelpMgr.Ins = null;
+        GameSettings.Landscape = false;
         base.Dispose();
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void The_autoplay_goes_from_the_title_through_six_nights_to_the_ending_and_the_quit(int seed)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void The_autoplay_goes_from_the_title_through_six_nights_to_the_ending_and_the_quit(int seed, bool landscape)
     {
+        GameSettings.Landscape = landscape;
         Rng.Seed(seed);
         var player = new Autoplayer(seed);
         SceneManager.LoadScene(GameScenes.First);
