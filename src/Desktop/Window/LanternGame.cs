@@ -25,6 +25,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private readonly string _firstScene;
     private readonly DeviceInput _input = new();
     private readonly PlaySession _session;
+    private readonly DrawPacing _pacing = new();
     private SpriteBatch? _batch;
     private RenderTarget2D? _virtualScreen;
     private FrameDrawer? _drawer;
@@ -58,6 +59,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(EngineFrame.Step);
         MaxElapsedTime = TimeSpan.FromSeconds(EngineFrame.MaxStep);
+        // Unfocused, the pacing below skips draws; updates keep their steady rate.
+        InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = Title;
@@ -114,6 +117,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         }
         _frames++;
         if (Application.QuitRequested || (_options.Frames is int last && _frames >= last)) _stopping = true;
+        if (!_pacing.ShouldDraw(gameTime.ElapsedGameTime.TotalSeconds, IsActive, SdlLibrary.IsMinimised(Window.Handle), _options.Frames != null || _stopping))
+            SuppressDraw();
     }
 
     protected override void Draw(GameTime gameTime)
