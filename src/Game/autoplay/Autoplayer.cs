@@ -18,6 +18,8 @@ public sealed class Autoplayer
 {
     // Taps come no faster than a reader's, and not before a screen has been seen.
     private const float SecondsBetweenTaps = 0.4f;
+    // An encounter's picture and words are read before its answer is pressed.
+    private const float SecondsReadingAnEncounter = 1f;
     // A start press that led nowhere (the title was not ready) is pressed again after this.
     private const float SecondsBeforePressingAgain = 5f;
 
@@ -28,6 +30,7 @@ public sealed class Autoplayer
     private readonly NightWalker _walker = new();
     private Scene? _scene;
     private float _sinceTap;
+    private float _readingFor;
     private bool _startPressed;
 
     public Autoplayer(long seed)
@@ -63,7 +66,7 @@ public sealed class Autoplayer
                 PressStart();
                 break;
             case SceneNames.NightLevel:
-                if (!AnswerEncounter()) _walker.Walk(deltaTime);
+                if (!AnswerEncounter(deltaTime)) _walker.Walk(deltaTime);
                 break;
             default:
                 ReadStory();
@@ -88,18 +91,23 @@ public sealed class Autoplayer
         _sinceTap = 0f;
     }
 
-    /// <summary>Answers an open encounter window once it can be pressed; true while one is open.</summary>
-    private bool AnswerEncounter()
+    /// <summary>Answers an encounter window once it takes clicks and has been read a moment; true while it waits for the answer.</summary>
+    private bool AnswerEncounter(float deltaTime)
     {
         var window = UIManager.Instance;
-        if (window == null || window.canvasGroup == null || window.canvasGroup.alpha <= 0f) return false;
+        if (window == null || window.canvasGroup == null || !window.canvasGroup.interactable)
+        {
+            _readingFor = 0f;
+            return false;
+        }
         _walker.Release();
-        if (!window.canvasGroup.interactable || window.canvasGroup.alpha < 1f || _sinceTap < SecondsBetweenTaps) return true;
+        _readingFor += deltaTime;
+        if (_readingFor < SecondsReadingAnEncounter) return true;
         var choice = window.isTwo && _answers.Range(0, 2) == 1 ? window.button2 : window.button1;
         if (choice == null || choice.button == null || !choice.button.gameObject.activeInHierarchy) choice = window.button1;
         if (choice == null || choice.button == null) return true;
         Tap.Click(choice.button);
-        _sinceTap = 0f;
+        _readingFor = 0f;
         Summary.Answered();
         return true;
     }
