@@ -32,6 +32,17 @@ public class PlayToolTests
     }
 
     [Fact]
+    public void An_autoplay_in_a_scene_that_never_ends_gives_up_with_exit_3_and_says_where_it_stopped()
+    {
+        var result = GameProcess.RunWithoutDisplay("--headless", "--autoplay", "--scene", "Bootstrap", "--seed", "2");
+
+        Assert.Equal(3, result.ExitCode);
+        var lines = result.Output.TrimEnd().Split('\n');
+        Assert.StartsWith("[error] The autoplay gave up after 1800 s of game", lines[^2]);
+        Assert.StartsWith("autoplay seed 2: 0 nights, found 0 见闻 + 0 奇遇, no ending (stopped in Bootstrap), 1800.0 s simulated", lines[^1]);
+    }
+
+    [Fact]
     public void A_recording_that_cannot_be_read_is_one_line_and_exit_1()
     {
         var file = Path.Combine(Path.GetTempPath(), "lantern-recording-" + Guid.NewGuid().ToString("N") + ".txt");
