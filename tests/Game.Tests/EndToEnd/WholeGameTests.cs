@@ -33,9 +33,9 @@ public class WholeGameTests : LevelTest
     }
 
     [Theory]
+    [InlineData(1, false)]
     [InlineData(2, false)]
-    [InlineData(3, false)]
-    [InlineData(4, true)]
+    [InlineData(3, true)]
     public void The_autoplay_goes_from_the_title_through_six_nights_to_the_ending_and_the_quit(int seed, bool landscape)
     {
         GameSettings.Landscape = landscape;
