@@ -23,6 +23,7 @@ try
     RolePictures.Write(output);
     WalkingMusic.Write(output);
     EffectSounds.Write(output);
+    FindSounds.Write(output);
     BackgroundMusic.Write(output);
     Console.WriteLine($"{output.Written} files written to {Path.GetFullPath(args[0])}");
     return 0;

@@ -10,6 +10,7 @@ public sealed class Synth
     private const float Silence = 1e-4f;
 
     private readonly float[] _samples;
+    private readonly int _rate;
     private readonly bool _loops;
     private readonly SeededRandom _random;
 
@@ -35,9 +36,10 @@ public sealed class Synth
     /// <summary>The two voices of a pad, a little apart, so held chords shimmer instead of standing still.</summary>
     private static readonly float[] PadDetune = { 0.997f, 1.003f };
 
-    public Synth(float seconds, bool loops, ulong seed)
+    public Synth(float seconds, bool loops, ulong seed, int sampleRate = WavWriter.SampleRate)
     {
-        _samples = new float[(int)MathF.Round(seconds * WavWriter.SampleRate)];
+        _rate = sampleRate;
+        _samples = new float[(int)MathF.Round(seconds * sampleRate)];
         _loops = loops;
         _random = new SeededRandom(seed);
     }
@@ -48,13 +50,13 @@ public sealed class Synth
         foreach (var partial in voice)
         {
             float decay = partial.DecaySeconds * decayScale;
-            float step = 2f * MathF.PI * frequency * partial.Ratio / WavWriter.SampleRate;
+            float step = 2f * MathF.PI * frequency * partial.Ratio / _rate;
             if (step >= MathF.PI) continue;
-            int length = Math.Min(SpanLength(), (int)(decay * -MathF.Log(Silence) * WavWriter.SampleRate) + 1);
+            int length = Math.Min(SpanLength(), (int)(decay * -MathF.Log(Silence) * _rate) + 1);
             int first = ToIndex(start);
             for (int n = 0; n < length; n++)
             {
-                float t = n / (float)WavWriter.SampleRate;
+                float t = n / (float)_rate;
                 float envelope = MathF.Min(1f, t / AttackSeconds) * MathF.Exp(-t / decay);
                 Mix(first + n, gain * partial.Gain * envelope * MathF.Sin(step * n));
             }
@@ -73,7 +75,7 @@ public sealed class Synth
         for (int n = 0; n < length; n++)
         {
             float envelope = n < swell ? Ease(n / (float)swell) : n > length - swell ? Ease((length - n) / (float)swell) : 1f;
-            float t = n / (float)WavWriter.SampleRate;
+            float t = n / (float)_rate;
             float value = 0f;
             foreach (float detune in PadDetune)
             {
@@ -94,8 +96,8 @@ public sealed class Synth
         {
             float t = n / (float)length;
             float frequency = fromHz * MathF.Pow(toHz / fromHz, t);
-            phase += 2f * MathF.PI * frequency / WavWriter.SampleRate;
-            float envelope = MathF.Min(1f, n / (AttackSeconds * WavWriter.SampleRate)) * (1f - t) * (1f - t);
+            phase += 2f * MathF.PI * frequency / _rate;
+            float envelope = MathF.Min(1f, n / (AttackSeconds * _rate)) * (1f - t) * (1f - t);
             Mix(first + n, gain * envelope * MathF.Sin(phase));
         }
     }
@@ -105,13 +107,13 @@ public sealed class Synth
     {
         int length = Math.Min(SpanLength(), ToIndex(seconds));
         int first = ToIndex(start);
-        float smoothing = 1f - MathF.Exp(-2f * MathF.PI * cutoffHz / WavWriter.SampleRate);
+        float smoothing = 1f - MathF.Exp(-2f * MathF.PI * cutoffHz / _rate);
         float filtered = 0f;
         for (int n = 0; n < length; n++)
         {
             filtered += smoothing * (_random.Range(-1f, 1f) - filtered);
             float t = n / (float)length;
-            float envelope = MathF.Min(1f, n / (AttackSeconds * WavWriter.SampleRate)) * MathF.Pow(1f - t, 3f);
+            float envelope = MathF.Min(1f, n / (AttackSeconds * _rate)) * MathF.Pow(1f - t, 3f);
             Mix(first + n, gain * envelope * filtered);
         }
     }
@@ -137,6 +139,8 @@ public sealed class Synth
         }
     }
 
+    public int SampleRate => _rate;
+
     public float[] ToSamples() => (float[])_samples.Clone();
 
     private int SpanLength() => _loops ? _samples.Length : int.MaxValue;
@@ -150,5 +154,5 @@ public sealed class Synth
 
     private static float Ease(float t) => 0.5f - 0.5f * MathF.Cos(MathF.PI * t);
 
-    private static int ToIndex(float seconds) => (int)MathF.Round(seconds * WavWriter.SampleRate);
+    private int ToIndex(float seconds) => (int)MathF.Round(seconds * _rate);
 }
