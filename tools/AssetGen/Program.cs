@@ -16,7 +16,11 @@ try
     CharacterPictures.Write(output);
     PropPictures.Write(output);
     FootprintPictures.Write(output);
-    GroundPictures.Write(output);
+    FogPictures.Write(output);
+    NightGrounds.Write(output);
+    NightPropsTown.Write(output);
+    NightPropsWild.Write(output);
+    NightPropsMountain.Write(output);
     UiPictures.Write(output);
     EventPictures.Write(output);
     StoryPictures.Write(output);
