@@ -61,16 +61,23 @@ public static class NightDressing
         foreach (var prop in look.Props)
         {
             if (prop.Place == PropPlace.Scattered) continue;
-            float t = -PathHalfLength + (float)random.NextDouble() * prop.Spacing;
-            for (; t <= PathHalfLength; t += prop.Place == PropPlace.OnPath ? prop.Spacing : prop.Spacing * Between(random, 1f - SpacingJitter, 1f + SpacingJitter))
+            bool onPath = prop.Place == PropPlace.OnPath;
+            for (float t = -PathHalfLength + (float)random.NextDouble() * prop.Spacing; t <= PathHalfLength;)
             {
                 var point = middle + along * t;
-                if (prop.Place == PropPlace.OnPath)
+                if (onPath)
+                {
+                    // The picture runs up its own y axis; turned so that runs along the path.
                     Put(prop, point, taken, angle * Mathf.Rad2Deg - 90f, random);
+                }
                 else
-                    foreach (float side in new[] { -prop.Side, prop.Side })
-                        if (Clear(point + across * side, prop.Width * 0.5f, taken, keepApart: false))
-                            Put(prop, point + across * side, taken, 0f, random);
+                {
+                    for (int side = -1; side <= 1; side += 2)
+                        if (Clear(point + across * (side * prop.Side), prop.Width * 0.5f, taken, keepApart: false))
+                            Put(prop, point + across * (side * prop.Side), taken, 0f, random);
+                }
+                // Ice joins end to end; a row of lanterns is set by hand, never quite evenly.
+                t += onPath ? prop.Spacing : prop.Spacing * Between(random, 1f - SpacingJitter, 1f + SpacingJitter);
             }
         }
         foreach (var prop in look.Props)

@@ -6,7 +6,7 @@ namespace AssetGen.Audio;
 /// Writes a section's tune: each chord opens on one of its own tones, the nearest to where the
 /// tune stands, and the notes between walk the pentatonic by small steps. The first and third
 /// chords share one rhythm and the second and fourth another, so the tune asks and answers
-/// instead of wandering; its last note comes home to a chord tone and is held.
+/// instead of wandering; it closes on one held tone of the last chord.
 /// </summary>
 public static class MelodyLine
 {
@@ -27,13 +27,13 @@ public static class MelodyLine
         {
             bool last = c == section.Chords.Length - 1;
             var rhythm = c % 2 == 0 ? call : answer;
-            for (int n = 0; n < rhythm.Count; n++)
+            // The last chord gets only its opening tone, held: the section closes instead of trailing off.
+            int count = last ? 1 : rhythm.Count;
+            for (int n = 0; n < count; n++)
             {
-                bool opening = n == 0;
-                if (last && n > 0 && n == rhythm.Count - 1) break; // the held close takes the room
-                place = opening ? NearestChordTone(section.Chords[c], place) : Step(random, place);
+                place = n == 0 ? NearestChordTone(section.Chords[c], place) : Step(random, place);
                 float beat = c * section.BeatsPerChord + rhythm[n] / 2f;
-                notes.Add((beat, Scale[place], last && opening));
+                notes.Add((beat, Scale[place], last));
             }
         }
         return notes;
