@@ -51,13 +51,21 @@ public static class NightDressing
 
     private static void PlaceProps(NightLook look, System.Random random)
     {
+        var taken = new List<(Vector2 Centre, float Radius)>();
+        // The path first, so scattered props keep off it.
+        LineThePath(look, random, taken);
+        foreach (var prop in look.Props)
+            if (prop.Place == PropPlace.Scattered)
+                for (int n = 0; n < prop.Count; n++) Scatter(prop, random, taken);
+    }
+
+    /// <summary>The night's one path: a straight line at a drawn angle passing a few steps from the start.</summary>
+    private static void LineThePath(NightLook look, System.Random random, List<(Vector2, float)> taken)
+    {
         float angle = (float)(random.NextDouble() * Math.PI);
         var along = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
         var across = new Vector2(-along.Y, along.X);
         var middle = across * Between(random, PathNearest, PathFarthest) * (random.Next(2) == 0 ? 1f : -1f);
-        var taken = new List<(Vector2 Centre, float Radius)>();
-
-        // The path first, so scattered props keep off it.
         foreach (var prop in look.Props)
         {
             if (prop.Place == PropPlace.Scattered) continue;
@@ -80,19 +88,19 @@ public static class NightDressing
                 t += onPath ? prop.Spacing : prop.Spacing * Between(random, 1f - SpacingJitter, 1f + SpacingJitter);
             }
         }
-        foreach (var prop in look.Props)
+    }
+
+    /// <summary>One prop somewhere free around the play area (or ahead, in the first beam); none if no free place turns up.</summary>
+    private static void Scatter(NightProp prop, System.Random random, List<(Vector2, float)> taken)
+    {
+        for (int attempt = 0; attempt < Tries; attempt++)
         {
-            if (prop.Place != PropPlace.Scattered) continue;
-            for (int n = 0; n < prop.Count; n++)
-                for (int attempt = 0; attempt < Tries; attempt++)
-                {
-                    float r = prop.Ahead ? Between(random, AheadNearest, AheadFarthest) : MathF.Sqrt(Between(random, 0f, 1f)) * Reach;
-                    float a = prop.Ahead ? (90f + Between(random, -AheadSpread, AheadSpread)) * Mathf.Deg2Rad : Between(random, 0f, MathF.Tau);
-                    var point = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-                    if (!Clear(point, prop.Width * 0.5f, taken, keepApart: true)) continue;
-                    Put(prop, point, taken, 0f, random);
-                    break;
-                }
+            float r = prop.Ahead ? Between(random, AheadNearest, AheadFarthest) : MathF.Sqrt(Between(random, 0f, 1f)) * Reach;
+            float a = prop.Ahead ? (90f + Between(random, -AheadSpread, AheadSpread)) * Mathf.Deg2Rad : Between(random, 0f, MathF.Tau);
+            var point = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+            if (!Clear(point, prop.Width * 0.5f, taken, keepApart: true)) continue;
+            Put(prop, point, taken, 0f, random);
+            return;
         }
     }
 
