@@ -22,9 +22,11 @@ public static class NightDressing
     // a little past the leash (10), to the edge of what the player can see from it.
     private const float StartClearing = 2f;
     private const float Reach = 12f;
-    // A prop set ahead stands in the lamp's first beam, which points up the screen at the start.
-    private const float AheadNearest = 2.8f;
-    private const float AheadFarthest = 4.6f;
+    // A prop set ahead stands in the lamp's first beam, which points up the screen at the start,
+    // near enough to be in view in landscape too; it may reach a little into the clearing.
+    private const float AheadNearest = 2.6f;
+    private const float AheadFarthest = 3.9f;
+    private const float AheadReachIn = 0.6f;
     private const float AheadSpread = 18f;
     // The path runs this far from the start at its nearest, and this far either way along.
     private const float PathNearest = 2.6f;
@@ -98,7 +100,7 @@ public static class NightDressing
             float r = prop.Ahead ? Between(random, AheadNearest, AheadFarthest) : MathF.Sqrt(Between(random, 0f, 1f)) * Reach;
             float a = prop.Ahead ? (90f + Between(random, -AheadSpread, AheadSpread)) * Mathf.Deg2Rad : Between(random, 0f, MathF.Tau);
             var point = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-            if (!Clear(point, prop.Width * 0.5f, taken, keepApart: true)) continue;
+            if (!Clear(point, prop.Width * 0.5f * (prop.Ahead ? AheadReachIn : 1f), taken, keepApart: true)) continue;
             Put(prop, point, taken, 0f, random);
             return;
         }

@@ -59,8 +59,6 @@ public static class NightLooks
         }),
     };
 
-    public static int Count => Looks.Length;
-
     /// <summary>The look of the night with level id <paramref name="level"/> (1 is the first night).</summary>
     public static NightLook For(int level) => Looks[Math.Clamp(level, 1, Looks.Length) - 1];
 }
