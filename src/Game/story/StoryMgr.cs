@@ -18,6 +18,9 @@ public class StoryMgr
     /// <summary>The script files' folder beside the game, outside the phone build.</summary>
     public const string TABLE_STORY_PATH = "Packages/com.Corvane.Story/Runtime/Resources/StoryFile";
 
+    /// <summary>No story comes near this; a larger script is a mistake, not a story to hold in memory.</summary>
+    public const int MaxScriptBytes = 4 * 1024 * 1024;
+
     /// <summary>The phone build's resource folder of the same scripts.</summary>
     private const string StoryResourceFolder = "StoryFile";
 
@@ -49,6 +52,14 @@ public class StoryMgr
     // Counts the plays: a step chain that outlives its story (a completion that started the next
     // one) must not move the new story's place.
     private int _playCount;
+
+    // The step start the advancing loop is waiting on, if any: its completion tells the loop to go on.
+    private ChainedStart? _chained;
+
+    private sealed class ChainedStart
+    {
+        public bool GoOn;
+    }
 
     /// <summary>The player, made on the first call.</summary>
     public static StoryMgr Creat() => Instance ??= new StoryMgr();
@@ -115,7 +126,8 @@ public class StoryMgr
                 // A line of spaces, or the carriage return a blank line keeps in a Windows file,
                 // holds no step; it is passed over like an empty one.
                 if (string.IsNullOrWhiteSpace(line)) continue;
-                var step = AnalysisParam(line);
+                // Scripts pasted together keep each one's byte-order mark at the start of its first line.
+                var step = AnalysisParam(line.TrimStart('\uFEFF'));
                 if (step != null) StepDataList.Add(step);
             }
         }
@@ -124,25 +136,58 @@ public class StoryMgr
         NextStep(false);
     }
 
-    /// <summary>Starts the next step, or ends the story when none is left.</summary>
+    /// <summary>
+    /// Starts the next step, or ends the story when none is left. Steps that finish by themselves
+    /// and ask to go on start the ones after them here, in a loop, so a script of any length
+    /// cannot run the stack out.
+    /// </summary>
     public void NextStep(bool isForce)
     {
-        if (curStepIndex + 1 > StepDataList.Count)
-        {
-            Clear();
-            StoryComplete?.Invoke();
-            return;
-        }
-        if (curStepIndex > 0)
-        {
-            var before = StepDataList[curStepIndex - 1];
-            if (before.ClearMode == StoryHelpMgr.EStepEndClearMode.ClearSelf && StepList.TryGetValue(before.StepType, out var clearing))
-                clearing.ClearStep();
-        }
         int play = _playCount;
-        StepStart(StepDataList[curStepIndex], false);
+        // Each step started after the first was started "by force": it logs the index as it stands,
+        // and only the first one, started as asked, moves the index on.
+        int started = 0;
+        while (true)
+        {
+            if (curStepIndex + 1 > StepDataList.Count)
+            {
+                Clear();
+                StoryComplete?.Invoke();
+                break;
+            }
+            if (curStepIndex > 0)
+            {
+                var before = StepDataList[curStepIndex - 1];
+                if (before.ClearMode == StoryHelpMgr.EStepEndClearMode.ClearSelf && StepList.TryGetValue(before.StepType, out var clearing))
+                    clearing.ClearStep();
+            }
+            bool goOn = StartInChain(StepDataList[curStepIndex]);
+            started++;
+            if (!goOn || play != _playCount) break;
+            curStepIndex++;
+        }
+        for (int i = 1; i < started; i++) LogIndex();
+        if (started == 0) return;
         if (!isForce && play == _playCount) curStepIndex++;
-        Log.Info("____________" + curStepIndex.ToString(CultureInfo.InvariantCulture));
+        LogIndex();
+    }
+
+    private void LogIndex() => Log.Info("____________" + curStepIndex.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Starts a step inside the advancing loop; true when it finished by itself and asks for the next one.</summary>
+    private bool StartInChain(StepData data)
+    {
+        var outer = _chained;
+        _chained = new ChainedStart();
+        try
+        {
+            StepStart(data, false);
+            return _chained.GoOn;
+        }
+        finally
+        {
+            _chained = outer;
+        }
     }
 
     /// <summary>Hands one step to the controller of its type; none when no controller plays that type.</summary>
@@ -156,9 +201,16 @@ public class StoryMgr
         var hooks = StoryHelpMgr.Ins;
         if (hooks != null && hooks.OnStepStateChange != null)
             hooks.OnStepStateChange(curStepIndex, StoryHelpMgr.EStepState.Playing, 0f);
+        var chained = _chained;
         controller.StepDo(data, () =>
         {
             if (data.NextMode != StoryHelpMgr.EStepNextMode.AutoNext) return;
+            // Inside the loop the loop goes on; a step that finishes later, outside it, starts the next itself.
+            if (chained != null && ReferenceEquals(chained, _chained))
+            {
+                chained.GoOn = true;
+                return;
+            }
             curStepIndex++;
             NextStep(true);
         });
@@ -235,7 +287,7 @@ public class StoryMgr
             string.Format(CultureInfo.InvariantCulture, "{0}/{1}.txt", TABLE_STORY_PATH, name).Replace('/', Path.DirectorySeparatorChar));
         try
         {
-            return File.ReadAllText(path, System.Text.Encoding.UTF8);
+            return ContentFile.ReadAllText(path, MaxScriptBytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
