@@ -35,12 +35,13 @@ public static class ContentFile
     }
 
     /// <summary>The whole file as UTF-8 text, a leading byte-order mark dropped; the rules of <see cref="ReadAllBytes"/> hold.</summary>
-    public static string ReadAllText(string path, long maxBytes)
+    public static string ReadAllText(string path, long maxBytes) => DecodeText(ReadAllBytes(path, maxBytes));
+
+    /// <summary>UTF-8 text, a leading byte-order mark dropped; bytes that are not UTF-8 become U+FFFD.</summary>
+    public static string DecodeText(ReadOnlySpan<byte> bytes)
     {
-        var bytes = ReadAllBytes(path, maxBytes);
-        var text = bytes.AsSpan();
-        if (text.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) text = text[3..];
-        return Encoding.UTF8.GetString(text);
+        if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..];
+        return Encoding.UTF8.GetString(bytes);
     }
 
     /// <summary>Whether the file lies inside the content folder, links followed.</summary>

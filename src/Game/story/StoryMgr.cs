@@ -18,12 +18,6 @@ public class StoryMgr
     /// <summary>The script files' folder beside the game, outside the phone build.</summary>
     public const string TABLE_STORY_PATH = "Packages/com.Corvane.Story/Runtime/Resources/StoryFile";
 
-    /// <summary>No story comes near this; a larger script is a mistake, not a story to hold in memory.</summary>
-    public const int MaxScriptBytes = 4 * 1024 * 1024;
-
-    /// <summary>The phone build's resource folder of the same scripts.</summary>
-    private const string StoryResourceFolder = "StoryFile";
-
     public static StoryMgr? Instance { get; private set; }
 
     private readonly Dictionary<string, BaseStep> StepList = new();
@@ -106,7 +100,7 @@ public class StoryMgr
     /// </summary>
     public void PlayStory(int id, Action? complete = null)
     {
-        StoryStr = ReadScript(id) ?? "";
+        StoryStr = StoryScriptFile.Read(id) ?? "";
         if (complete != null) StoryComplete = complete;
         Play(StoryStr, 0);
     }
@@ -118,22 +112,27 @@ public class StoryMgr
         _playCount++;
         StepDataList.Clear();
         if (UIWndStory != null) UIWndStory.gameObject.SetActive(true);
-        str ??= StoryStr;
-        if (str.Length > 0)
-        {
-            foreach (var line in str.Split('\n'))
-            {
-                // A line of spaces, or the carriage return a blank line keeps in a Windows file,
-                // holds no step; it is passed over like an empty one.
-                if (string.IsNullOrWhiteSpace(line)) continue;
-                // Scripts pasted together keep each one's byte-order mark at the start of its first line.
-                var step = AnalysisParam(line.TrimStart('\uFEFF'));
-                if (step != null) StepDataList.Add(step);
-            }
-        }
+        ReadSteps(str ?? StoryStr, StepDataList);
         SetStepControl();
         curStepIndex = Math.Max(0, stepIndex);
         NextStep(false);
+    }
+
+    /// <summary>
+    /// Adds the steps of a script to <paramref name="steps"/>, one a line, in order; a broken line
+    /// is reported and left out, so whatever the text holds, reading it ends in steps.
+    /// </summary>
+    public void ReadSteps(string script, List<StepData> steps)
+    {
+        foreach (var line in script.Split('\n'))
+        {
+            // A line of spaces, or the carriage return a blank line keeps in a Windows file,
+            // holds no step; it is passed over like an empty one.
+            if (string.IsNullOrWhiteSpace(line)) continue;
+            // Scripts pasted together keep each one's byte-order mark at the start of its first line.
+            var step = AnalysisParam(line.TrimStart('\uFEFF'));
+            if (step != null) steps.Add(step);
+        }
     }
 
     /// <summary>
@@ -270,29 +269,5 @@ public class StoryMgr
     {
         StepPreviewCtrl?.Dispose();
         if (UIWndStory != null) UIWndStory.gameObject.SetActive(false);
-    }
-
-    /// <summary>The script of story <paramref name="id"/>, or none (reported) when there is none to read.</summary>
-    private static string? ReadScript(int id)
-    {
-        var name = id.ToString(CultureInfo.InvariantCulture);
-        if (Application.IsPhonePlatform)
-        {
-            var asset = Resources.Load<TextAsset>(string.Format(CultureInfo.InvariantCulture, "{0}/{1}", StoryResourceFolder, name));
-            if (asset != null) return asset.text;
-            Log.Error("No story script for story " + name + ".");
-            return null;
-        }
-        var path = Path.Combine(Application.ContentRoot,
-            string.Format(CultureInfo.InvariantCulture, "{0}/{1}.txt", TABLE_STORY_PATH, name).Replace('/', Path.DirectorySeparatorChar));
-        try
-        {
-            return ContentFile.ReadAllText(path, MaxScriptBytes);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("No story script for story " + name + " at " + path + ": " + exception.Message);
-            return null;
-        }
     }
 }

@@ -92,11 +92,27 @@ public class StoryScriptTests : StoryTest
     }
 
     [Fact]
+    public void A_script_with_bytes_that_are_not_UTF8_is_played_with_one_warning()
+    {
+        WriteScript(9, Dialog("坏~字"));
+        var file = Path.Combine(_contentFolder!, StoryMgr.TABLE_STORY_PATH, "9.txt");
+        var bytes = File.ReadAllBytes(file);
+        bytes[Array.IndexOf(bytes, (byte)'~')] = 0xFF;
+        File.WriteAllBytes(file, bytes);
+
+        NewPlayer().PlayStory(9);
+
+        Assert.Equal("坏\uFFFD字", Window.tmp_Msg.text);
+        Assert.Single(Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("not valid UTF-8"));
+        Assert.Equal(0, Log.Count(LogLevel.Error));
+    }
+
+    [Fact]
     public void A_script_far_larger_than_any_story_is_refused_unread_and_the_story_ends()
     {
         WriteScript(7, Dialog("开头。"));
         using (var file = File.OpenWrite(Path.Combine(_contentFolder!, StoryMgr.TABLE_STORY_PATH, "7.txt")))
-            file.SetLength(StoryMgr.MaxScriptBytes + 1L);
+            file.SetLength(StoryScriptFile.MaxBytes + 1L);
         int completed = 0;
 
         NewPlayer().PlayStory(7, () => completed++);
