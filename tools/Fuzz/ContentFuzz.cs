@@ -83,7 +83,10 @@ public sealed class ContentFuzz
         return new FuzzResult(name + ".json", mutation, index, outcome, detail, clock.Elapsed);
     }
 
-    /// <summary>One shipped script damaged, and read into steps as a story's play reads it.</summary>
+    /// <summary>
+    /// One shipped script damaged, read into steps as a story's play reads it, and played in a
+    /// story window with a click per step: it must play to its end, whatever the lines hold.
+    /// </summary>
     public FuzzResult Script(int index)
     {
         var (mutation, random) = CaseOf(index);
@@ -96,12 +99,12 @@ public sealed class ContentFuzz
         try
         {
             if (damaged.Length > StoryScriptFile.MaxBytes) outcome = Outcome.DocumentedError;
-            else
+            else if (PlayThrough(ContentFile.DecodeText(damaged)) is { } stuck)
             {
-                var steps = new List<StepData>();
-                StoryMgr.Creat().ReadSteps(ContentFile.DecodeText(damaged), steps);
-                outcome = Log.Count(LogLevel.Error) > errorsBefore ? Outcome.DocumentedError : Outcome.Records;
+                outcome = Outcome.Undocumented;
+                detail = stuck;
             }
+            else outcome = Log.Count(LogLevel.Error) > errorsBefore ? Outcome.DocumentedError : Outcome.Records;
         }
         catch (Exception exception)
         {
@@ -109,6 +112,25 @@ public sealed class ContentFuzz
             detail = exception.GetType().Name + ": " + exception.Message;
         }
         return new FuzzResult(name, mutation, index, outcome, detail, clock.Elapsed);
+    }
+
+    /// <summary>Plays the script to its end with one click per step; what went wrong, or none.</summary>
+    private string? PlayThrough(string script)
+    {
+        var player = StoryMgr.Creat();
+        if (player.UIWndStory == null)
+        {
+            // One stage for every case: the window's template, a camera to draw it, the window.
+            StoryRootTemplate.Register();
+            var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+            camera.AddComponent<Camera>();
+            player.Init();
+        }
+        int completed = 0;
+        player.StoryComplete = () => completed++;
+        player.Play(script, 0);
+        for (int click = 0; completed == 0 && click <= player.StepDataList.Count; click++) player.UIWndStory!.OnClickFull();
+        return completed > 0 ? null : "the story never ended";
     }
 
     private (Mutation, Random) CaseOf(int index) =>
