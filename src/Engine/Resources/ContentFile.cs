@@ -44,20 +44,6 @@ public static class ContentFile
         return Encoding.UTF8.GetString(bytes);
     }
 
-    /// <summary>Whether the file lies inside the content folder, links followed.</summary>
-    public static bool IsInside(string path)
-    {
-        try
-        {
-            Confined(path);
-            return true;
-        }
-        catch (IOException)
-        {
-            return false;
-        }
-    }
-
     /// <summary>The real path of <paramref name="path"/>, which must lie inside the content folder's real path.</summary>
     private static string Confined(string path)
     {

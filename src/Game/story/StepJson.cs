@@ -57,16 +57,16 @@ public static class StepJson
     private static object Value(Type type, JsonElement value, string key)
     {
         if (value.ValueKind == JsonValueKind.Null) throw new TableLoadException(key);
-        var target = Nullable.GetUnderlyingType(type) ?? type;
-        if (target == typeof(string)) return FieldReader.TextValue(value, key);
-        if (target == typeof(int)) return FieldReader.IntValue(value, key);
-        if (target.IsEnum) return Enum.ToObject(target, FieldReader.IntValue(value, key));
-        if (target == typeof(float)) return FieldReader.FloatValue(value, key);
-        if (target == typeof(bool)) return FieldReader.BoolValue(value, key);
-        if (target == typeof(Vector2)) return Position(value, key);
-        if (target.IsGenericType && target.GetGenericTypeDefinition() == typeof(List<>)) return List(target, value, key);
+        if (type == typeof(string)) return FieldReader.TextValue(value, key);
+        if (type == typeof(int)) return FieldReader.IntValue(value, key);
+        if (type.IsEnum) return Enum.ToObject(type, FieldReader.IntValue(value, key));
+        if (type == typeof(float)) return FieldReader.FloatValue(value, key);
+        if (type == typeof(bool)) return FieldReader.BoolValue(value, key);
+        if (type == typeof(Vector2)) return Position(value, key);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return List(type, value, key);
+        // Anything else is a nested record, such as an answer of a question.
         if (value.ValueKind != JsonValueKind.Object) throw new TableLoadException(key);
-        return Fill(Activator.CreateInstance(target)!, value);
+        return Fill(Activator.CreateInstance(type)!, value);
     }
 
     /// <summary>Positions are written {"x": …, "y": …}, in lower case, unlike the vector's own fields; a missing one is 0.</summary>

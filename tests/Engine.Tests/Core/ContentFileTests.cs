@@ -49,7 +49,6 @@ public sealed class ContentFileTests : EngineTest, IDisposable
         {
             var refusal = Assert.Throws<ContentFileException>(() => ContentFile.ReadAllBytes(path, 100));
             Assert.Contains("leads out of the content folder", refusal.Message);
-            Assert.False(ContentFile.IsInside(path));
         }
     }
 
