@@ -35,7 +35,8 @@ public class UIWndStory : MonoBehaviour
     private bool isHaveMsg;
     private CanvasGroup canvasGroup = null!;
     private CanvasGroup itemGroup = null!;
-    // Whether Enter turns the page; while a question is asked, Enter answers it instead.
+    private CanvasGroup selectGroup = null!;
+    // Whether Enter turns the page; while a question waits for its answer, Enter answers it instead.
     private bool _pageTakesEnter;
     private readonly HashSet<string> _reportedMissing = new();
     private Tween? _bubbleFade;
@@ -47,6 +48,7 @@ public class UIWndStory : MonoBehaviour
     {
         canvasGroup = img_Bubble.GetComponent<CanvasGroup>()!;
         itemGroup = transform.Find(ItemPanelName)!.gameObject.GetComponent<CanvasGroup>()!;
+        selectGroup = img_Select.GetComponent<CanvasGroup>()!;
         btn_Full.onClick.AddListener(OnClickFull);
         _pageTakesEnter = btn_Full.submitOnKey;
         img_Select.gameObject.SetActive(false);
@@ -70,8 +72,8 @@ public class UIWndStory : MonoBehaviour
     {
         RefreshBase(step);
         img_Select.gameObject.SetActive(true);
-        btn_Full.submitOnKey = false;
         int count = step.selectList == null ? 0 : step.selectList.Count;
+        SetQuestionWaiting(count > 0);
         for (int i = 0; i < selectArray.Length; i++)
         {
             var button = selectArray[i];
@@ -131,7 +133,7 @@ public class UIWndStory : MonoBehaviour
     public void EndSelectStep()
     {
         img_Select.gameObject.SetActive(false);
-        btn_Full.submitOnKey = _pageTakesEnter;
+        SetQuestionWaiting(false);
     }
 
     public void OnClickFull() => StoryMgr.Instance?.NextStep(false);
@@ -141,6 +143,8 @@ public class UIWndStory : MonoBehaviour
     {
         var player = StoryMgr.Instance;
         if (player == null) return;
+        // Answered before the story moves on, so a question that follows waits afresh.
+        SetQuestionWaiting(false);
         if (selectIndex == 0)
         {
             player.NextStep(false);
@@ -148,6 +152,18 @@ public class UIWndStory : MonoBehaviour
         }
         player.Clear();
         player.PlayStory(selectIndex);
+    }
+
+    /// <summary>
+    /// While a question waits, its answers take the pointer and the key. Answered, or with no
+    /// answers at all, they may stay on screen as the choice made, but the page turns through
+    /// them: answering twice could jump into a branch the reader did not pick.
+    /// </summary>
+    private void SetQuestionWaiting(bool waiting)
+    {
+        selectGroup.interactable = waiting;
+        selectGroup.blocksRaycasts = waiting;
+        btn_Full.submitOnKey = _pageTakesEnter && !waiting;
     }
 
     /// <summary>Fades the alpha of <paramref name="image"/>'s colour to <paramref name="endValue"/>.</summary>

@@ -106,6 +106,35 @@ public class UIWndStoryTests : StoryTest
     }
 
     [Fact]
+    public void Once_a_question_is_answered_keys_and_taps_turn_the_page_through_the_answers_left_on_screen()
+    {
+        var player = NewPlayer();
+        player.Play(Script(Select("哪条？", new[] { (4243, "岔路"), (0, "读下去") }), Dialog("第一页"), Dialog("第二页"), Dialog("第三页")), 0);
+        Frames(1);
+
+        Tap(Window.selectArray[1].GetComponent<Image>()!.GetScreenRect().center);
+        Assert.Equal("第一页", Window.tmp_Msg.text);
+        Assert.True(Window.img_Select.gameObject.activeSelf);
+
+        // The first answer still shows; pressed again it would jump into the branch.
+        Press(KeyCode.Return);
+        Assert.Equal("第二页", Window.tmp_Msg.text);
+        Tap(Window.selectArray[0].GetComponent<Image>()!.GetScreenRect().center);
+        Assert.Equal("第三页", Window.tmp_Msg.text);
+    }
+
+    [Fact]
+    public void A_question_without_answers_waits_for_nothing_so_a_key_turns_its_page()
+    {
+        NewPlayer().Play(Script(Select("……", Array.Empty<(int, string)>()), Dialog("翻过去了。")), 0);
+        Frames(1);
+
+        Press(KeyCode.Space);
+
+        Assert.Equal("翻过去了。", Window.tmp_Msg.text);
+    }
+
+    [Fact]
     public void A_line_without_text_says_the_last_text_again_and_with_none_yet_hides_the_bubble()
     {
         var player = NewPlayer();
