@@ -61,6 +61,8 @@ public class WholeGameTests : LevelTest
         var music = EngineObject.FindObjectOfType<AudioManager>()!.GetComponent<AudioSource>()!;
         Assert.Same(Resources.Load<AudioClip>(FlowTemplates.EndMusic), music.clip);
         foreach (var entry in Log.Entries) Assert.True(entry.Level != LogLevel.Error, entry.Message);
+        // The log keeps only its latest lines; the count covers the whole run.
+        Assert.Equal(0, Log.Count(LogLevel.Error));
 
         var summary = player.Summary;
         Assert.True(summary.ReachedEnding);

@@ -292,4 +292,18 @@ public class UIWndStoryTests : StoryTest
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(20), height);
         File.WriteAllBytes(file, header);
     }
+
+    [Fact]
+    public void Each_missing_background_or_speaker_picture_is_reported_once()
+    {
+        var player = NewPlayer();
+
+        player.Play(Script(Bg(9, next: 2), Dialog("一", role: 9), Bg(9, next: 2), Dialog("二", role: 9), Dialog("三", role: 1)), 0);
+        Window.OnClickFull();
+        Window.OnClickFull();
+
+        Assert.False(Window.img_Bg.enabled);
+        Assert.Equal(["Missing picture: UI/Image/Story/bg_9", "Missing picture: UI/Image/Story/role_9"],
+            Log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message));
+    }
 }
