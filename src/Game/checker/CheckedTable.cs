@@ -85,7 +85,7 @@ internal sealed class CheckedTable<T> where T : RecordBase
         string name = "record #" + (index + 1).ToString(CultureInfo.InvariantCulture);
         if (child.ValueKind != JsonValueKind.Object)
         {
-            problems.Add(File, line, name + " is " + KindName(child.ValueKind) + ", not a " + noun + " record");
+            problems.Add(File, line, name + " is " + KindName(child.ValueKind) + ", not a record object");
             return;
         }
         bool idWritten = child.TryGetProperty("id", out var idValue) && idValue.TryGetInt32(out _);
