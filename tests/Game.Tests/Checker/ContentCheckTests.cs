@@ -25,6 +25,7 @@ public class ContentCheckTests
         { Events, "\"isYaosu\": false, \"select1\": \"蹲下来摸摸它\"", "\"isYaosu\": \"no\", \"select1\": \"蹲下来摸摸它\"", 5, "event 104, \"isYaosu\": holds the wrong kind" },
         { Items, "{\"id\": 2,", "[2], {\"id\": 5,", 3, "record #2 is an array, not a record object" },
         { Items, "{\"id\": 3,", "{\"id\": 2,", 4, "item 2: a second record with this id" },
+        { Events, "\"id\": 104,", "\"id\": 104,,", 5, "not a well-formed JSON table" },
         // Ids one table names and no table holds.
         { Levels, "[101, 102,", "[101, 999,", 3, "level 1, \"event_list\": event 999 has no record in the event table" },
         { Levels, "[2001, 2002, 2003]", "[2001, 2999, 2003]", 4, "level 2, \"storyId\": story 2999 has no record" },
