@@ -10,9 +10,9 @@ public static class DataCheckCommand
     public static int Run(LaunchOptions options)
     {
         GameStartup.UseContentFolder(options);
-        if (!Directory.Exists(Application.ContentRoot))
+        if (GameStartup.MissingContentFolder() is { } missing)
         {
-            Console.Error.WriteLine("LanternNight: no content folder at " + Application.ContentRoot);
+            Console.Error.WriteLine("LanternNight: the content folder is missing: " + missing);
             return 1;
         }
         var report = ContentCheck.Run(languages: true);

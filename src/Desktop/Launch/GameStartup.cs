@@ -23,14 +23,10 @@ public static class GameStartup
     public static string? Prepare(LaunchOptions options, out Refusal? refusal)
     {
         UseContentFolder(options);
-        foreach (var folder in ContentFolders)
+        if (MissingContentFolder() is { } missing)
         {
-            var path = Path.Combine(Application.ContentRoot, folder);
-            if (!Directory.Exists(path))
-            {
-                refusal = Refusal.CannotStart("the content folder is missing: " + path);
-                return null;
-            }
+            refusal = Refusal.CannotStart("the content folder is missing: " + missing);
+            return null;
         }
 
         // Content that cannot be played is refused here, with every problem named, rather than
@@ -67,6 +63,17 @@ public static class GameStartup
         if (options.Landscape) Screen.orientation = ScreenOrientation.LandscapeLeft;
         refusal = null;
         return scene;
+    }
+
+    /// <summary>The first content folder that is not there, or none.</summary>
+    public static string? MissingContentFolder()
+    {
+        foreach (var folder in ContentFolders)
+        {
+            var path = Path.Combine(Application.ContentRoot, folder);
+            if (!Directory.Exists(path)) return path;
+        }
+        return null;
     }
 
     /// <summary>Points the game at another content folder when the command line names one.</summary>

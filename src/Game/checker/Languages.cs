@@ -2,6 +2,7 @@ using System.Text.Json;
 using cfg;
 using cfg.EEevent;
 using cfg.EEndText;
+using Game.config;
 
 namespace Game.checker;
 
@@ -69,7 +70,7 @@ internal static class Languages
         JsonElement root;
         try
         {
-            root = Game.config.TableFile.Read(path);
+            root = TableFile.Read(path);
         }
         catch (Exception exception) when (exception is TableLoadException or IOException or UnauthorizedAccessException)
         {

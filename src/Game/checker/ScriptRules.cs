@@ -21,7 +21,8 @@ internal static class ScriptRules
         {
             var line = lines[i];
             if (line.Length == 0) continue;
-            CheckLine(path, i + 1, line, pictures, links, problems);
+            // Scripts pasted together keep each one's byte-order mark; the player strips it too.
+            CheckLine(path, i + 1, line.TrimStart('\uFEFF'), pictures, links, problems);
         }
     }
 
@@ -29,7 +30,7 @@ internal static class ScriptRules
     {
         if (string.IsNullOrWhiteSpace(line))
         {
-            problems.Add(path, number, "a line of only spaces; a line between steps must be empty");
+            problems.Add(path, number, "a line of only spaces (or a carriage return); a line between steps must be empty");
             return;
         }
         JsonElement root;

@@ -54,7 +54,7 @@ internal static class StoryScripts
         return files.Length;
     }
 
-    public static string? Read(string file, Problems problems)
+    private static string? Read(string file, Problems problems)
     {
         try
         {

@@ -88,6 +88,16 @@ public class ContentCheckTests
     }
 
     [Fact]
+    public void Scripts_and_tables_written_with_windows_line_ends_are_playable()
+    {
+        using var content = new ContentCopy();
+        foreach (var file in new[] { River, Levels })
+            File.WriteAllText(content.PathOf(file), File.ReadAllText(content.PathOf(file)).Replace("\n", "\r\n"));
+
+        Assert.Empty(ContentCheck.Run(languages: false).Problems);
+    }
+
+    [Fact]
     public void Every_fault_is_reported_not_only_the_first()
     {
         using var content = new ContentCopy();
