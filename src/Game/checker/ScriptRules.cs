@@ -49,16 +49,16 @@ internal static class ScriptRules
             problems.Add(path, number, "not a JSON object but " + root.ValueKind.ToString().ToLowerInvariant());
             return;
         }
-        var word = KindOf(path, number, line, root, problems);
-        if (word == null) return;
+        var kind = KindOf(path, number, line, root, problems);
+        if (kind == null) return;
         StepData step;
         try
         {
-            step = StepJson.Read(line, StepKinds.RecordOf(word));
+            step = StepJson.Read(line, StepKinds.RecordOf(kind));
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
         {
-            problems.Add(path, number, "a \"" + word + "\" step with a value of the wrong kind: " + WithoutPosition(exception.Message));
+            problems.Add(path, number, "a \"" + kind + "\" step with a value of the wrong kind: " + WithoutPosition(exception.Message));
             return;
         }
         CheckStep(path, number, step, pictures, links, problems);

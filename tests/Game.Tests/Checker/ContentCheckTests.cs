@@ -57,6 +57,7 @@ public class ContentCheckTests
         { River, "\"msg\":\"老人朝对岸抬了抬下巴。\"", "\"msg\":\"老人朝对岸抬了抬下巴。image\"", 7, "the text \"老人朝对岸抬了抬下巴。image\" contains \"image\", so this \"select\" step is read as a \"image\" step" },
         { River, "\"id\":\"event_lantern\"", "\"id\":\"event_lantern\",\"note\":\"select me\"", 3, "contains \"select\", so this \"item\" step is read as a \"select\" step" },
         { River, "\"StepType\":\"image\"", "\"StepType\":\"picture\"", 1, "\"StepType\" \"picture\" is no step kind" },
+        { River, "\"bgid\":2", "\"bgid\":\"two\"", 1, "a \"image\" step with a value of the wrong kind" },
         // Stories with no script.
         { River, "{\"stryId\":0,\"msg\":\"点点头", "{\"stryId\":4242,\"msg\":\"点点头", 7, "choice 1: story 4242 has no script" },
     };
