@@ -16,10 +16,17 @@ public static class GameProcess
             // Tests run from tests/Desktop.Tests/bin/<configuration>/<framework>/.
             var framework = here.Name;
             var configuration = here.Parent!.Name;
-            var root = here;
+            return Path.Combine(RepositoryRoot, "src", "Desktop", "bin", configuration, framework, "LanternNight.dll");
+        }
+    }
+
+    public static string RepositoryRoot
+    {
+        get
+        {
+            var root = new DirectoryInfo(AppContext.BaseDirectory);
             while (root != null && !File.Exists(Path.Combine(root.FullName, "LanternNight.slnx"))) root = root.Parent;
-            if (root == null) throw new InvalidOperationException("the repository root is not above " + here.FullName);
-            return Path.Combine(root.FullName, "src", "Desktop", "bin", configuration, framework, "LanternNight.dll");
+            return root?.FullName ?? throw new InvalidOperationException("the repository root is not above " + AppContext.BaseDirectory);
         }
     }
 
