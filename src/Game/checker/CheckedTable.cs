@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using cfg;
+using Engine;
 using Game.config;
 
 namespace Game.checker;
@@ -47,7 +48,7 @@ internal sealed class CheckedTable<T> where T : RecordBase
         try
         {
             root = TableFile.Read(path);
-            bytes = System.IO.File.ReadAllBytes(path);
+            bytes = ContentFile.ReadAllBytes(path, TableFile.MaxBytes);
         }
         catch (TableLoadException exception)
         {

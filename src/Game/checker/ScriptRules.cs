@@ -144,12 +144,9 @@ internal static class ScriptRules
             problems.Add(path, number, "a question without choices in \"selectList\"");
             return;
         }
+        // The step reader has already refused a null choice.
         for (int i = 0; i < choices.Count; i++)
-        {
-            var choice = choices[i];
-            if (choice == null) problems.Add(path, number, "choice " + Number(i + 1) + " of \"selectList\" is null");
-            else if (choice.stryId != 0) links.Add(new StoryLink(choice.stryId, path, number, "choice " + Number(i + 1)));
-        }
+            if (choices[i].stryId != 0) links.Add(new StoryLink(choices[i].stryId, path, number, "choice " + Number(i + 1)));
     }
 
     private static void NeedPicture(string path, int number, string picture, Pictures pictures, Problems problems)

@@ -58,7 +58,7 @@ internal static class StoryScripts
     {
         try
         {
-            return File.ReadAllText(file, System.Text.Encoding.UTF8);
+            return ContentFile.ReadAllText(file, StoryScriptFile.MaxBytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

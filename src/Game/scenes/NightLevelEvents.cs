@@ -71,18 +71,21 @@ public static class NightLevelEvents
 
     public static void Build(Transform canvas, PlayerC player, PlayerMoveController move)
     {
-        BuildEventManager(canvas, player.transform);
+        BuildEventManager(canvas, player.transform, move.distanceMax);
         BuildDistance(canvas, BuildLantern());
         BuildArrow(canvas);
         BuildWindow(move.isSingleController ? move.singleController : move.leftController);
     }
 
-    private static void BuildEventManager(Transform canvas, Transform player)
+    /// <summary>Events are placed whole inside the leash, where the player can walk into them.</summary>
+    private static void BuildEventManager(Transform canvas, Transform player, float leash)
     {
         var found = Resources.Load<AudioClip>(EventTemplates.FoundClip);
         if (found == null) Log.Warning("Missing sound: " + EventTemplates.FoundClip);
         var manager = new GameObject("EventManager").AddComponent<EventManager>();
         manager.player = player;
+        manager.reachCentre = player.position;
+        manager.reachRadius = leash - EventTouchRadius;
         manager.prefabYaosu = RoamingEvent("EventYaosu", isYaosu: true, found);
         manager.prefabEvent = RoamingEvent("EventEncounter", isYaosu: false, found);
         manager.Normal = Counter(canvas, "Normal", "见闻", new Vector2(0f, 1f), CounterMargin);
