@@ -115,6 +115,28 @@ public class ContentCheckTests
     }
 
     [Fact]
+    public void A_script_linked_out_of_the_content_folder_is_a_problem_not_read()
+    {
+        using var content = new ContentCopy();
+        var outside = Path.Combine(Path.GetTempPath(), "lantern-outside-" + Guid.NewGuid().ToString("N") + ".txt");
+        File.Copy(content.PathOf(Market), outside);
+        try
+        {
+            File.Delete(content.PathOf(Market));
+            File.CreateSymbolicLink(content.PathOf(Market), outside);
+
+            var problem = Assert.Single(ContentCheck.Run(languages: false).Problems);
+
+            Assert.Equal((content.PathOf(Market), 1), (problem.File, problem.Line));
+            Assert.Contains("the script cannot be read", problem.Message);
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+
+    [Fact]
     public void A_last_night_before_the_end_of_the_table_leaves_the_later_nights_unplayed()
     {
         using var content = new ContentCopy();
