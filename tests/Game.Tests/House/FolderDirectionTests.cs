@@ -12,6 +12,7 @@ public class FolderDirectionTests
     private static readonly Dictionary<string, string> LayerOf = new()
     {
         ["autoplay"] = "autoplay",
+        ["checker"] = "checker",
         ["scenes"] = "scenes",
         ["level"] = "night", ["hud"] = "night", ["events"] = "night",
         ["ui"] = "ui",
@@ -23,6 +24,7 @@ public class FolderDirectionTests
     private static readonly Dictionary<string, string[]> LayersBelow = new()
     {
         ["autoplay"] = ["scenes", "night", "ui", "run", "res", "config"],
+        ["checker"] = ["scenes", "night", "ui", "run", "res", "config"],
         ["scenes"] = ["night", "ui", "run", "res", "config"],
         ["night"] = ["run", "res", "config"],
         ["ui"] = ["res", "config"],
