@@ -28,7 +28,10 @@ public static class Runtime
         Input.Reset();
         Screen.Reset();
         Resources.Reset();
-        Application.ResetQuit();
+        Application.Reset();
+        Rng.Seed(0);
+        Recorder.Stop();
+        Log.Clear();
         RenderWorld.Reset();
         AudioDevice.Reset();
         Recorder.Stop();

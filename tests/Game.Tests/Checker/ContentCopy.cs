@@ -1,3 +1,4 @@
+using Game.scenes;
 using Engine;
 
 namespace Game.Tests.Checker;
@@ -17,8 +18,8 @@ public sealed class ContentCopy : IDisposable
     {
         Root = Directory.CreateTempSubdirectory("lantern-content-").FullName;
         foreach (var folder in new[] { "Packages", "Resources" }) Copy(Path.Combine(_shipped, folder), Path.Combine(Root, folder));
+        GameWorld.Reset();
         Application.ContentRoot = Root;
-        Runtime.Reset();
     }
 
     public string Root { get; }
@@ -38,8 +39,7 @@ public sealed class ContentCopy : IDisposable
 
     public void Dispose()
     {
-        Application.ContentRoot = _shipped;
-        Runtime.Reset();
+        GameWorld.Reset();
         Directory.Delete(Root, recursive: true);
     }
 

@@ -37,7 +37,7 @@ public class ReplayTests : LevelTest
         var file = new StringWriter();
         RecordingFile.Write(recording, file);
         var replay = new Replayer(RecordingFile.Read(file.ToString(), out _)!);
-        Runtime.Reset();
+        GameWorld.Reset();
         GameData.Reset();
         StartNight();
         var replayed = new List<ulong>();
