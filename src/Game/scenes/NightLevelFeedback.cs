@@ -18,8 +18,11 @@ public static class NightLevelFeedback
     private static readonly Color Warm = new(1f, 0.8f, 0.45f);
     private static readonly Color Loss = new(1f, 0.35f, 0.3f);
 
-    // The card: above the walker, where nothing else is yet.
+    // The card: above the walker in portrait, where nothing else is yet; below it in landscape,
+    // where the clock and the label fill the short space above.
     private static readonly Vector2 CardSpot = new(0f, 430f);
+    private static readonly Vector2 CardSpotLandscape = new(0f, -200f);
+    private static readonly Vector2 GuideSpotLandscape = new(0f, -300f);
     private static readonly Vector2 CardBox = new(1000f, 130f);
     private const int CardFontSize = 88;
     private static readonly Vector2 GuideSpot = new(0f, 320f);
@@ -28,9 +31,10 @@ public static class NightLevelFeedback
     private const string GuideLine = "上方的米数，是到远处那盏灯的路";
 
     // "+1" under each counter, rising toward it.
-    private static readonly Vector2 NormalCueSpot = new(200f, -175f);
-    private static readonly Vector2 EncounterCueSpot = new(-200f, -175f);
-    private static readonly Vector2 CueBox = new(280f, 70f);
+    private static readonly Vector2 NormalCueSpot = new(200f, -205f);
+    private static readonly Vector2 EncounterCueSpot = new(-200f, -205f);
+    private static readonly Vector2 CueBox = new(280f, 60f);
+    private const float CueRise = 30f;
     private const int CueFontSize = 46;
     private static readonly Color BurstColour = new(1f, 0.85f, 0.55f);
 
@@ -69,8 +73,9 @@ public static class NightLevelFeedback
     {
         var go = ScreenParts.Fill("NightCard", canvas).gameObject;
         var card = go.AddComponent<NightCard>();
-        card.title = ScreenParts.Label("CardTitle", go.transform, CardSpot, CardBox, "", CardFontSize, Warm);
-        card.guide = ScreenParts.Label("CardGuide", go.transform, GuideSpot, GuideBox, "", GuideFontSize, Ink);
+        bool wide = GameSettings.Landscape;
+        card.title = ScreenParts.Label("CardTitle", go.transform, wide ? CardSpotLandscape : CardSpot, CardBox, "", CardFontSize, Warm);
+        card.guide = ScreenParts.Label("CardGuide", go.transform, wide ? GuideSpotLandscape : GuideSpot, GuideBox, "", GuideFontSize, Ink);
         card.guideText = GuideLine;
     }
 
@@ -80,6 +85,7 @@ public static class NightLevelFeedback
         flash.color = BurstColour;
         var feedback = new GameObject("FindFeedback").AddComponent<FindFeedback>();
         feedback.burst = flash;
+        feedback.cueRise = CueRise;
         feedback.normalCue = Corner(canvas, "NormalCue", new Vector2(0f, 1f), NormalCueSpot, "+1 见闻");
         feedback.encounterCue = Corner(canvas, "EncounterCue", new Vector2(1f, 1f), EncounterCueSpot, "+1 奇遇");
     }

@@ -39,7 +39,7 @@ public static class NightLevelGuides
     // The arrow: a lantern-coloured chevron kept 110 pixels inside the edges and clear of the HUD.
     private static readonly Color ArrowColour = new(1f, 0.8f, 0.45f);
     private const float ArrowMargin = 110f;
-    private const float ArrowClearance = 60f;
+    private const float ArrowClearance = 80f;
     private static readonly Vector2 ArrowBar = new(64f, 18f);
     private const float ArrowArmOffset = 21f;
     // What the arrow keeps off: the counters, the clock, the label and the pads.

@@ -27,10 +27,10 @@ public static class NightLevelPace
     // A catch: thrown back this far, held this long, and this much of the night lost.
     public const float Knockback = 1.6f;
     public const float HurtSeconds = 0.6f;
-    public const float CaughtSeconds = 5f;
-    public const float CaughtGrace = 3f;
+    public const float CaughtSeconds = 4f;
+    public const float CaughtGrace = 4f;
 
     // Within this of the player, or this lit by the lamp, a target needs no arrow.
-    public const float ArrowNear = 2.2f;
+    public const float ArrowNear = 3f;
     public const float ArrowLit = 0.35f;
 }

@@ -90,6 +90,8 @@ public static class NightLevelScene
     private static readonly Vector2 TextBox = new(960f, 130f);
     private static readonly Color TextColour = new(1f, 0.95f, 0.85f);
     private static readonly Vector2 TextOffset = new(0f, 120f);
+    // Landscape is short: texts rising from above the walker would reach the clock, so they rise from below it.
+    private static readonly Vector2 TextOffsetLandscape = new(0f, -200f);
     private const float TextRiseSpeed = 40f;
     private static readonly Vector2 HintSpot = new(0f, -300f);
     private static readonly Vector2 HintSize = new(150f, 150f);
@@ -277,7 +279,7 @@ public static class NightLevelScene
     {
         var template = HudTemplates.FloatingText(TextFontSize, TextColour, TextBox);
         var creator = HudTemplates.TextCreatorLayer(canvas, template, TextsReady);
-        creator.textOffset = TextOffset;
+        creator.textOffset = GameSettings.Landscape ? TextOffsetLandscape : TextOffset;
         creator.moveSpeed = TextRiseSpeed;
     }
 
