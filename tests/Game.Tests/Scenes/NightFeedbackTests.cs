@@ -184,4 +184,24 @@ public class NightFeedbackTests : LevelTest
             Assert.InRange(at.Y, indicator.glowDistance, Screen.height - indicator.glowDistance);
         }
     }
+
+    [Fact]
+    public void Reaching_the_far_lantern_widens_its_light_for_good_and_says_so_once()
+    {
+        var player = Load();
+        var flare = EngineObject.FindObjectOfType<LanternFlare>()!;
+        float radius = flare.glow!.pointLightOuterRadius;
+
+        player.transform.position = flare.transform.position + new Vector3(0.5f, 0f, 0f);
+        Frames(90);
+        Assert.True(flare.Flared);
+        Assert.Equal(flare.flaredRadius, flare.glow.pointLightOuterRadius, 3);
+        Assert.True(flare.glow.pointLightOuterRadius > 2f * radius);
+
+        player.transform.position = Vector3.Zero;
+        Frames(10);
+        player.transform.position = flare.transform.position;
+        Frames(10);
+        Assert.Single(TextCreator.Instance!.GetComponentsInChildren<Text>(), t => t.text == flare.message);
+    }
 }
