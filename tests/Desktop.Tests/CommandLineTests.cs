@@ -44,9 +44,10 @@ public class CommandLineTests
     [InlineData("--scene needs a value", "--scene=")]
     [InlineData("--frames expects a whole number, not 'ten'", "--frames", "ten")]
     [InlineData("--frames expects a whole number, not '1.5'", "--frames=1.5")]
-    [InlineData("--frames must be at least 1", "--frames", "0")]
-    [InlineData("--level must be at least 1", "--level", "-2")]
-    [InlineData("--seed expects a whole number, not '99999999999'", "--seed", "99999999999")]
+    [InlineData("--frames takes a whole number from 1 to 2147483647, not 0", "--frames", "0")]
+    [InlineData("--frames takes a whole number from 1 to 2147483647, not 99999999999", "--frames", "99999999999")]
+    [InlineData("--level takes a whole number from 1 to 2147483647, not -2", "--level", "-2")]
+    [InlineData("--seed takes a whole number from -2147483648 to 2147483647, not 99999999999", "--seed", "99999999999")]
     [InlineData("--mute takes no value", "--mute=yes")]
     [InlineData("--screenshot needs a window, so it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
     public void Bad_options_say_what_is_wrong(string expected, params string[] args)

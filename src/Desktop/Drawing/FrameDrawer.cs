@@ -20,9 +20,7 @@ public sealed class FrameDrawer : IDisposable
 
     public FrameDrawer(GraphicsDevice device, IEnumerable<string> namedFonts)
     {
-        var candidates = FontCandidates.Find(namedFonts, Environment.GetEnvironmentVariable(FontCandidates.EnvironmentVariable),
-            FontCandidates.AskFontconfigForChinese);
-        _text = new TextDrawer(FontFaces.Choose(candidates));
+        _text = new TextDrawer(FontChain.Load(namedFonts));
         _textures = new TextureCache(device);
         _world = new WorldDrawer(_textures);
         _lightMap = new LightMapDrawer(device);

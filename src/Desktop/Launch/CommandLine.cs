@@ -20,8 +20,8 @@ public static class CommandLine
           --landscape         landscape screen with the two-pad layout
           --help              show this text
 
-        Fonts are also read from LANTERN_FONTS (paths separated by ':'), then fontconfig, then the
-        usual Debian font folders.
+        Fonts are also read from LANTERN_FONTS (paths separated by ':', or ';' on Windows), then
+        from the system's own font folders.
         """;
 
     /// <summary>The options, or null with <paramref name="error"/> saying what was wrong.</summary>
@@ -110,16 +110,18 @@ public static class CommandLine
     private static int? ReadInt(string name, string? text, int minimum, ref string? error)
     {
         if (text == null) return null;
-        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+        if (!System.Numerics.BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
         {
             error = name + " expects a whole number, not '" + text + "'";
             return null;
         }
-        if (value < minimum)
+        if (value < minimum || value > int.MaxValue)
         {
-            error = name + " must be at least " + minimum.ToString(CultureInfo.InvariantCulture);
+            // A whole number all the same: say which ones are taken.
+            error = name + " takes a whole number from " + minimum.ToString(CultureInfo.InvariantCulture) + " to " +
+                    int.MaxValue.ToString(CultureInfo.InvariantCulture) + ", not " + text;
             return null;
         }
-        return value;
+        return (int)value;
     }
 }

@@ -20,6 +20,7 @@ public sealed class SoundEffectDevice : IAudioDevice, IDisposable
     /// </summary>
     public static SoundEffectDevice? TryOpen()
     {
+        AlsaMessages.Silence();
         try
         {
             // MonoGame opens the output lazily: a one-sample effect shows whether there is one.

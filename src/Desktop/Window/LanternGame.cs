@@ -24,6 +24,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private readonly LaunchOptions _options;
     private readonly string _firstScene;
     private readonly DeviceInput _input = new();
+    private readonly DrawPacing _pacing = new();
     private SpriteBatch? _batch;
     private RenderTarget2D? _virtualScreen;
     private FrameDrawer? _drawer;
@@ -53,6 +54,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(EngineFrame.Step);
         MaxElapsedTime = TimeSpan.FromSeconds(EngineFrame.MaxStep);
+        // Unfocused, the pacing below skips draws; updates keep their steady rate.
+        InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = Title;
@@ -101,6 +104,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         }
         _frames++;
         if (Application.QuitRequested || (_options.Frames is int last && _frames >= last)) _stopping = true;
+        if (!_pacing.ShouldDraw(gameTime.ElapsedGameTime.TotalSeconds, IsActive, SdlLibrary.IsMinimised(Window.Handle), _options.Frames != null || _stopping))
+            SuppressDraw();
     }
 
     protected override void Draw(GameTime gameTime)

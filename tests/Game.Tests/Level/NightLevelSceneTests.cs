@@ -9,7 +9,7 @@ namespace Game.Tests.Level;
 
 public class NightLevelSceneTests : LevelTest
 {
-    private static PlayerC Load(int level = 1, bool landscape = false)
+    internal static PlayerC Load(int level = 1, bool landscape = false)
     {
         GameData.playerLevel = level;
         GameSettings.Landscape = landscape;
@@ -113,10 +113,12 @@ public class NightLevelSceneTests : LevelTest
         Assert.Equal(Vector3.Zero, player.transform.position);
     }
 
-    [Fact]
-    public void Pressing_against_the_leash_shows_the_hint_once_every_three_seconds()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pressing_against_the_leash_shows_the_hint_once_every_three_seconds(bool landscape)
     {
-        var player = Load();
+        var player = Load(landscape: landscape);
         player.transform.position = new Vector3(9.5f, 0, 0);
         Input.SetKey(KeyCode.D, true);
 
