@@ -51,7 +51,7 @@ public static class NightLevelFeedback
     // The summary: over everything but the cover, for as long as the night waits before it fades.
     private const int SummarySortingOrder = 200;
     private const float SummaryHold = 3.6f;
-    private static readonly Color SummaryDim = new(0.01f, 0.01f, 0.03f, 0.86f);
+    private static readonly Color SummaryDim = new(0.01f, 0.01f, 0.03f, 0.94f);
     private static readonly Vector2 HeaderSpot = new(0f, 260f);
     private static readonly Vector2 CountsSpot = new(0f, 130f);
     private static readonly Vector2 ResultsSpot = new(0f, -110f);
