@@ -11,7 +11,6 @@ namespace Game.events;
 public static class EventTemplates
 {
     public const string WhiteSprite = "UI/Image/white";
-    public const string FoundClip = "Audio/Night/event_found";
 
     /// <summary>Event pictures are drawn this many pixels square.</summary>
     public const float PicturePixels = 256f;
