@@ -65,6 +65,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     {
         _batch = new SpriteBatch(GraphicsDevice);
         _drawer = new FrameDrawer(GraphicsDevice, _options.Fonts);
+        SettleDrawable();
         FitLetterbox();
         // Sound is plugged in before the first scene, so sources that play on waking are heard.
         if (_options.Mute) Log.Info("Sound is off (--mute).");
@@ -166,7 +167,20 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         _graphics.PreferredBackBufferWidth = parameters.BackBufferHeight;
         _graphics.PreferredBackBufferHeight = parameters.BackBufferWidth;
         _graphics.ApplyChanges();
+        SettleDrawable();
         FitLetterbox();
+    }
+
+    /// <summary>
+    /// The driver keeps drawing into a buffer of the window's earlier size until a frame has been
+    /// presented after the window took its new one; the next frame would then show only its lower
+    /// part, the rest black. One blank frame presented here lets it catch up before anything shows.
+    /// </summary>
+    private void SettleDrawable()
+    {
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(XnaColor.Black);
+        GraphicsDevice.Present();
     }
 
     private void DrawVirtualScreen()

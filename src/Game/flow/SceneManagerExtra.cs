@@ -31,6 +31,9 @@ public class SceneManagerExtra : MonoBehaviour
     private Coroutine? _fadeIn;
     private Func<bool>? _fadeEnded;
 
+    /// <summary>A fade-out is leading to another scene: this one is being left.</summary>
+    public bool IsLeaving => _leavingFor != null;
+
     /// <summary>The changer of the loaded scene: the one found last time while it lasts, else the first active one.</summary>
     public static SceneManagerExtra? Instance
     {

@@ -56,17 +56,20 @@ public static class NightLevelEvents
 
     public static UIManager Build(Transform canvas, PlayerC player, PlayerMoveController move)
     {
-        BuildEventManager(canvas, player.transform);
+        BuildEventManager(canvas, player.transform, move.distanceMax);
         return BuildWindow(move.isSingleController ? move.singleController : move.leftController);
     }
 
-    private static void BuildEventManager(Transform canvas, Transform player)
+    /// <summary>Events are placed whole inside the leash, where the player can walk into them.</summary>
+    private static void BuildEventManager(Transform canvas, Transform player, float leash)
     {
         var manager = new GameObject("EventManager").AddComponent<EventManager>();
         manager.player = player;
         manager.minSpawnRadius = NightLevelPace.SpawnInner;
         manager.maxSpawnRadius = NightLevelPace.SpawnOuter;
         manager.minDistanceBetweenEvents = NightLevelPace.EventSpacing;
+        manager.reachCentre = player.position;
+        manager.reachRadius = leash - EventTouchRadius;
         manager.prefabYaosu = RoamingEvent("EventYaosu", isYaosu: true, Clip(FoundNormalClip));
         manager.prefabEvent = RoamingEvent("EventEncounter", isYaosu: false, Clip(FoundEncounterClip));
         manager.Normal = Counter(canvas, "Normal", "见闻", new Vector2(0f, 1f), CounterMargin);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.config;
 using Game.hud;
 using Game.level;
 
@@ -98,12 +99,14 @@ public static class NightLevelScene
 
     public static void Build()
     {
+        var look = NightLooks.For(GameData.playerLevel);
         var player = BuildPlayer(out var move);
         var camera = BuildCamera(player);
         new GameObject("GameManage").AddComponent<GameManage>().angleSetLimit = TurnLimit;
         BuildEnemies();
-        BuildGround();
-        BuildFog(camera);
+        BuildGround(look.Ground);
+        BuildFog(camera, look.Fog);
+        NightDressing.Apply(look, player);
 
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
@@ -223,10 +226,10 @@ public static class NightLevelScene
         }
     }
 
-    private static void BuildGround()
+    private static void BuildGround(string tileSprite)
     {
         var map = new GameObject("MapManager").AddComponent<MapManager>();
-        map.tileSprite = HudTemplates.LoadSprite(HudTemplates.GroundTileSprite);
+        map.tileSprite = HudTemplates.LoadSprite(tileSprite);
         map.tilesWide = TilesWide;
         map.tilesHigh = TilesHigh;
         map.tileSize = new Vector2(TileSpan, TileSpan);
@@ -235,9 +238,10 @@ public static class NightLevelScene
     }
 
     /// <summary>The fog hangs in front of the camera, so it covers the view wherever the player walks.</summary>
-    private static void BuildFog(Transform camera)
+    private static void BuildFog(Transform camera, Color colour)
     {
         var fog = new GameObject("Fog").AddComponent<UpdateFog>();
+        fog.fogColour = colour;
         fog.fogObject1 = HudTemplates.FogLayer("Fog1", HudTemplates.Fog1Sprite, FogWidth, Fog1Alpha, FogOrder, camera);
         fog.fogObject2 = HudTemplates.FogLayer("Fog2", HudTemplates.Fog2Sprite, FogWidth, Fog2Alpha, FogOrder + 1, camera);
         fog.fogObject1.transform.localPosition = new Vector3(0f, 0f, -CameraOffset.Z);

@@ -88,9 +88,10 @@ public static class StoryRootTemplate
 
         var selectObject = Placed("img_Select", windowObject.transform, SelectPanelPlace, SelectPanelSize);
         var select = AddImage(selectObject, panel, SelectPanelColour, catchesPointer: true);
+        selectObject.AddComponent<CanvasGroup>();
         var select1 = SelectButton("btn_Select1", selectObject.transform, SelectButtonGap, panel, out var label1);
         var select2 = SelectButton("btn_Select2", selectObject.transform, -SelectButtonGap, panel, out var label2);
-        // The first answer takes Enter while the answers show; they cover the page button's centre.
+        // The first answer takes Enter while a question waits; the answers cover the page button's centre.
         select1.submitOnKey = true;
         var continueMark = markObject.AddComponent<ContinueMark>();
         continueMark.mark = mark;

@@ -26,6 +26,15 @@ public class TweenAndRandomTests : EngineTest
     }
 
     [Fact]
+    public void The_default_curve_eases_out_covering_three_quarters_by_half_time()
+    {
+        float value = 0f;
+        Tween.To(() => value, v => value = v, 1f, 1f);
+        Frames(30);
+        Assert.Equal(0.75f, value, 3);
+    }
+
+    [Fact]
     public void Random_ranges_keep_their_ends_and_a_seed_repeats_the_run()
     {
         Rng.Seed(7);

@@ -45,6 +45,14 @@ public abstract class ConfigTest : IDisposable
         return root;
     }
 
+    /// <summary>A fresh folder of the test's own, outside the game folder; it goes with the test.</summary>
+    protected string UseFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("lantern-elsewhere").FullName;
+        _folders.Add(folder);
+        return folder;
+    }
+
     protected static string TableFolder(string root) => Path.Combine(root, "Packages", "com.game.config", "Resources", "Table");
 
     protected static JsonElement Json(string text) => JsonDocument.Parse(text).RootElement;

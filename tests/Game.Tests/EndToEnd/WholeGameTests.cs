@@ -60,5 +60,7 @@ public class WholeGameTests : LevelTest
         Assert.True(player.Encounters > 0);
         Assert.NotEmpty(GameData.getEvents);
         foreach (var entry in Log.Entries) Assert.True(entry.Level != LogLevel.Error, entry.Message);
+        // The log keeps only its latest lines; the count covers the whole run.
+        Assert.Equal(0, Log.Count(LogLevel.Error));
     }
 }

@@ -74,7 +74,9 @@ public abstract class StoryTest : IDisposable
     private static string Line(string type, int next, int clear, JsonObject fields)
     {
         var line = new JsonObject { ["StepType"] = type, ["NextMode"] = next, ["ClearMode"] = clear };
-        foreach (var (key, value) in fields) line[key] = value?.DeepClone();
+        // A field given as none is left out, so the step keeps its default: a null breaks a line.
+        foreach (var (key, value) in fields)
+            if (value != null) line[key] = value.DeepClone();
         return line.ToJsonString();
     }
 }

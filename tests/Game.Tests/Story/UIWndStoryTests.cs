@@ -120,6 +120,35 @@ public class UIWndStoryTests : StoryTest
     }
 
     [Fact]
+    public void Once_a_question_is_answered_keys_and_taps_turn_the_page_through_the_answers_left_on_screen()
+    {
+        var player = NewPlayer();
+        player.Play(Script(Select("哪条？", new[] { (4243, "岔路"), (0, "读下去") }), Dialog("第一页"), Dialog("第二页"), Dialog("第三页")), 0);
+        Frames(1);
+
+        Tap(Window.selectArray[1].GetComponent<Image>()!.GetScreenRect().center);
+        Assert.Equal("第一页", Window.tmp_Msg.text);
+        Assert.True(Window.img_Select.gameObject.activeSelf);
+
+        // The first answer still shows; pressed again it would jump into the branch.
+        Press(KeyCode.Return);
+        Assert.Equal("第二页", Window.tmp_Msg.text);
+        Tap(Window.selectArray[0].GetComponent<Image>()!.GetScreenRect().center);
+        Assert.Equal("第三页", Window.tmp_Msg.text);
+    }
+
+    [Fact]
+    public void A_question_without_answers_waits_for_nothing_so_a_key_turns_its_page()
+    {
+        NewPlayer().Play(Script(Select("……", Array.Empty<(int, string)>()), Dialog("翻过去了。")), 0);
+        Frames(1);
+
+        Press(KeyCode.Space);
+
+        Assert.Equal("翻过去了。", Window.tmp_Msg.text);
+    }
+
+    [Fact]
     public void A_line_without_text_says_the_last_text_again_and_with_none_yet_hides_the_bubble()
     {
         var player = NewPlayer();
@@ -276,5 +305,19 @@ public class UIWndStoryTests : StoryTest
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(16), width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(20), height);
         File.WriteAllBytes(file, header);
+    }
+
+    [Fact]
+    public void Each_missing_background_or_speaker_picture_is_reported_once()
+    {
+        var player = NewPlayer();
+
+        player.Play(Script(Bg(9, next: 2), Dialog("一", role: 9), Bg(9, next: 2), Dialog("二", role: 9), Dialog("三", role: 1)), 0);
+        Window.OnClickFull();
+        Window.OnClickFull();
+
+        Assert.False(Window.img_Bg.enabled);
+        Assert.Equal(["Missing picture: UI/Image/Story/bg_9", "Missing picture: UI/Image/Story/role_9"],
+            Log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message));
     }
 }
