@@ -3,7 +3,7 @@ using Engine;
 using Game.events;
 using Game.hud;
 using Game.level;
-using Game.ui;
+using Game.flow;
 
 namespace Game.scenes;
 

@@ -6,11 +6,16 @@ using Game.hud;
 namespace Game.scenes;
 
 /// <summary>
-/// What leads the player through the dark: each event's faint breathing glow, the arrow to the
-/// next encounter, and the far lantern with the label that counts the metres to it.
+/// What leads the player through the dark: the hand that shows the first walk, each event's faint
+/// breathing glow, the arrow to the next encounter, and the far lantern with the label that counts
+/// the metres to it.
 /// </summary>
 public static class NightLevelGuides
 {
+    // The hand: below the walker, on the first night only, until the first walk.
+    private static readonly Vector2 HintSpot = new(0f, -300f);
+    private static readonly Vector2 HintSize = new(150f, 150f);
+
     // An event's own glow: small and faint, so it reads as something out there rather than light to walk by.
     private static readonly Color BeaconColour = new(1f, 0.78f, 0.45f);
     private const float BeaconRadius = 1.1f;
@@ -47,6 +52,7 @@ public static class NightLevelGuides
 
     public static void Build(Transform canvas, Transform player, Light2D lamp)
     {
+        HudTemplates.Hint(canvas, HintSpot, HintSize, startAlpha: 0f).gameObject.AddComponent<HintRetire>().player = player;
         BuildDistance(canvas, BuildLantern());
         BuildArrow(canvas, player, lamp);
     }

@@ -94,8 +94,6 @@ public static class NightLevelScene
     // Landscape is short: texts rising from above the walker would reach the clock, so they rise from below it.
     private static readonly Vector2 TextOffsetLandscape = new(0f, -200f);
     private const float TextRiseSpeed = 40f;
-    private static readonly Vector2 HintSpot = new(0f, -300f);
-    private static readonly Vector2 HintSize = new(150f, 150f);
 
     public static void Build()
     {
@@ -112,7 +110,6 @@ public static class NightLevelScene
         canvas.AddComponent<Canvas>();
         BuildPads(canvas.transform, move);
         BuildTextCreator(canvas.transform);
-        HudTemplates.Hint(canvas.transform, HintSpot, HintSize, startAlpha: 0f).gameObject.AddComponent<HintRetire>().player = player.transform;
         var timer = NightLevelFlow.Build(canvas.transform, out var changer);
         var window = NightLevelEvents.Build(canvas.transform, player, move);
         NightLevelGuides.Build(canvas.transform, player.transform, move._light!);

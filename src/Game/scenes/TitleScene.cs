@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Game.flow;
 using Game.hud;
-using Game.ui;
 
 namespace Game.scenes;
 

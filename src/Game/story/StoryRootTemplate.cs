@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Game.ui;
+using Game.flow;
 
 namespace Corvane.Story;
 
