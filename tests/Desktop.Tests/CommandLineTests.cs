@@ -23,6 +23,21 @@ public class CommandLineTests
         Assert.Equal(["a.ttf", "b.ttc"], options.Fonts);
     }
 
+    [Theory]
+    [InlineData(null, "--check-data")]
+    [InlineData(null, "--check-data", "--mute")]
+    [InlineData("copy", "--check-data", "copy")]
+    [InlineData("copy", "--check-data=copy")]
+    [InlineData("copy", "--content", "copy", "--check-data")]
+    public void The_checker_takes_an_optional_folder(string? folder, params string[] args)
+    {
+        var options = CommandLine.Parse(args, out var error);
+
+        Assert.Null(error);
+        Assert.True(options!.CheckData);
+        Assert.Equal(folder, options.ContentFolder);
+    }
+
     [Fact]
     public void Nothing_given_leaves_the_game_its_defaults()
     {
@@ -49,6 +64,9 @@ public class CommandLineTests
     [InlineData("--level takes a whole number from 1 to 2147483647, not -2", "--level", "-2")]
     [InlineData("--seed takes a whole number from -2147483648 to 2147483647, not 99999999999", "--seed", "99999999999")]
     [InlineData("--mute takes no value", "--mute=yes")]
+    [InlineData("--level needs --scene NightLevel or --scene Day (a run from the title starts at night 1)", "--level", "3")]
+    [InlineData("--level needs --scene NightLevel or --scene Day (a run from the title starts at night 1)", "--scene", "End", "--level", "3")]
+    [InlineData("--content needs a value", "--content")]
     [InlineData("--screenshot needs a window, so it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
     public void Bad_options_say_what_is_wrong(string expected, params string[] args)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.flow;
 
 namespace Desktop.Launch;
 
@@ -12,12 +13,16 @@ public static class CommandLine
           --headless          run without a window or devices, fixed 1/60 s frames as fast as possible
           --frames N          quit after N frames
           --scene NAME        start in this scene instead of the first one
-          --level N           start at this night level
+          --level N           the night to play (with --scene NightLevel or --scene Day)
           --seed N            seed the random numbers for a repeatable run
           --screenshot PATH   write the last frame drawn to PATH as a PNG (needs a window)
           --mute              no sound
           --font PATH         use this font file first (repeatable; .ttf, .otf or .ttc)
           --landscape         landscape screen with the two-pad layout
+          --content FOLDER    play the content (Packages/, Resources/) in FOLDER instead of the shipped one
+          --check-data [FOLDER]
+                              check the content (or the copy in FOLDER), print every problem as
+                              file:line: what is wrong, and exit 1 if there is any
           --help              show this text
 
         Fonts are also read from LANTERN_FONTS (paths separated by ':', or ';' on Windows), then
@@ -70,6 +75,15 @@ public static class CommandLine
                 case "--screenshot":
                     options.ScreenshotPath = TakeValue(name, inlineValue, args, ref i, ref error);
                     break;
+                case "--content":
+                    options.ContentFolder = TakeValue(name, inlineValue, args, ref i, ref error);
+                    break;
+                case "--check-data":
+                    options.CheckData = true;
+                    // The folder is optional: the next word is it unless it is another option.
+                    if (inlineValue != null || (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)))
+                        options.ContentFolder = TakeValue(name, inlineValue, args, ref i, ref error);
+                    break;
                 case "--font":
                     var font = TakeValue(name, inlineValue, args, ref i, ref error);
                     if (font != null) options.Fonts.Add(font);
@@ -82,6 +96,12 @@ public static class CommandLine
             if (error != null) return null;
         }
 
+        // The title and the prologue always start the run at night 1; only these scenes take a night.
+        if (options.Level != null && options.Scene is not (SceneNames.NightLevel or SceneNames.Day))
+        {
+            error = "--level needs --scene " + SceneNames.NightLevel + " or --scene " + SceneNames.Day + " (a run from the title starts at night 1)";
+            return null;
+        }
         if (options.Headless && options.ScreenshotPath != null)
         {
             error = "--screenshot needs a window, so it cannot be used with --headless";
@@ -92,7 +112,7 @@ public static class CommandLine
     }
 
     private static bool TakesValue(string name) =>
-        name is "--frames" or "--level" or "--seed" or "--scene" or "--screenshot" or "--font";
+        name is "--frames" or "--level" or "--seed" or "--scene" or "--screenshot" or "--font" or "--content" or "--check-data";
 
     private static string? TakeValue(string name, string? inlineValue, IReadOnlyList<string> args, ref int i, ref string? error)
     {

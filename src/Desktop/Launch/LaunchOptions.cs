@@ -24,6 +24,12 @@ public sealed class LaunchOptions
 
     public bool Landscape { get; set; }
 
+    /// <summary>Check the content and report every problem instead of playing.</summary>
+    public bool CheckData { get; set; }
+
+    /// <summary>The content folder to play or check instead of the one beside the executable.</summary>
+    public string? ContentFolder { get; set; }
+
     /// <summary>Font files named by the player, tried before any the machine offers.</summary>
     public List<string> Fonts { get; } = new();
 }
