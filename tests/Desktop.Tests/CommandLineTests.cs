@@ -39,6 +39,19 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Reads_the_play_tools()
+    {
+        var played = CommandLine.Parse(["--autoplay", "--record=run.txt", "--hash-every", "60", "--story", "100", "--watch"], out var error);
+        Assert.Null(error);
+        Assert.True(played!.Autoplay && played.Watch);
+        Assert.Equal(("run.txt", 60, 100), (played.RecordPath, played.HashEvery, played.Story));
+
+        var replayed = CommandLine.Parse(["--replay", "run.txt", "--headless", "--record", "again.txt"], out error);
+        Assert.Null(error);
+        Assert.Equal(("run.txt", "again.txt"), (replayed!.ReplayPath, replayed.RecordPath));
+    }
+
+    [Fact]
     public void Nothing_given_leaves_the_game_its_defaults()
     {
         var options = CommandLine.Parse([], out var error);
@@ -68,6 +81,11 @@ public class CommandLineTests
     [InlineData("--level needs --scene NightLevel or --scene Day (a run from the title starts at night 1)", "--scene", "End", "--level", "3")]
     [InlineData("--content needs a value", "--content")]
     [InlineData("--screenshot needs a window, so it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("--hash-every takes a whole number from 1 to 2147483647, not 0", "--hash-every", "0")]
+    [InlineData("--watch needs --story ID", "--watch")]
+    [InlineData("--story plays one story alone, so it takes no --scene or --level", "--story", "100", "--scene", "Day")]
+    [InlineData("--replay takes the seed, scene, level, layout and player from its recording; give none of them with it", "--replay", "a", "--seed", "3")]
+    [InlineData("--replay takes the seed, scene, level, layout and player from its recording; give none of them with it", "--autoplay", "--replay", "a")]
     public void Bad_options_say_what_is_wrong(string expected, params string[] args)
     {
         var options = CommandLine.Parse(args, out var error);

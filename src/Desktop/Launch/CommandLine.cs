@@ -19,6 +19,12 @@ public static class CommandLine
           --mute              no sound
           --font PATH         use this font file first (repeatable; .ttf, .otf or .ttc)
           --landscape         landscape screen with the two-pad layout
+          --autoplay          the built-in player plays the run (ends with a one-line summary)
+          --record FILE       write the run's seed, frame times and input to FILE at its end
+          --replay FILE       play FILE's recorded run back (its seed, scene, level and layout)
+          --hash-every N      print "hash FRAME VALUE" of the game's state every N frames
+          --story ID          play story ID alone, for its writer
+          --watch             with --story: play it again whenever its script changes
           --content FOLDER    play the content (Packages/, Resources/) in FOLDER instead of the shipped one
           --check-data [FOLDER]
                               check the content (or the copy in FOLDER), print every problem as
@@ -75,6 +81,24 @@ public static class CommandLine
                 case "--screenshot":
                     options.ScreenshotPath = TakeValue(name, inlineValue, args, ref i, ref error);
                     break;
+                case "--autoplay":
+                    options.Autoplay = true;
+                    break;
+                case "--watch":
+                    options.Watch = true;
+                    break;
+                case "--record":
+                    options.RecordPath = TakeValue(name, inlineValue, args, ref i, ref error);
+                    break;
+                case "--replay":
+                    options.ReplayPath = TakeValue(name, inlineValue, args, ref i, ref error);
+                    break;
+                case "--hash-every":
+                    options.HashEvery = ReadInt(name, TakeValue(name, inlineValue, args, ref i, ref error), 1, ref error);
+                    break;
+                case "--story":
+                    options.Story = ReadInt(name, TakeValue(name, inlineValue, args, ref i, ref error), 0, ref error);
+                    break;
                 case "--content":
                     options.ContentFolder = TakeValue(name, inlineValue, args, ref i, ref error);
                     break;
@@ -107,12 +131,25 @@ public static class CommandLine
             error = "--screenshot needs a window, so it cannot be used with --headless";
             return null;
         }
-        error = null;
-        return options;
+        error = PlayToolsConflict(options);
+        return error == null ? options : null;
+    }
+
+    /// <summary>What the autoplay, recording, replay and story options cannot be given with, or null.</summary>
+    private static string? PlayToolsConflict(LaunchOptions options)
+    {
+        if (options.ReplayPath != null && (options.Seed != null || options.Scene != null || options.Level != null ||
+                                           options.Landscape || options.Story != null || options.Autoplay))
+            return "--replay takes the seed, scene, level, layout and player from its recording; give none of them with it";
+        if (options.Watch && options.Story == null) return "--watch needs --story ID";
+        if (options.Story != null && (options.Scene != null || options.Level != null))
+            return "--story plays one story alone, so it takes no --scene or --level";
+        return null;
     }
 
     private static bool TakesValue(string name) =>
-        name is "--frames" or "--level" or "--seed" or "--scene" or "--screenshot" or "--font" or "--content" or "--check-data";
+        name is "--frames" or "--level" or "--seed" or "--scene" or "--screenshot" or "--font" or "--content" or "--check-data"
+            or "--record" or "--replay" or "--hash-every" or "--story";
 
     private static string? TakeValue(string name, string? inlineValue, IReadOnlyList<string> args, ref int i, ref string? error)
     {

@@ -29,6 +29,13 @@ public static class GameStartup
             return null;
         }
 
+        // A replay brings its own start, which must pass the same checks as one given on the command line.
+        if (options.ReplayPath != null && !RecordingFiles.LoadReplay(options, out var unreadable))
+        {
+            refusal = Refusal.CannotStart(unreadable!);
+            return null;
+        }
+
         // Content that cannot be played is refused here, with every problem named, rather than
         // breaking the run nights later.
         var report = ContentCheck.Run(languages: false);
@@ -50,17 +57,25 @@ public static class GameStartup
         }
 
         GameScenes.RegisterAll();
-        var scene = options.Scene ?? GameScenes.First;
+        if (options.Story is int story && !StoryPreviewStart.Prepare(options, story, out var noScript))
+        {
+            refusal = Refusal.CannotStart(noScript!);
+            return null;
+        }
+        var scene = options.Story != null ? StoryPreviewScene.Name : options.Scene ?? GameScenes.First;
         if (!SceneManager.HasScene(scene))
         {
             refusal = Refusal.CannotStart("unknown scene '" + scene + "' (scenes: " + string.Join(", ", SceneManager.RegisteredScenes) + ")");
             return null;
         }
 
-        if (options.Seed is int seed) Rng.Seed(seed);
+        // Without a seed each launch plays differently; the seed taken is kept, so the run can be recorded.
+        options.Seed ??= Environment.TickCount & int.MaxValue;
+        Rng.Seed(options.Seed.Value);
         if (options.Level is int level) GameData.playerLevel = level;
         GameSettings.Landscape = options.Landscape;
         if (options.Landscape) Screen.orientation = ScreenOrientation.LandscapeLeft;
+        if (options.RecordPath != null) Recorder.Start(RecordingFiles.Begin(options, scene));
         refusal = null;
         return scene;
     }

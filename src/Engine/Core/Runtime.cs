@@ -31,6 +31,7 @@ public static class Runtime
         Application.ResetQuit();
         RenderWorld.Reset();
         AudioDevice.Reset();
+        Recorder.Stop();
         _fixedAccumulator = 0;
         InFrame = false;
     }
@@ -38,6 +39,7 @@ public static class Runtime
     /// <summary>One frame, given the real seconds since the last one.</summary>
     public static void Tick(float unscaledDeltaTime)
     {
+        Recorder.Frame(unscaledDeltaTime);
         Time.BeginFrame(unscaledDeltaTime);
         InFrame = true;
         try
