@@ -17,7 +17,7 @@ public class WorldResetTests
         ["Game.hud.TextCreator._instance"] = "objects", ["Game.flow.AudioManager._instance"] = "objects",
         ["Game.flow.SceneManagerExtra._instance"] = "objects", ["Game.events.EffectManager._instance"] = "objects",
         ["Game.events.EventManager._instance"] = "objects", ["Game.events.UIManager._instance"] = "objects",
-        ["Game.story.StoryPreview.<Instance>k__BackingField"] = "objects",
+        ["Game.story.StoryPreview.<Instance>k__BackingField"] = "objects", ["Game.hud.FindFeedback._instance"] = "objects",
         // Engine counters whose only use is ordering: they grow for the process's life on purpose.
         ["Engine.AudioSource._nextVoice"] = "ordering", ["Engine.PhysicsRegistry._lastSerial"] = "ordering",
         ["Engine.SpriteRenderer._nextCreationIndex"] = "ordering",
