@@ -16,7 +16,11 @@ try
     CharacterPictures.Write(output);
     PropPictures.Write(output);
     FootprintPictures.Write(output);
-    GroundPictures.Write(output);
+    FogPictures.Write(output);
+    NightGrounds.Write(output);
+    NightPropsTown.Write(output);
+    NightPropsWild.Write(output);
+    NightPropsMountain.Write(output);
     UiPictures.Write(output);
     EventPictures.Write(output);
     WinterEventPictures.Write(output);
@@ -24,6 +28,7 @@ try
     RolePictures.Write(output);
     WalkingMusic.Write(output);
     EffectSounds.Write(output);
+    FindSounds.Write(output);
     BackgroundMusic.Write(output);
     Console.WriteLine($"{output.Written} files written to {Path.GetFullPath(args[0])}");
     return 0;

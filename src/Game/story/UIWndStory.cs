@@ -38,6 +38,7 @@ public class UIWndStory : MonoBehaviour
     private CanvasGroup selectGroup = null!;
     // Whether Enter turns the page; while a question waits for its answer, Enter answers it instead.
     private bool _pageTakesEnter;
+    private readonly HashSet<string> _reportedMissing = new();
     private Tween? _bubbleFade;
     private float _bubbleFadeEnd;
     private Tween? _itemFade;
@@ -215,12 +216,16 @@ public class UIWndStory : MonoBehaviour
         rect.anchoredPosition = Vector2.Zero;
     }
 
-    /// <summary>Puts the picture at <paramref name="path"/> on <paramref name="image"/>; with none the image shows nothing rather than a blank box.</summary>
-    private static void ShowPicture(Image image, string path) =>
+    /// <summary>
+    /// Puts the picture at <paramref name="path"/> on <paramref name="image"/>; with none the image
+    /// shows nothing rather than a blank box, and the missing file is reported once.
+    /// </summary>
+    private void ShowPicture(Image image, string path) =>
         ResMgr.Create().LoadSprite(path, sprite =>
         {
             image.sprite = sprite;
             image.enabled = sprite != null;
+            if (sprite == null && _reportedMissing.Add(path)) Log.Warning("Missing picture: " + path);
         });
 
     /// <summary>
