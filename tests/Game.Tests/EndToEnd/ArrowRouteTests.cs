@@ -33,8 +33,7 @@ public class ArrowRouteTests : LevelTest
         var failures = new List<string>();
         for (int seed = 1; seed <= Tries; seed++)
         {
-            Runtime.Reset();
-            GameData.Reset();
+            GameWorld.Reset();
             GameScenes.RegisterAll();
             Rng.Seed(seed);
             string? missed = null;
