@@ -55,7 +55,7 @@ public class StoryPreviewTests : LevelTest
 
         Assert.True(Application.QuitRequested);
         Assert.Equal(new[] { StoryPreviewScene.Name }, _scenes);
-        Assert.Equal("腊月廿五。离过年还有六夜，村里的灯，一入夜就一盏接一盏地灭。", _shown[0]);
+        Assert.Equal("腊月廿五的黄昏。离过年还有六夜，可村里的灯，一入夜就一盏接一盏地灭。", _shown[0]);
         Assert.Equal(LastLine, _shown[^1]);
         Assert.True(Logged(LogLevel.Info, "Story 100 is over."));
         foreach (var entry in Log.Entries) Assert.True(entry.Level != LogLevel.Error, entry.Message);
@@ -75,7 +75,7 @@ public class StoryPreviewTests : LevelTest
         StoryPreview.Instance!.Replay();
         Read(player, 120f);
 
-        Assert.Equal("腊月廿五。离过年还有六夜，村里的灯，一入夜就一盏接一盏地灭。", _shown[0]);
+        Assert.Equal("腊月廿五的黄昏。离过年还有六夜，可村里的灯，一入夜就一盏接一盏地灭。", _shown[0]);
         Assert.Equal(LastLine, _shown[^1]);
         Assert.Equal(2, Log.Entries.Count(entry => entry.Message.StartsWith("Story 100 is over.", StringComparison.Ordinal)));
     }
