@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.flow;
 using Game.hud;
+using Game.ui;
 
 namespace Game.scenes;
 
@@ -58,8 +59,8 @@ public static class TitleScene
         var canvas = ScreenParts.Canvas("Canvas");
         ScreenParts.Panel("Background", canvas, Sky, blocks: false);
 
-        var lantern = ScreenParts.Box("Lantern", canvas, LanternSpot, LanternSize).gameObject.AddComponent<Image>();
-        lantern.sprite = HudTemplates.LoadSprite(LanternSprite);
+        var lantern = UiParts.Box("Lantern", canvas, LanternSpot, LanternSize).gameObject.AddComponent<Image>();
+        lantern.sprite = UiParts.LoadSprite(LanternSprite);
         lantern.raycastTarget = false;
         ScreenParts.Label("Title", canvas, TitleSpot, new Vector2(1000f, 200f), Title, TitleFontSize, Ink);
         ScreenParts.Label("Subtitle", canvas, SubtitleSpot, new Vector2(1000f, 80f), Subtitle, SubtitleFontSize, SoftInk);

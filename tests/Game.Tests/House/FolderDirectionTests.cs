@@ -26,9 +26,9 @@ public class FolderDirectionTests
         ["autoplay"] = ["scenes", "night", "ui", "run", "res", "config"],
         ["checker"] = ["scenes", "night", "ui", "run", "res", "config"],
         ["scenes"] = ["night", "ui", "run", "res", "config"],
-        ["night"] = ["run", "res", "config"],
+        ["night"] = ["run", "ui", "res", "config"],
+        ["run"] = ["ui", "res", "config"],
         ["ui"] = ["res", "config"],
-        ["run"] = ["res", "config"],
         ["res"] = ["config"],
         ["config"] = [],
     };
