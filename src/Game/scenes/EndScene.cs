@@ -34,6 +34,7 @@ public static class EndScene
     private static readonly Vector2 CardSize = new(900f, 980f);
     private static readonly Color CardFace = new(0.08f, 0.07f, 0.1f, 1f);
     private static readonly Color CardFrame = new(0.62f, 0.46f, 0.22f, 1f);
+    private const float CardFrameWidth = 6f;
     private static readonly Color MissedLine = new(0.5f, 0.5f, 0.56f);
     private const float CardTitleY = 400f;
     private const float FirstRowY = 280f;
@@ -67,10 +68,10 @@ public static class EndScene
     /// <summary>The card the ending shows last: one row per find of the true ending, and the count of finds.</summary>
     private static FindsCard FindsCard(Transform screen)
     {
-        var frame = ScreenParts.Box("FindsCard", screen, Vector2.Zero, CardSize);
-        ScreenParts.Panel("Frame", frame, CardFrame, blocks: false);
-        var face = ScreenParts.Box("Face", frame, Vector2.Zero, CardSize - new Vector2(12f, 12f));
-        ScreenParts.Panel("Paper", face, CardFace, blocks: false);
+        var frame = UiParts.Box("FindsCard", screen, Vector2.Zero, CardSize);
+        UiParts.Panel(frame, CardFrame, catchesPointer: false);
+        var face = UiParts.Fill("Face", frame, CardFrameWidth);
+        UiParts.Panel(face, CardFace, catchesPointer: false);
         ScreenParts.Label("Title", face, new Vector2(0f, CardTitleY), LineBox, "这一趟的寻获", LineFontSize, EncounterLine);
         var card = frame.gameObject.AddComponent<FindsCard>();
         for (int i = 0; i < TrueEndEvents.Length; i++)
