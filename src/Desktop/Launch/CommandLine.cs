@@ -18,8 +18,11 @@ public static class CommandLine
           --mute              no sound
           --font PATH         use this font file first (repeatable; .ttf, .otf or .ttc)
           --landscape         landscape screen with the two-pad layout
+          --continue          start at the saved night, with its finds (as the title's 继续)
           --help              show this text
 
+        Settings are kept in LANTERN_CONFIG_DIR and saved progress in LANTERN_DATA_DIR when they
+        are set, else in the system's own folders for them.
         Fonts are also read from LANTERN_FONTS (paths separated by ':', or ';' on Windows), then
         from the system's own font folders.
         """;
@@ -55,6 +58,9 @@ public static class CommandLine
                 case "--landscape":
                     options.Landscape = true;
                     break;
+                case "--continue":
+                    options.Continue = true;
+                    break;
                 case "--frames":
                     options.Frames = ReadInt(name, TakeValue(name, inlineValue, args, ref i, ref error), 1, ref error);
                     break;
@@ -82,6 +88,11 @@ public static class CommandLine
             if (error != null) return null;
         }
 
+        if (options.Continue && (options.Scene != null || options.Level != null))
+        {
+            error = "--continue starts at the saved night, so it cannot be used with --scene or --level";
+            return null;
+        }
         if (options.Headless && options.ScreenshotPath != null)
         {
             error = "--screenshot needs a window, so it cannot be used with --headless";

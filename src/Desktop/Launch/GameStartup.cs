@@ -2,6 +2,10 @@ using Engine;
 using Game;
 using Game.config;
 using Game.scenes;
+using Game.flow;
+using Game.prefs;
+using Game.progress;
+using Desktop.Storage;
 
 namespace Desktop.Launch;
 
@@ -32,11 +36,29 @@ public static class GameStartup
             return null;
         }
 
-        if (options.Seed is int seed) Rng.Seed(seed);
+        // A run without a seed of its own still has one, so a save can lay its night out again.
+        SaveStore.Seed = options.Seed ?? Environment.TickCount;
+        Rng.Seed(SaveStore.Seed);
         if (options.Level is int level) GameData.playerLevel = level;
+        UserFolders.PlugIn();
+        SettingsEffects.Attach();
+        SettingsStore.Load();
+        if (options.Continue) scene = Continue();
         GameSettings.Landscape = options.Landscape;
         if (options.Landscape) Screen.orientation = ScreenOrientation.LandscapeLeft;
         failure = null;
         return scene;
+    }
+
+    private static string Continue()
+    {
+        var save = SaveStore.Read();
+        if (save == null)
+        {
+            Log.Warning("No saved run to continue; the game opens on the title.");
+            return GameScenes.First;
+        }
+        SaveStore.Restore(save);
+        return SceneNames.NightLevel;
     }
 }

@@ -24,6 +24,9 @@ public sealed class LaunchOptions
 
     public bool Landscape { get; set; }
 
+    /// <summary>Start at the saved night, as the title's 继续 does.</summary>
+    public bool Continue { get; set; }
+
     /// <summary>Font files named by the player, tried before any the machine offers.</summary>
     public List<string> Fonts { get; } = new();
 }

@@ -3,6 +3,9 @@ using Desktop.Drawing;
 using Desktop.Launch;
 using Desktop.Sound;
 using Engine;
+using Game.pause;
+using Game.prefs;
+using Game.rumble;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -25,6 +28,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private readonly string _firstScene;
     private readonly DeviceInput _input = new();
     private readonly DrawPacing _pacing = new();
+    private readonly WindowSettings _windowSettings;
     private SpriteBatch? _batch;
     private RenderTarget2D? _virtualScreen;
     private FrameDrawer? _drawer;
@@ -51,6 +55,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
             PreferredBackBufferHeight = _landscape ? WindowShortSide : WindowLongSide,
             HardwareModeSwitch = false,
         };
+        _windowSettings = new WindowSettings(_graphics, Window);
+        _windowSettings.SizeAtStart(_landscape);
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(EngineFrame.Step);
         MaxElapsedTime = TimeSpan.FromSeconds(EngineFrame.MaxStep);
@@ -59,6 +65,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = Title;
+        // A night left unwatched stops; runs told their length are scripted, with no one to leave.
+        if (options.Frames == null) Deactivated += (_, _) => Menus.Instance?.PauseForLostFocus();
     }
 
     protected override void LoadContent()
@@ -69,7 +77,10 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         // Sound is plugged in before the first scene, so sources that play on waking are heard.
         if (_options.Mute) Log.Info("Sound is off (--mute).");
         else _sound = SoundEffectDevice.TryOpen();
-        AudioDevice.Current = _sound;
+        AudioDevice.Current = new SoundMix(_sound);
+        SettingsEffects.Apply();
+        Rumble.Pad = new GamePadRumble();
+        _windowSettings.PlaceAndFollow();
         SceneManager.LoadScene(_firstScene);
     }
 
@@ -86,7 +97,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     {
         var keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11) || (Pressed(keys, Keys.Enter) && (keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt))))
-            _graphics.ToggleFullScreen();
+            WindowSettings.ToggleFullScreen();
         _previousKeys = keys;
         FitLetterbox();
         if (_stopping) return;
@@ -132,6 +143,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        Rumble.Pad?.Set(0f);
+        _windowSettings.Remember();
         // Closed by the player: what the window last showed is still in the virtual screen.
         if (!_screenshotSaved && _options.ScreenshotPath != null && _virtualScreen != null)
         {

@@ -10,6 +10,10 @@ namespace Engine;
 public static class LightMap
 {
     private static float[] _sums = Array.Empty<float>();
+    // The gamma curve as bytes over finely spaced values, made again only when the gamma changes.
+    private const int CurveSteps = 1024;
+    private static readonly byte[] _curve = new byte[CurveSteps + 1];
+    private static float _curveGamma = float.NaN;
 
     /// <summary>The light map at one world point (alpha is the ambient's).</summary>
     public static Color Sample(Vector2 worldPoint)
@@ -91,14 +95,26 @@ public static class LightMap
             }
         }
 
+        float gamma = RenderWorld.lightGamma;
+        bool curved = gamma > 0f && gamma != 1f;
+        if (curved) MakeCurve(gamma);
         for (int t = 0; t < texels; t++)
         {
-            rgba[t * 4] = ToByte(_sums[t * 3]);
-            rgba[t * 4 + 1] = ToByte(_sums[t * 3 + 1]);
-            rgba[t * 4 + 2] = ToByte(_sums[t * 3 + 2]);
+            rgba[t * 4] = curved ? Curved(_sums[t * 3]) : ToByte(_sums[t * 3]);
+            rgba[t * 4 + 1] = curved ? Curved(_sums[t * 3 + 1]) : ToByte(_sums[t * 3 + 1]);
+            rgba[t * 4 + 2] = curved ? Curved(_sums[t * 3 + 2]) : ToByte(_sums[t * 3 + 2]);
             rgba[t * 4 + 3] = 255;
         }
     }
+
+    private static void MakeCurve(float gamma)
+    {
+        if (gamma == _curveGamma) return;
+        _curveGamma = gamma;
+        for (int i = 0; i <= CurveSteps; i++) _curve[i] = ToByte(MathF.Pow(i / (float)CurveSteps, 1f / gamma));
+    }
+
+    private static byte Curved(float value) => _curve[(int)(Math.Clamp(value, 0f, 1f) * CurveSteps + 0.5f)];
 
     private static Vector2 TexelToWorld(Camera camera, int i, int j, float texelWidth, float texelHeight)
     {

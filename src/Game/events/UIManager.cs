@@ -65,6 +65,7 @@ public class UIManager : MonoBehaviour
             return;
         }
         Time.timeScale = 0f;
+        rumble.Rumble.Play(rumble.Rumble.Encounter);
         SetMusicStopped(true);
         curEventId = eventId;
         SetPadShown(false);

@@ -33,7 +33,12 @@ public static class TitleScene
     private const int SubtitleFontSize = 56;
 
     private static readonly Vector2 StartSpot = new(0f, -180f);
-    private static readonly Vector2 EndSpot = new(0f, -340f);
+    // 设置 sits between the two, so 结束 stays the last way out.
+    private static readonly Vector2 SettingsSpot = new(0f, -340f);
+    private static readonly Vector2 EndSpot = new(0f, -500f);
+    // With a saved run, 继续 takes the start button's place and the buttons below it step down.
+    private const float ContinueRoom = 160f;
+    private static readonly Vector2 ContinueSize = new(600f, 120f);
     private static readonly Vector2 ButtonSize = new(420f, 120f);
     private const int ButtonFontSize = 64;
 
@@ -70,6 +75,7 @@ public static class TitleScene
         title.buttonStart = ScreenParts.CaptionedButton("Start", canvas, StartSpot, ButtonSize, "开始", ButtonFontSize, ButtonFace, Ink);
         title.buttonStart.submitOnKey = true;
         title.buttonEnd = ScreenParts.CaptionedButton("End", canvas, EndSpot, ButtonSize, "结束", ButtonFontSize, ButtonFace, Ink);
+        BuildProgress(go, canvas, title);
 
         // The veil catches the pointer, so the title's buttons rest while the lines run.
         var lines = ScreenParts.Panel("OpeningLines", canvas, Veil, blocks: true).gameObject;
@@ -77,5 +83,17 @@ public static class TitleScene
             title.texts.Add(ScreenParts.Label("Line", lines.transform, FirstLineSpot, LineBox, line, LineFontSize, Ink));
         lines.SetActive(false);
         title.gameObjectT = lines;
+    }
+
+    private static void BuildProgress(GameObject go, Transform canvas, GameStart title)
+    {
+        var progress = go.AddComponent<TitleProgress>();
+        progress.buttonContinue = ScreenParts.CaptionedButton("Continue", canvas, StartSpot, ContinueSize, "继续", ButtonFontSize, ButtonFace, Ink);
+        progress.continueCaption = progress.buttonContinue.GetComponentInChildren<Text>();
+        progress.buttonSettings = ScreenParts.CaptionedButton("Settings", canvas, SettingsSpot, ButtonSize, "设置", ButtonFontSize, ButtonFace, Ink);
+        progress.belowContinue.Add((RectTransform)title.buttonStart!.transform);
+        progress.belowContinue.Add((RectTransform)title.buttonEnd!.transform);
+        progress.belowContinue.Add((RectTransform)progress.buttonSettings.transform);
+        progress.continueRoom = ContinueRoom;
     }
 }
