@@ -50,6 +50,7 @@ public class CommandLineTests
     [InlineData("--seed takes a whole number from -2147483648 to 2147483647, not 99999999999", "--seed", "99999999999")]
     [InlineData("--mute takes no value", "--mute=yes")]
     [InlineData("--screenshot needs a window, so it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("--continue starts at the saved night, so it cannot be used with --scene or --level", "--continue", "--level", "2")]
     public void Bad_options_say_what_is_wrong(string expected, params string[] args)
     {
         var options = CommandLine.Parse(args, out var error);
