@@ -15,7 +15,7 @@ public static class MenuTemplates
     public const int SortingOrder = FlowTemplates.CoverSortingOrder + 100;
 
     private static readonly Color Dim = new(0f, 0f, 0f, 0.72f);
-    private static readonly Color BoardColour = new(0.07f, 0.06f, 0.1f, 0.94f);
+    private static readonly Color BoardColour = new(0.07f, 0.06f, 0.1f, 0.98f);
     private static readonly Color Face = new(0.32f, 0.2f, 0.1f, 0.95f);
     private static readonly Color Ink = new(1f, 0.93f, 0.78f);
     private static readonly Color FocusGlow = new(1f, 0.78f, 0.32f, 1f);
@@ -54,10 +54,11 @@ public static class MenuTemplates
         var board = Board("Pause", canvas, out var focus);
         var panel = board.AddComponent<PausePanel>();
         Heading(board.transform, "暂停", 330f);
-        panel.resume = Add(focus, board.transform, "Resume", "继续", 150f);
-        panel.settings = Add(focus, board.transform, "Settings", "设置", 0f);
-        panel.title = Add(focus, board.transform, "Title", "回到标题", -150f);
-        panel.quit = Add(focus, board.transform, "Quit", "退出", -300f);
+        panel.places.AddRange(new[] { 150f, 0f, -150f, -300f });
+        panel.resume = Add(focus, board.transform, "Resume", "继续", panel.places[0]);
+        panel.settings = Add(focus, board.transform, "Settings", "设置", panel.places[1]);
+        panel.title = Add(focus, board.transform, "Title", "回到标题", panel.places[2]);
+        panel.quit = Add(focus, board.transform, "Quit", "退出", panel.places[3]);
         panel.resume.onClick.AddPersistentListener(menus.Resume);
         panel.settings.onClick.AddPersistentListener(menus.OpenSettings);
         panel.title.onClick.AddPersistentListener(panel.AskBackToTitle);

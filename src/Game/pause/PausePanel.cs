@@ -15,9 +15,19 @@ public class PausePanel : MenuPanel
 
     public override void Back() => menus?.Resume();
 
+    /// <summary>The buttons' places from the top; the shown ones close up into them, so a hidden one leaves no hole.</summary>
+    public readonly List<float> places = new();
+
     protected override void Refresh()
     {
         if (title != null) title.gameObject.SetActive(SceneManager.GetActiveScene().name != scenes.TitleScene.Name);
+        int place = 0;
+        foreach (var button in new[] { resume, settings, title, quit })
+        {
+            if (button == null || !button.gameObject.activeSelf || place >= places.Count) continue;
+            var rect = (RectTransform)button.transform;
+            rect.anchoredPosition = new System.Numerics.Vector2(rect.anchoredPosition.X, places[place++]);
+        }
     }
 
     /// <summary>A running night is lost by leaving it, so the player is asked; elsewhere nothing is.</summary>

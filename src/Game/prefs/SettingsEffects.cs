@@ -8,9 +8,10 @@ namespace Game.prefs;
 /// </summary>
 public static class SettingsEffects
 {
-    // At full brightness the unlit night is about three times as light, and its half-tones lifted.
-    private static readonly Color AmbientLift = new(0.08f, 0.08f, 0.09f, 0f);
-    private const float GammaLift = 0.8f;
+    // At full brightness the unlit ground reads about four times as light and the lamp's fringe
+    // carries further, yet what no light reaches is still night: the events stay to be found.
+    private static readonly Color AmbientLift = new(0.04f, 0.04f, 0.045f, 0f);
+    private const float GammaLift = 0.4f;
 
     public static void Attach()
     {
