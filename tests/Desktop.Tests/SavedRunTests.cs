@@ -17,8 +17,8 @@ public class SavedRunTests : IDisposable
     [Fact]
     public void A_run_that_finishes_night_one_is_continued_by_the_next_launch_at_night_two_with_its_finds_and_modifiers()
     {
-        // Night 1 is 60 s, then a second's fade into the day that follows it.
-        var first = GameProcess.RunWithoutDisplayKeepingIn(_folder, "--headless", "--scene", "NightLevel", "--level", "1", "--seed", "5", "--frames", "3800");
+        // Night 1 is a minute and more, then a fade into the day that follows it; 100 s covers both.
+        var first = GameProcess.RunWithoutDisplayKeepingIn(_folder, "--headless", "--scene", "NightLevel", "--level", "1", "--seed", "5", "--frames", "6000");
         Assert.Equal(0, first.ExitCode);
         Assert.Contains("[info] Progress saved: night 2", first.Output);
         var save = Save();

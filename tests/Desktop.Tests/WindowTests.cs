@@ -129,6 +129,29 @@ public class WindowTests : IClassFixture<ShowcaseRun>
     }
 
     [SkippableFact]
+    public void The_very_first_frame_is_drawn_whole()
+    {
+        SkipWithoutWindow();
+        var shot = Path.Combine(Path.GetTempPath(), "lantern-first-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            var result = GameProcess.RunInWindow("--frames", "1", "--screenshot", shot);
+            Assert.True(result.ExitCode == 0, "exit " + result.ExitCode + "\n" + result.Output + result.Errors);
+            var image = PngImage.Read(shot);
+
+            // The title's ground is a dim blue all over: a row of pure black is a row never drawn.
+            int blankRows = 0;
+            for (int y = 0; y < image.Height; y++)
+                if (image.MeanLuma(0, y, image.Width, 1) == 0f) blankRows++;
+            Assert.True(blankRows == 0, blankRows + " of " + image.Height + " rows were never drawn");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [SkippableFact]
     public void A_screenshot_that_cannot_be_written_fails_the_run()
     {
         SkipWithoutWindow();

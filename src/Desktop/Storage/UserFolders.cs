@@ -29,13 +29,13 @@ public static class UserFolders
             _ => Config(platform, name => name == ConfigOverride ? null : environment(name), home),
         };
 
-    /// <summary>This machine's two folders, plugged into the game.</summary>
-    public static void PlugIn()
+    /// <summary>This machine's two folders, plugged into the game; without <paramref name="keepRuns"/> no run is saved or read.</summary>
+    public static void PlugIn(bool keepRuns)
     {
         var platform = FontPlatforms.Current;
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         Game.prefs.UserFiles.Config = new UserFolder(Config(platform, Environment.GetEnvironmentVariable, home));
-        Game.prefs.UserFiles.Data = new UserFolder(Data(platform, Environment.GetEnvironmentVariable, home));
+        Game.prefs.UserFiles.Data = keepRuns ? new UserFolder(Data(platform, Environment.GetEnvironmentVariable, home)) : null;
     }
 
     // The base directory specs ignore a variable that is set but empty, or not an absolute path.

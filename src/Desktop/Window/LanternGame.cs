@@ -27,6 +27,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private readonly LaunchOptions _options;
     private readonly string _firstScene;
     private readonly DeviceInput _input = new();
+    private readonly PlaySession _session;
     private readonly DrawPacing _pacing = new();
     private readonly WindowSettings _windowSettings;
     private SpriteBatch? _batch;
@@ -41,12 +42,16 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private bool _screenshotSaved;
     private bool _drawFailing;
 
+    /// <summary>The autoplay, replay, recording and hashes of this run; the runner finishes it when the window closes.</summary>
+    public PlaySession Session => _session;
+
     /// <summary>A screenshot was asked for and could not be written: the run did not do what it was told.</summary>
     public bool ScreenshotFailed { get; private set; }
 
     public LanternGame(LaunchOptions options, string firstScene)
     {
         _options = options;
+        _session = new PlaySession(options);
         _firstScene = firstScene;
         _landscape = Screen.IsLandscape;
         _graphics = new GraphicsDeviceManager(this)
@@ -73,6 +78,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     {
         _batch = new SpriteBatch(GraphicsDevice);
         _drawer = new FrameDrawer(GraphicsDevice, _options.Fonts);
+        SettleDrawable();
         FitLetterbox();
         // Sound is plugged in before the first scene, so sources that play on waking are heard.
         if (_options.Mute) Log.Info("Sound is off (--mute).");
@@ -104,8 +110,16 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
 
         try
         {
-            _input.ReadAndReport(keys, _letterbox);
-            EngineFrame.Tick(gameTime.ElapsedGameTime.TotalSeconds);
+            if (_session.UsesDevices) _input.ReadAndReport(keys, _letterbox);
+            if (_session.BeforeFrame(gameTime.ElapsedGameTime.TotalSeconds) is float seconds)
+            {
+                EngineFrame.Tick(seconds);
+                _session.AfterFrame();
+            }
+            else
+            {
+                _stopping = true;
+            }
             FollowOrientation();
         }
         catch (Exception exception)
@@ -179,7 +193,20 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         _graphics.PreferredBackBufferWidth = parameters.BackBufferHeight;
         _graphics.PreferredBackBufferHeight = parameters.BackBufferWidth;
         _graphics.ApplyChanges();
+        SettleDrawable();
         FitLetterbox();
+    }
+
+    /// <summary>
+    /// The driver keeps drawing into a buffer of the window's earlier size until a frame has been
+    /// presented after the window took its new one; the next frame would then show only its lower
+    /// part, the rest black. One blank frame presented here lets it catch up before anything shows.
+    /// </summary>
+    private void SettleDrawable()
+    {
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(XnaColor.Black);
+        GraphicsDevice.Present();
     }
 
     private void DrawVirtualScreen()

@@ -62,9 +62,8 @@ public sealed class MenuFocus
     {
         var button = Focused;
         if (button == null) return;
+        // The marker is the panel's first child, so it is drawn behind every button it frames.
         var rect = (RectTransform)button.transform;
-        _marker.SetParent(rect.parent, false);
-        _marker.SetAsFirstSibling();
         _marker.anchorMin = rect.anchorMin;
         _marker.anchorMax = rect.anchorMax;
         _marker.anchoredPosition = rect.anchoredPosition;

@@ -35,5 +35,12 @@ public static class Rumble
         Pad?.Set(0f);
     }
 
+    /// <summary>No pad and no shake under way, as at launch.</summary>
+    public static void Reset()
+    {
+        Pad = null;
+        EndsAt = null;
+    }
+
     public readonly record struct Shake(float Strength, float Seconds);
 }

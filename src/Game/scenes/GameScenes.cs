@@ -22,6 +22,7 @@ public static class GameScenes
         SceneManager.RegisterScene(SceneNames.XuZhang, StoryScenes.BuildXuZhang);
         SceneManager.RegisterScene(SceneNames.Day, StoryScenes.BuildDay);
         SceneManager.RegisterScene(EndScene.Name, EndScene.Build);
+        SceneManager.RegisterScene(StoryPreviewScene.Name, StoryPreviewScene.Build);
         SceneManager.sceneLoaded -= KeepMenus;
         SceneManager.sceneLoaded += KeepMenus;
         ProgressHooks.Attach();

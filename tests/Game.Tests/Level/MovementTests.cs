@@ -30,6 +30,7 @@ public class MovementTests : LevelTest
     [InlineData(4.9f, 0.5f, false)]
     [InlineData(5f, 0.5f, false)]
     [InlineData(6f, 0.4f, false)]
+    [InlineData(7f, 0.3f, true)]     // the hint's boundary: held back at exactly 0.3
     [InlineData(7.5f, 0.25f, true)]
     [InlineData(10f, 0f, true)]
     [InlineData(12f, 0f, true)]

@@ -86,7 +86,7 @@ public class PauseClockTests : PauseTest
         Assert.Equal(SceneNames.NightLevel, SceneManager.GetActiveScene().name);
 
         Press(KeyCode.Return);
-        Frames(70);
+        for (int frame = 0; frame < 600 && SceneManager.GetActiveScene().name != TitleScene.Name; frame++) Frames(1);
         Assert.Equal(TitleScene.Name, SceneManager.GetActiveScene().name);
         Assert.Equal(1f, Time.timeScale);
         Assert.False(Menus.AnyOpen);

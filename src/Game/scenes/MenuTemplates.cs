@@ -1,8 +1,9 @@
 using System.Numerics;
 using Engine;
-using Game.scenes;
+using Game.pause;
+using Game.rumble;
 
-namespace Game.pause;
+namespace Game.scenes;
 
 /// <summary>
 /// Builds the kept menus: a dimmer over the scene and the pause, settings and question panels,
@@ -40,7 +41,7 @@ public static class MenuTemplates
         var canvas = ScreenParts.Canvas("Menus", SortingOrder);
         EngineObject.DontDestroyOnLoad(canvas.gameObject);
         var menus = canvas.gameObject.AddComponent<Menus>();
-        canvas.gameObject.AddComponent<rumble.RumbleTimer>();
+        canvas.gameObject.AddComponent<RumbleTimer>();
         menus.dimmer = ScreenParts.Panel("Dimmer", canvas, Dim, blocks: true).gameObject;
         menus.dimmer.SetActive(false);
         menus.pause = Pause(canvas, menus);

@@ -1,8 +1,8 @@
 using Engine;
-using Game.pause;
+using Game.flow;
 using Game.progress;
 
-namespace Game.flow;
+namespace Game.pause;
 
 /// <summary>
 /// The title's part in saved runs and settings: 继续 resumes the saved night, 开始 asks before
