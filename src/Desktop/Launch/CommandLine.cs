@@ -148,8 +148,9 @@ public static class CommandLine
                                            options.Landscape || options.Story != null || options.Autoplay))
             return "--replay takes the seed, scene, level, layout and player from its recording; give none of them with it";
         if (options.Watch && options.Story == null) return "--watch needs --story ID";
-        if (options.Continue && (options.Scene != null || options.Level != null || options.Story != null || options.RecordPath != null || options.ReplayPath != null))
-            return "--continue starts at the saved night, so it takes no --scene, --level, --story, --record or --replay";
+        if (options.Continue && (options.Scene != null || options.Level != null || options.Story != null || options.RecordPath != null ||
+                                 options.ReplayPath != null || options.Autoplay))
+            return "--continue starts at the player's saved night, so it takes no --scene, --level, --story, --record, --replay or --autoplay";
         if (options.Story != null && (options.Scene != null || options.Level != null))
             return "--story plays one story alone, so it takes no --scene or --level";
         return null;

@@ -105,12 +105,12 @@ public static class GameStartup
     }
 
     /// <summary>
-    /// The player's settings, and their saved run unless this launch only plays something back:
-    /// a replay or a story preview must not overwrite the run the player left.
+    /// The player's settings, and their saved run unless the player is not the one playing: a
+    /// replay, a story preview or the built-in player must not overwrite the run the player left.
     /// </summary>
     private static void PlugInPlayerFiles(LaunchOptions options)
     {
-        UserFolders.PlugIn(keepRuns: options.ReplayPath == null && options.Story == null);
+        UserFolders.PlugIn(keepRuns: options.ReplayPath == null && options.Story == null && !options.Autoplay);
         SettingsEffects.Attach();
         SettingsStore.Load();
     }

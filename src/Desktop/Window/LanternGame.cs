@@ -70,8 +70,11 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = Title;
-        // A night left unwatched stops; runs told their length are scripted, with no one to leave.
-        if (options.Frames == null) Deactivated += (_, _) => Menus.Instance?.PauseForLostFocus();
+        // A night left unwatched stops. Runs told their length are scripted and the built-in player
+        // has no one to leave; a recorded or replayed run pauses only through its input, or the
+        // replay would go another way.
+        if (options.Frames == null && !options.Autoplay && options.RecordPath == null && options.ReplayPath == null)
+            Deactivated += (_, _) => Menus.Instance?.PauseForLostFocus();
     }
 
     protected override void LoadContent()
