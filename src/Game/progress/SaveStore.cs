@@ -24,6 +24,12 @@ public static class SaveStore
         var document = JsonDocumentFile.Read(files, FileName, "saved progress");
         if (document == null) return null;
         var save = RunSave.From(document, out string why);
+        // A night the level table no longer has (the content changed since) could not be played.
+        if (save != null && GameData.tables.TbLevel.GetOrDefault(save.night) == null)
+        {
+            why = "its night " + save.night + " is not in the level table";
+            save = null;
+        }
         if (save == null) JsonDocumentFile.SetAside(files, FileName, "saved progress", why);
         return save;
     }

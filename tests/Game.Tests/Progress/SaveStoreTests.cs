@@ -12,6 +12,8 @@ public class SaveStoreTests : PlayerFilesTest
 {
     private const string File = SaveStore.FileName;
 
+    public SaveStoreTests() => TableFixture.Use(levels: new[] { TableFixture.Level(1), TableFixture.Level(2), TableFixture.Level(3), TableFixture.Level(4, isEnd: true) });
+
     private static void MidRun()
     {
         GameData.getEvents.UnionWith(new[] { 2003, 1001 });
@@ -27,7 +29,9 @@ public class SaveStoreTests : PlayerFilesTest
     {
         MidRun();
         SaveStore.Write(4);
+        var tables = GameData.tables;
         GameData.Reset();
+        GameData.tables = tables;
 
         var save = SaveStore.Read()!;
         SaveStore.Restore(save);
@@ -45,6 +49,7 @@ public class SaveStoreTests : PlayerFilesTest
     [InlineData("""{"version": 1, "night": 0, "events": [], "enemySpeedAdd": 0, "enemySpeedShineAdd": 0, "charSpeedAdd": 0, "levelTime": 0, "seed": 1}""", "out of range")]
     [InlineData("""{"version": 1, "night": 3, "events": ["fox"], "enemySpeedAdd": 0, "enemySpeedShineAdd": 0, "charSpeedAdd": 0, "levelTime": 0, "seed": 1}""", "not a whole number")]
     [InlineData("""{"version": 1, "night": 3, "events": [1001], "enemySpeedAdd": 0""", "cannot be used")]
+    [InlineData("""{"version": 1, "night": 9, "events": [], "enemySpeedAdd": 0, "enemySpeedShineAdd": 0, "charSpeedAdd": 0, "levelTime": 0, "seed": 1}""", "night 9 is not in the level table")]
     public void A_save_from_another_version_or_a_damaged_one_is_moved_aside_with_one_warning(string text, string reason)
     {
         Data.Files[File] = text;

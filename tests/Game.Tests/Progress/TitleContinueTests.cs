@@ -4,6 +4,7 @@ using Game.flow;
 using Game.pause;
 using Game.progress;
 using Game.scenes;
+using Game.Tests.Config;
 using Game.Tests.Prefs;
 
 namespace Game.Tests.Progress;
@@ -12,6 +13,9 @@ public class TitleContinueTests : PlayerFilesTest
 {
     private const string SavedFourthNight =
         """{"version": 1, "night": 4, "events": [1001, 3002], "enemySpeedAdd": 0.5, "enemySpeedShineAdd": 0, "charSpeedAdd": 0, "levelTime": 20, "seed": 8}""";
+
+    public TitleContinueTests() =>
+        TableFixture.Use(levels: new[] { TableFixture.Level(1), TableFixture.Level(2), TableFixture.Level(3), TableFixture.Level(4, isEnd: true) });
 
     private TitleProgress Title()
     {
