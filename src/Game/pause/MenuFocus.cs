@@ -42,14 +42,6 @@ public sealed class MenuFocus
         Mark();
     }
 
-    public void Focus(Button button)
-    {
-        int index = _buttons.IndexOf(button);
-        if (index < 0) return;
-        _index = index;
-        Mark();
-    }
-
     public void Submit()
     {
         var button = Focused;

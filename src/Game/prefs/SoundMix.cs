@@ -29,7 +29,7 @@ public sealed class SoundMix : IAudioDevice
     /// <summary>Counts the source's voice as music from now on (the phase music, the walking music).</summary>
     public static void MarkMusic(AudioSource source) => MusicVoices.Add(source.voice);
 
-    public static bool IsMusic(int voice) => MusicVoices.Contains(voice);
+    private static bool IsMusic(int voice) => MusicVoices.Contains(voice);
 
     /// <summary>The settings' volumes, applied at once to every voice that plays.</summary>
     public void SetVolumes(float music, float sound)
@@ -51,7 +51,7 @@ public sealed class SoundMix : IAudioDevice
     }
 
     /// <summary>What the speaker is given for <paramref name="voice"/> asked to play at <paramref name="volume"/>.</summary>
-    public float Heard(int voice, float volume) =>
+    private float Heard(int voice, float volume) =>
         IsMusic(voice) ? volume * _music * (_paused ? PausedMusicShare : 1f) : volume * _sound;
 
     public void Play(int voice, AudioClip clip, float pitch, float volume, bool loop)

@@ -58,36 +58,29 @@ public class MenuNavigationTests : PauseTest
     {
         var files = new Game.Tests.Prefs.MemoryFiles();
         UserFiles.Config = files;
-        try
-        {
-            Open(TitleScene.Name);
-            SettingsEffects.Attach();
-            Menus.OpenSettings();
-            Frames(1);
-            var music = Menus.settings!.rows[0];
+        Open(TitleScene.Name);
+        SettingsEffects.Attach();
+        Menus.OpenSettings();
+        Frames(1);
+        var music = Menus.settings!.rows[0];
 
-            Press(KeyCode.LeftArrow, KeyCode.LeftArrow);
-            Assert.Equal(0.8f, SettingsStore.Current.musicVolume, 4);
-            Assert.Contains("80%", music.line.GetComponentInChildren<Text>()!.text);
-            Press(KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.RightArrow);
-            Assert.Equal(1f, SettingsStore.Current.musicVolume, 4);
+        Press(KeyCode.LeftArrow, KeyCode.LeftArrow);
+        Assert.Equal(0.8f, SettingsStore.Current.musicVolume, 4);
+        Assert.Contains("80%", music.line.GetComponentInChildren<Text>()!.text);
+        Press(KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.RightArrow);
+        Assert.Equal(1f, SettingsStore.Current.musicVolume, 4);
 
-            Press(KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return);
-            Assert.True(SettingsStore.Current.fullScreen);
-            Press(KeyCode.DownArrow, KeyCode.RightArrow);
-            Assert.Equal(0.25f, SettingsStore.Current.brightness, 4);
-            Assert.True(RenderWorld.ambientLight.r > RenderWorld.DefaultAmbientLight.r);
-            Assert.True(RenderWorld.lightGamma > 1f);
-            Assert.Contains("\"brightness\": 0.25", files.Files[SettingsStore.FileName]);
+        Press(KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return);
+        Assert.True(SettingsStore.Current.fullScreen);
+        Press(KeyCode.DownArrow, KeyCode.RightArrow);
+        Assert.Equal(0.25f, SettingsStore.Current.brightness, 4);
+        Assert.True(RenderWorld.ambientLight.r > RenderWorld.DefaultAmbientLight.r);
+        Assert.True(RenderWorld.lightGamma > 1f);
+        Assert.Contains("\"brightness\": 0.25", files.Files[SettingsStore.FileName]);
 
-            Press(KeyCode.Escape);
-            Assert.False(Menus.AnyOpen);
-            Assert.Equal(1f, Time.timeScale);    // settings from the title stop nothing
-        }
-        finally
-        {
-            UserFiles.Config = null;
-        }
+        Press(KeyCode.Escape);
+        Assert.False(Menus.AnyOpen);
+        Assert.Equal(1f, Time.timeScale);    // settings from the title stop nothing
     }
 
     [Theory]

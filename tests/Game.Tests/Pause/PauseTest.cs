@@ -1,6 +1,5 @@
 using Engine;
 using Game.pause;
-using Game.prefs;
 using Game.scenes;
 using Game.Tests.Level;
 
@@ -9,14 +8,6 @@ namespace Game.Tests.Pause;
 /// <summary>The real scenes with the kept menus over them, driven by keys as a player drives them.</summary>
 public abstract class PauseTest : LevelTest
 {
-    protected PauseTest() => SettingsStore.Reset();
-
-    public override void Dispose()
-    {
-        SettingsStore.Reset();
-        base.Dispose();
-    }
-
     protected static Menus Menus => Engine.EngineObject.FindObjectOfType<Menus>()!;
 
     /// <summary>Loads <paramref name="scene"/> as the game does and lets its fade-in end.</summary>

@@ -28,12 +28,6 @@ public class SoundAndRumbleTests : PauseTest
         public void Set(float strength) => Asked.Add(strength);
     }
 
-    public override void Dispose()
-    {
-        Rumble.Pad = null;
-        base.Dispose();
-    }
-
     private static AudioSource Playing(string name, bool music)
     {
         var source = new GameObject(name).AddComponent<AudioSource>();

@@ -3,25 +3,17 @@ using Game.Tests.Flow;
 
 namespace Game.Tests.Prefs;
 
-/// <summary>A screen test whose settings and saves live in memory, starting from the defaults.</summary>
+/// <summary>A screen test whose settings and saves live in memory.</summary>
 public abstract class PlayerFilesTest : ScreenTest
 {
     protected readonly MemoryFiles Config = new();
     protected readonly MemoryFiles Data = new();
 
+    // The world reset that every test begins and ends with puts the folders and settings back.
     protected PlayerFilesTest()
     {
-        SettingsStore.Reset();
         UserFiles.Config = Config;
         UserFiles.Data = Data;
-    }
-
-    public override void Dispose()
-    {
-        UserFiles.Config = null;
-        UserFiles.Data = null;
-        SettingsStore.Reset();
-        base.Dispose();
     }
 
     protected int Warnings() => Engine.Log.Entries.Count(e => e.Level == Engine.LogLevel.Warning);
