@@ -40,7 +40,8 @@ public class TitleProgress : MonoBehaviour
             if (buttonContinue != null) buttonContinue.submitOnKey = true;
             if (_title?.buttonStart != null) _title.buttonStart.submitOnKey = false;
         }
-        // The title's own start goes through here, so a saved run is never dropped unasked.
+        // The title's own start goes through here, so a saved run is never dropped unasked. This
+        // component is added after GameStart, so it starts after it and its listener is the one kept.
         if (_title?.buttonStart != null)
         {
             _title.buttonStart.onClick.RemoveAllListeners();
