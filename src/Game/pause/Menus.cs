@@ -99,8 +99,15 @@ public class Menus : MonoBehaviour
     {
         CloseAll(leavingScene: true);
         var changer = SceneManagerExtra.Instance;
-        if (changer != null) changer.TransitionToScene(scenes.TitleScene.Name);
-        else SceneManager.LoadScene(scenes.TitleScene.Name);
+        if (changer == null)
+        {
+            SceneManager.LoadScene(scenes.TitleScene.Name);
+            return;
+        }
+        // What a scene says as it ends (the night's dawn summary) is for an ending, not for a scene given up.
+        changer.onLeave = null;
+        changer.holdBeforeFade = 0f;
+        changer.TransitionToScene(scenes.TitleScene.Name);
     }
 
     private void Push(MenuPanel panel)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.flow;
 using Game.pause;
 using Game.rumble;
 
@@ -17,8 +18,8 @@ public static class MenuTemplates
 
     private static readonly Color Dim = new(0f, 0f, 0f, 0.72f);
     private static readonly Color BoardColour = new(0.07f, 0.06f, 0.1f, 0.98f);
-    private static readonly Color Face = new(0.32f, 0.2f, 0.1f, 0.95f);
-    private static readonly Color Ink = new(1f, 0.93f, 0.78f);
+    private static readonly Color Face = ButtonStyle.Face;
+    private static readonly Color Ink = ButtonStyle.Ink;
     private static readonly Color FocusGlow = new(1f, 0.78f, 0.32f, 1f);
     private static readonly Vector2 FocusMargin = new(28f, 28f);
 

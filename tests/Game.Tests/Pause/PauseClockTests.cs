@@ -86,7 +86,8 @@ public class PauseClockTests : PauseTest
         Assert.Equal(SceneNames.NightLevel, SceneManager.GetActiveScene().name);
 
         Press(KeyCode.Return);
-        for (int frame = 0; frame < 600 && SceneManager.GetActiveScene().name != TitleScene.Name; frame++) Frames(1);
+        Assert.False(EngineObject.FindObjectOfType<NightSummary>()!.IsShown);   // a night given up has no dawn
+        Frames(70);
         Assert.Equal(TitleScene.Name, SceneManager.GetActiveScene().name);
         Assert.Equal(1f, Time.timeScale);
         Assert.False(Menus.AnyOpen);
