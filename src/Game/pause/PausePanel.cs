@@ -3,7 +3,7 @@ using Game.flow;
 
 namespace Game.pause;
 
-/// <summary>继续 / 设置 / 回到标题 / 退出. On the title there is no title to go back to, so that button hides.</summary>
+/// <summary>继续 / 设置 / 回到标题 / 退出. On the title, or in a scene already being left, 回到标题 hides.</summary>
 public class PausePanel : MenuPanel
 {
     public const string LeaveNightQuestion = "回到标题？\n这一夜会从头再来。";
@@ -20,7 +20,10 @@ public class PausePanel : MenuPanel
 
     protected override void Refresh()
     {
-        if (title != null) title.gameObject.SetActive(SceneManager.GetActiveScene().name != scenes.TitleScene.Name);
+        // A scene already on its way out (the night's dawn) goes where it was going; the title would be dropped.
+        var changer = SceneManagerExtra.Instance;
+        bool leaving = changer != null && changer.IsLeaving;
+        if (title != null) title.gameObject.SetActive(SceneManager.GetActiveScene().name != scenes.TitleScene.Name && !leaving);
         int place = 0;
         foreach (var button in new[] { resume, settings, title, quit })
         {

@@ -94,6 +94,21 @@ public class PauseClockTests : PauseTest
     }
 
     [Fact]
+    public void A_night_already_ending_offers_no_way_back_to_the_title()
+    {
+        Open(NightLevelScene.Name);
+        SceneManagerExtra.Instance!.TransitionToScene(SceneNames.Day);
+        Frames(1);
+
+        Press(KeyCode.Escape);
+
+        Assert.True(Menus.IsPaused);
+        Assert.False(Menus.pause!.title!.gameObject.activeSelf);
+        Press(KeyCode.DownArrow, KeyCode.DownArrow);
+        Assert.Equal("Quit", Focused());
+    }
+
+    [Fact]
     public void Losing_the_window_pauses_a_night_but_not_the_title()
     {
         Open(TitleScene.Name);
