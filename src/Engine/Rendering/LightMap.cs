@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// The night's light map: the ambient light plus every enabled light's colour times its intensity
+/// The night's light map: the ambient light (and its lift) plus every enabled light's colour times its intensity
 /// times its falloff. The world's colours are multiplied by it, so what no light reaches is close
 /// to black. The host may fill a small picture of it each frame and stretch it over the view.
 /// </summary>
@@ -18,7 +18,7 @@ public static class LightMap
     /// <summary>The light map at one world point (alpha is the ambient's).</summary>
     public static Color Sample(Vector2 worldPoint)
     {
-        var ambient = RenderWorld.ambientLight;
+        var ambient = RenderWorld.ambientLight + RenderWorld.ambientLift;
         float r = ambient.r, g = ambient.g, b = ambient.b;
         var lights = RenderWorld.Lights;
         for (int i = 0; i < lights.Count; i++)
@@ -48,7 +48,7 @@ public static class LightMap
 
         int texels = width * height;
         if (_sums.Length < texels * 3) _sums = new float[texels * 3];
-        var ambient = RenderWorld.ambientLight;
+        var ambient = RenderWorld.ambientLight + RenderWorld.ambientLift;
         for (int t = 0; t < texels; t++)
         {
             _sums[t * 3] = ambient.r;

@@ -30,7 +30,8 @@ public static class SettingsEffects
     /// <summary>0 keeps the night as drawn; 1 lifts its ambient light and its gamma the most.</summary>
     public static void ApplyBrightness(float brightness)
     {
-        RenderWorld.ambientLight = RenderWorld.DefaultAmbientLight + AmbientLift * brightness;
+        // A lift over the scene's own dark, so each night keeps its look, only lighter.
+        RenderWorld.ambientLift = AmbientLift * brightness;
         RenderWorld.lightGamma = 1f + GammaLift * brightness;
     }
 }

@@ -74,7 +74,7 @@ public class MenuNavigationTests : PauseTest
         Assert.True(SettingsStore.Current.fullScreen);
         Press(KeyCode.DownArrow, KeyCode.RightArrow);
         Assert.Equal(0.25f, SettingsStore.Current.brightness, 4);
-        Assert.True(RenderWorld.ambientLight.r > RenderWorld.DefaultAmbientLight.r);
+        Assert.True(RenderWorld.ambientLift.r > 0f);
         Assert.True(RenderWorld.lightGamma > 1f);
         Assert.Contains("\"brightness\": 0.25", files.Files[SettingsStore.FileName]);
 
