@@ -3,6 +3,7 @@ using Engine;
 using Game.flow;
 using Game.pause;
 using Game.rumble;
+using Game.ui;
 
 namespace Game.scenes;
 
@@ -103,15 +104,11 @@ public static class MenuTemplates
 
     private static GameObject Board(string name, Transform canvas, out MenuFocus focus)
     {
-        var board = ScreenParts.Box(name, canvas, Vector2.Zero, BoardSize);
-        var image = board.gameObject.AddComponent<Image>();
-        image.sprite = Game.hud.HudTemplates.LoadSprite(FlowTemplates.WhiteSprite);
-        image.color = BoardColour;
-        var marker = ScreenParts.Box("Focus", board, Vector2.Zero, ButtonSize).gameObject.AddComponent<Image>();
-        marker.sprite = image.sprite;
-        marker.color = FocusGlow;
-        marker.raycastTarget = false;
-        focus = new MenuFocus(marker.rectTransform, FocusMargin);
+        var board = UiParts.Box(name, canvas, Vector2.Zero, BoardSize);
+        UiParts.Panel(board, BoardColour, catchesPointer: true);
+        var marker = UiParts.Box("Focus", board, Vector2.Zero, ButtonSize);
+        UiParts.Panel(marker, FocusGlow, catchesPointer: false);
+        focus = new MenuFocus(marker, FocusMargin);
         return board.gameObject;
     }
 

@@ -3,6 +3,7 @@ using Engine;
 using Game.flow;
 using Game.pause;
 using Game.hud;
+using Game.ui;
 
 namespace Game.scenes;
 
@@ -64,8 +65,8 @@ public static class TitleScene
         var canvas = ScreenParts.Canvas("Canvas");
         ScreenParts.Panel("Background", canvas, Sky, blocks: false);
 
-        var lantern = ScreenParts.Box("Lantern", canvas, LanternSpot, LanternSize).gameObject.AddComponent<Image>();
-        lantern.sprite = HudTemplates.LoadSprite(LanternSprite);
+        var lantern = UiParts.Box("Lantern", canvas, LanternSpot, LanternSize).gameObject.AddComponent<Image>();
+        lantern.sprite = UiParts.LoadSprite(LanternSprite);
         lantern.raycastTarget = false;
         ScreenParts.Label("Title", canvas, TitleSpot, new Vector2(1000f, 200f), Title, TitleFontSize, Ink);
         ScreenParts.Label("Subtitle", canvas, SubtitleSpot, new Vector2(1000f, 80f), Subtitle, SubtitleFontSize, SoftInk);

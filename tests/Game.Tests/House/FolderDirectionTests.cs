@@ -27,13 +27,13 @@ public class FolderDirectionTests
 
     private static readonly Dictionary<string, string[]> LayersBelow = new()
     {
-        ["autoplay"] = ["scenes", "night", "menus", "ui", "run", "progress", "res", "rumble", "config", "prefs"],
-        ["checker"] = ["scenes", "night", "menus", "ui", "run", "progress", "res", "rumble", "config", "prefs"],
-        ["scenes"] = ["night", "menus", "ui", "run", "progress", "res", "rumble", "config", "prefs"],
-        ["night"] = ["run", "progress", "res", "rumble", "config", "prefs"],
-        ["menus"] = ["run", "progress", "res", "rumble", "config", "prefs"],
-        ["ui"] = ["res", "rumble", "config", "prefs"],
-        ["run"] = ["progress", "res", "rumble", "config", "prefs"],
+        ["autoplay"] = ["scenes", "night", "menus", "run", "ui", "progress", "res", "rumble", "config", "prefs"],
+        ["checker"] = ["scenes", "night", "menus", "run", "ui", "progress", "res", "rumble", "config", "prefs"],
+        ["scenes"] = ["night", "menus", "run", "ui", "progress", "res", "rumble", "config", "prefs"],
+        ["night"] = ["run", "ui", "progress", "res", "rumble", "config", "prefs"],
+        ["menus"] = ["run", "ui", "progress", "res", "rumble", "config", "prefs"],
+        ["run"] = ["ui", "progress", "res", "rumble", "config", "prefs"],
+        ["ui"] = ["progress", "res", "rumble", "config", "prefs"],
         ["progress"] = ["res", "rumble", "config", "prefs"],
         ["res"] = ["rumble", "config", "prefs"],
         ["rumble"] = ["config", "prefs"],
