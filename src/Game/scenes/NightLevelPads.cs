@@ -40,6 +40,7 @@ public static class NightLevelPads
         joystick.onBeginDrag.AddPersistentListener(stick.BeginDrag);
         joystick.onValueChanged.AddPersistentListener(stick.OnValueChanged);
         joystick.onEndDrag.AddPersistentListener(stick.EndDrag);
+        ring.AddComponent<PadKeyHiding>();
         return stick;
     }
 }
