@@ -27,11 +27,11 @@ public static class WinterEventPictures
     }
 
     /// <summary>Snowy ground from <paramref name="horizon"/> down, a little brighter near the viewer.</summary>
-    private static void SnowGround(EventBackdrop p, float horizon) =>
+    internal static void SnowGround(EventBackdrop p, float horizon) =>
         p.Ground(horizon, Rgba.Hex("#b8c2d8"), Rgba.Hex("#4a5678"));
 
     /// <summary>Flakes falling across the whole picture.</summary>
-    private static void Snowfall(EventBackdrop p, int flakes)
+    internal static void Snowfall(EventBackdrop p, int flakes)
     {
         for (int i = 0; i < flakes; i++)
             p.Fill(Circle(p.Random.Range(14f, 242f), p.Random.Range(14f, 242f), p.Random.Range(0.8f, 2f)), Snow.WithAlpha(p.Random.Range(0.4f, 0.9f)));
