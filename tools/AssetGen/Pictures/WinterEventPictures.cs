@@ -5,10 +5,11 @@ namespace AssetGen.Pictures;
 
 /// <summary>
 /// Event pictures of the winter nights that the older set had no picture for: the rabbit lamp,
-/// the fox mask, the mountain pavilion, the frozen river, the washing stone and the snowy pine.
+/// the fox mask, the mountain pavilion, the frozen river, the washing stone and the snowy pine,
+/// and (beside this file) the watchman's clapper, the bamboo's shadows and the flute in the wood.
 /// Snow lies on everything, and no moon is up: these are the last nights of the year.
 /// </summary>
-public static class WinterEventPictures
+public static partial class WinterEventPictures
 {
     private static readonly Rgba Sky = Rgba.Hex("#0a1028");
     private static readonly Rgba SkyLow = Rgba.Hex("#222c50");
@@ -24,6 +25,9 @@ public static class WinterEventPictures
         output.Picture("EventImage/event_ice", FrozenRiver());
         output.Picture("EventImage/event_washstone", WashingStone());
         output.Picture("EventImage/event_pine", SnowyPine());
+        output.Picture("EventImage/event_clapper", WatchmansClapper());
+        output.Picture("EventImage/event_bamboo", BambooShadows());
+        output.Picture("EventImage/event_flute", FluteInTheBamboo());
     }
 
     /// <summary>Snowy ground from <paramref name="horizon"/> down, a little brighter near the viewer.</summary>
