@@ -16,29 +16,37 @@ public static partial class WinterEventPictures
         var p = new EventBackdrop(seed: 401);
         p.Sky(Sky, SkyLow, horizon: 110f, stars: 10);
         SnowGround(p, 118f);
-        const float lightX = 128f, lightY = 108f, baseY = 124f;
-        p.Glow(lightX, lightY, 60f, Warm.WithAlpha(0.35f), falloff: 1.8f);
+        const float lightX = 128f, baseY = 124f;
+        p.Glow(lightX, 108f, 60f, Warm.WithAlpha(0.35f), falloff: 1.8f);
+        // The shadows are cast as from a lamp held high, so they fan toward the viewer, not sideways.
+        const float lightY = 30f;
 
-        var shadow = Rgba.Hex("#26305a", 0.6f);
         foreach (float baseX in new[] { 52f, 82f, 110f, 146f, 174f, 204f })
         {
-            float dx = baseX - lightX, dy = baseY - lightY, length = MathF.Sqrt(dx * dx + dy * dy);
-            float ux = dx / length, uy = dy / length, reach = 66f + p.Random.Range(-8f, 10f);
-            float endX = baseX + ux * reach, endY = baseY + uy * reach;
-            p.Fill(Polygon((baseX - 2.5f, baseY), (baseX + 2.5f, baseY), (endX + 4f * uy, endY - 4f * ux), (endX - 4f * uy, endY + 4f * ux)), shadow, feather: 2f);
-            p.Fill(Circle(endX, endY, 9f), shadow, feather: 3f);
-            float heading = MathF.Atan2(uy, ux);
-            for (int finger = -2; finger <= 2; finger++)
-            {
-                float angle = heading + finger * 0.34f + p.Random.Range(-0.08f, 0.08f), fingerLength = 26f - MathF.Abs(finger) * 4f;
-                p.Fill(Capsule(endX, endY, endX + MathF.Cos(angle) * fingerLength, endY + MathF.Sin(angle) * fingerLength, 3f), shadow, feather: 3f);
-            }
+            float heading = MathF.Atan2(baseY - lightY, baseX - lightX), reach = 70f + p.Random.Range(-8f, 10f);
+            // A fainter copy a little to one side: the shadow caught mid-sway.
+            HandShadow(p, baseX, baseY, heading + 0.07f, reach, Rgba.Hex("#26305a", 0.25f));
+            HandShadow(p, baseX, baseY, heading, reach, Rgba.Hex("#26305a", 0.55f));
         }
 
         foreach (var (baseX, lean) in new[] { (52f, -30f), (82f, -18f), (110f, 10f), (146f, -14f), (174f, 22f), (204f, 34f) })
             BowedBamboo(p, baseX, baseY, lean);
         Snowfall(p, 18);
         return p.Framed();
+    }
+
+    /// <summary>A stalk's shadow running out along <paramref name="heading"/> and opening at its end into a hand.</summary>
+    private static void HandShadow(EventBackdrop p, float baseX, float baseY, float heading, float reach, Rgba shadow)
+    {
+        float ux = MathF.Cos(heading), uy = MathF.Sin(heading);
+        float endX = baseX + ux * reach, endY = baseY + uy * reach;
+        p.Fill(Polygon((baseX - 2.5f, baseY), (baseX + 2.5f, baseY), (endX + 4f * uy, endY - 4f * ux), (endX - 4f * uy, endY + 4f * ux)), shadow, feather: 2f);
+        p.Fill(Circle(endX, endY, 9f), shadow, feather: 3f);
+        for (int finger = -2; finger <= 2; finger++)
+        {
+            float angle = heading + finger * 0.34f + p.Random.Range(-0.08f, 0.08f), fingerLength = 26f - MathF.Abs(finger) * 4f;
+            p.Fill(Capsule(endX, endY, endX + MathF.Cos(angle) * fingerLength, endY + MathF.Sin(angle) * fingerLength, 3f), shadow, feather: 3f);
+        }
     }
 
     /// <summary>One stalk rising from (baseX, baseY) and bowing <paramref name="lean"/> pixels sideways, snow on its leaves.</summary>
