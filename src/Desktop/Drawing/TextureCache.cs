@@ -15,6 +15,7 @@ public sealed class TextureCache : IDisposable
     private readonly GraphicsDevice _device;
     private readonly Dictionary<EngineTexture, XnaTexture?> _made = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, XnaTexture?> _files = new();
+    private readonly HashSet<XnaTexture> _opaque = new(ReferenceEqualityComparer.Instance);
 
     public TextureCache(GraphicsDevice device) => _device = device;
 
@@ -24,7 +25,11 @@ public sealed class TextureCache : IDisposable
         foreach (var texture in _files.Values) texture?.Dispose();
         _made.Clear();
         _files.Clear();
+        _opaque.Clear();
     }
+
+    /// <summary>Whether every texel of a picture this cache made is fully opaque, so it can be drawn without blending.</summary>
+    public bool IsOpaque(XnaTexture texture) => _opaque.Contains(texture);
 
     /// <summary>The picture on the GPU, or none when it cannot be read (reported once).</summary>
     public XnaTexture? Get(EngineTexture texture)
@@ -40,9 +45,19 @@ public sealed class TextureCache : IDisposable
         {
             Log.Warning("Picture '" + texture.name + "' cannot be drawn: " + exception.Message);
         }
+        if (loaded != null && AllOpaque(loaded)) _opaque.Add(loaded);
         if (path != null) _files[path] = loaded;
         else _made[texture] = loaded;
         return loaded;
+    }
+
+    private static bool AllOpaque(XnaTexture texture)
+    {
+        var texels = new byte[texture.Width * texture.Height * 4];
+        texture.GetData(texels);
+        for (int i = 3; i < texels.Length; i += 4)
+            if (texels[i] != 255) return false;
+        return true;
     }
 
     private XnaTexture FromFile(string path)

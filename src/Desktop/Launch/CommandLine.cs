@@ -18,6 +18,7 @@ public static class CommandLine
           --mute              no sound
           --font PATH         use this font file first (repeatable; .ttf, .otf or .ttc)
           --landscape         landscape screen with the two-pad layout
+          --uncapped          vsync and the fixed 60 fps step off: draw as fast as possible
           --help              show this text
 
         Fonts are also read from LANTERN_FONTS (paths separated by ':'), then fontconfig, then the
@@ -54,6 +55,9 @@ public static class CommandLine
                     break;
                 case "--landscape":
                     options.Landscape = true;
+                    break;
+                case "--uncapped":
+                    options.Uncapped = true;
                     break;
                 case "--frames":
                     options.Frames = ReadInt(name, TakeValue(name, inlineValue, args, ref i, ref error), 1, ref error);

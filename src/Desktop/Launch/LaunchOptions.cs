@@ -24,6 +24,9 @@ public sealed class LaunchOptions
 
     public bool Landscape { get; set; }
 
+    /// <summary>Vsync and the fixed step off: frames as fast as the machine draws them.</summary>
+    public bool Uncapped { get; set; }
+
     /// <summary>Font files named by the player, tried before any the machine offers.</summary>
     public List<string> Fonts { get; } = new();
 }

@@ -1,5 +1,6 @@
 using Desktop.Devices;
 using Desktop.Drawing;
+using Desktop.Fonts;
 using Desktop.Launch;
 using Desktop.Sound;
 using Engine;
@@ -11,8 +12,9 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Desktop.Window;
 
 /// <summary>
-/// The game in a window: a steady 60 frames a second, each one reading the devices, running one
-/// engine frame and drawing the virtual screen letterboxed into the window.
+/// The game in a window: a steady 60 frames a second (or as many as the machine draws, when
+/// uncapped), each one reading the devices, running one engine frame and drawing the virtual
+/// screen letterboxed into the window.
 /// </summary>
 public sealed class LanternGame : Microsoft.Xna.Framework.Game
 {
@@ -24,8 +26,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private readonly LaunchOptions _options;
     private readonly string _firstScene;
     private readonly DeviceInput _input = new();
+    private readonly Task<List<FontFace>> _fonts;
     private SpriteBatch? _batch;
-    private RenderTarget2D? _virtualScreen;
     private FrameDrawer? _drawer;
     private SoundEffectDevice? _sound;
     private Letterbox _letterbox;
@@ -49,19 +51,24 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
             PreferredBackBufferWidth = _landscape ? WindowLongSide : WindowShortSide,
             PreferredBackBufferHeight = _landscape ? WindowShortSide : WindowLongSide,
             HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = !options.Uncapped,
         };
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = !options.Uncapped;
         TargetElapsedTime = TimeSpan.FromSeconds(EngineFrame.Step);
         MaxElapsedTime = TimeSpan.FromSeconds(EngineFrame.MaxStep);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = Title;
+        // Finding the fonts asks fontconfig in a child process and reads large files: done while
+        // the window and its device are made, not in front of the first frame.
+        _fonts = Task.Run(() => FontFaces.Choose(FontCandidates.Find(options.Fonts,
+            Environment.GetEnvironmentVariable(FontCandidates.EnvironmentVariable), FontCandidates.AskFontconfigForChinese)));
     }
 
     protected override void LoadContent()
     {
         _batch = new SpriteBatch(GraphicsDevice);
-        _drawer = new FrameDrawer(GraphicsDevice, _options.Fonts);
+        _drawer = new FrameDrawer(GraphicsDevice, _fonts.Result);
         FitLetterbox();
         // Sound is plugged in before the first scene, so sources that play on waking are heard.
         if (_options.Mute) Log.Info("Sound is off (--mute).");
@@ -75,7 +82,6 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         AudioDevice.Current = null;
         _sound?.Dispose();
         _drawer?.Dispose();
-        _virtualScreen?.Dispose();
         _batch?.Dispose();
     }
 
@@ -107,8 +113,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     {
         try
         {
-            DrawVirtualScreen();
-            Present();
+            DrawFrame();
             _drawFailing = false;
         }
         catch (Exception exception)
@@ -127,12 +132,12 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        // Closed by the player: what the window last showed is still in the virtual screen.
-        if (!_screenshotSaved && _options.ScreenshotPath != null && _virtualScreen != null)
+        // Closed by the player: the engine still holds what the window last showed, so draw it again.
+        if (!_screenshotSaved && _options.ScreenshotPath != null && _drawer != null)
         {
             try
             {
-                Present();
+                DrawFrame();
                 SaveScreenshot();
             }
             catch (Exception exception)
@@ -164,26 +169,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         FitLetterbox();
     }
 
-    private void DrawVirtualScreen()
-    {
-        if (_virtualScreen == null || _virtualScreen.Width != Screen.width || _virtualScreen.Height != Screen.height)
-        {
-            _virtualScreen?.Dispose();
-            _virtualScreen = new RenderTarget2D(GraphicsDevice, Screen.width, Screen.height, false,
-                SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        }
-        _drawer!.Draw(_batch!, _virtualScreen);
-    }
-
-    private void Present()
-    {
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(XnaColor.Black);
-        if (_virtualScreen == null) return;
-        _batch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-        _batch.Draw(_virtualScreen, new Rectangle(_letterbox.X, _letterbox.Y, _letterbox.Width, _letterbox.Height), XnaColor.White);
-        _batch.End();
-    }
+    private void DrawFrame() =>
+        _drawer!.Draw(_batch!, new Rectangle(_letterbox.X, _letterbox.Y, _letterbox.Width, _letterbox.Height));
 
     private void SaveScreenshot()
     {
