@@ -40,6 +40,22 @@ public abstract class Collider2D : Behaviour, ICreationOrdered
     /// <summary>Carried by a body that can move (dynamic or kinematic) in the current step.</summary>
     internal bool IsMovableInStep => StepBody != null && StepBody.IsMovable;
 
+    // What this side was told about each collider it has touched. A Collision2D holds nothing but
+    // the two colliders, so handing out the same one again is the same as a new one, and bodies
+    // bumping into each other again and again allocate nothing.
+    private readonly List<Collision2D> _collisions = new();
+
+    internal Collision2D CollisionWith(Collider2D other)
+    {
+        for (int i = 0; i < _collisions.Count; i++)
+            if (ReferenceEquals(_collisions[i].collider, other)) return _collisions[i];
+        // Partners destroyed since are let go before the list grows.
+        _collisions.RemoveAll(static told => told.collider == null);
+        var collision = new Collision2D(other, this);
+        _collisions.Add(collision);
+        return collision;
+    }
+
     public override void OnEnable() => PhysicsRegistry.Register(this);
 
     public override void OnDisable() => PhysicsRegistry.Unregister(this);
