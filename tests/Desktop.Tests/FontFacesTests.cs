@@ -5,9 +5,11 @@ namespace Desktop.Tests;
 
 public class FontFacesTests : IDisposable
 {
-    private const string DejaVu = FontCandidates.LatinFace;
+    private const string DejaVu = SystemFontPaths.DebianLatinFace;
     private const string Droid = "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf";
     private const string MicroHei = "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc";
+
+    private static readonly string LinuxAdvice = SystemFontPaths.For(FontPlatform.Linux, null, () => []).Advice;
 
     public FontFacesTests() => Log.Clear();
 
@@ -22,7 +24,7 @@ public class FontFacesTests : IDisposable
     {
         Skip.IfNot(File.Exists(DejaVu) && File.Exists(MicroHei), "needs fonts-dejavu-core and fonts-wqy-microhei");
 
-        var chain = FontFaces.Choose([new(DejaVu, false), new(MicroHei, false), new(Droid, false)]);
+        var chain = FontFaces.Choose([new(DejaVu, false), new(MicroHei, false), new(Droid, false)], LinuxAdvice);
 
         Assert.Equal([DejaVu, MicroHei], chain.Select(face => face.Path));
         Assert.Empty(Log.Entries);
@@ -34,7 +36,7 @@ public class FontFacesTests : IDisposable
         Skip.IfNot(File.Exists(DejaVu) && File.Exists(Droid), "needs fonts-dejavu-core and fonts-droid-fallback");
         var missing = Path.Combine(Path.GetTempPath(), "no-such-font.ttf");
 
-        var chain = FontFaces.Choose([new(missing, true), new(Droid, true), new(DejaVu, false), new(MicroHei, false)]);
+        var chain = FontFaces.Choose([new(missing, true), new(Droid, true), new(DejaVu, false), new(MicroHei, false)], LinuxAdvice);
 
         // Droid's fallback face has no Latin letters, so the Latin face still joins; the second Chinese one is not needed.
         Assert.Equal([Droid, DejaVu], chain.Select(face => face.Path));
@@ -47,7 +49,7 @@ public class FontFacesTests : IDisposable
     {
         Skip.IfNot(File.Exists(DejaVu), "needs fonts-dejavu-core");
 
-        var chain = FontFaces.Choose([new(DejaVu, false)]);
+        var chain = FontFaces.Choose([new(DejaVu, false)], LinuxAdvice);
 
         Assert.Single(chain);
         var warning = Assert.Single(Log.Entries);
@@ -71,7 +73,7 @@ public class FontFacesTests : IDisposable
         });
         try
         {
-            var chain = FontFaces.Choose([new(file, true)]);
+            var chain = FontFaces.Choose([new(file, true)], LinuxAdvice);
 
             Assert.Empty(chain);
             Assert.Contains(Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("Font skipped, " + file));
@@ -86,11 +88,9 @@ public class FontFacesTests : IDisposable
     [Fact]
     public void Candidates_run_from_the_player_to_the_machine_without_repeats()
     {
-        var found = FontCandidates.Find(["/a/first.ttf"], "/b/second.ttc: :/a/first.ttf", () => "/c/fontconfig.ttf\n");
+        var found = FontCandidates.Find(["/a/first.ttf"], "/b/second.ttc: :/a/first.ttf", ["/c/system.ttf", "/b/second.ttc", "/d/other.ttc"]);
 
-        Assert.Equal(
-            ["/a/first.ttf", "/b/second.ttc", DejaVu, "/c/fontconfig.ttf", Droid, MicroHei, "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc"],
-            found.Select(candidate => candidate.Path));
-        Assert.Equal([true, true, false, false, false, false, false], found.Select(candidate => candidate.Named));
+        Assert.Equal(["/a/first.ttf", "/b/second.ttc", "/c/system.ttf", "/d/other.ttc"], found.Select(candidate => candidate.Path));
+        Assert.Equal([true, true, false, false], found.Select(candidate => candidate.Named));
     }
 }

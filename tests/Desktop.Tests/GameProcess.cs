@@ -45,6 +45,14 @@ public static class GameProcess
         return Run(null, [Executable, .. args], withoutDisplay: false);
     }
 
+    /// <summary>Runs the game in a window with its command put after these words, e.g. to run it in a namespace of its own.</summary>
+    public static Result RunInWindowUnder(string[] prefix, params string[] args)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return Run(FindOnPath("xvfb-run"), ["-a", "-s", "-screen 0 1280x1024x24", .. prefix, "dotnet", Executable, .. args], withoutDisplay: false);
+        return Run(prefix[0], [.. prefix[1..], "dotnet", Executable, .. args], withoutDisplay: false);
+    }
+
     private static Result Run(string? wrapper, string[] args, bool withoutDisplay)
     {
         var start = new ProcessStartInfo(wrapper ?? "dotnet")

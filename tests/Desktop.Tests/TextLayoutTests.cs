@@ -20,9 +20,9 @@ public class TextLayoutTests
     [InlineData("一 two\n\nthree", "一 two three", "一 two||three")]  // line breaks and empty lines are kept
     public void Lines_break_at_spaces_and_between_chinese_characters(string text, string widestFitting, string expected)
     {
-        Skip.IfNot(File.Exists(FontCandidates.LatinFace) && File.Exists(Droid), "needs fonts-dejavu-core and fonts-droid-fallback");
+        Skip.IfNot(File.Exists(SystemFontPaths.DebianLatinFace) && File.Exists(Droid), "needs fonts-dejavu-core and fonts-droid-fallback");
         using var fonts = new FontSystem();
-        fonts.AddFont(File.ReadAllBytes(FontCandidates.LatinFace));
+        fonts.AddFont(File.ReadAllBytes(SystemFontPaths.DebianLatinFace));
         fonts.AddFont(File.ReadAllBytes(Droid));
         var font = fonts.GetFont(32);
         float width = font.MeasureString(widestFitting).X + 0.5f;

@@ -15,7 +15,7 @@ public class TrueTypeCollectionTests
         var tables = new (string Tag, byte[] Body)[] { ("cmap", Bytes(5, 1)), ("glyf", Bytes(13, 2)), ("head", Bytes(54, 3)) };
         var collection = BuildCollection(tables, out _);
 
-        var font = TrueTypeCollection.ExtractFirstFace(collection);
+        var font = TrueTypeCollection.ExtractFace(collection, 0);
 
         Assert.False(TrueTypeCollection.IsCollection(font));
         Assert.Equal(0x00010000u, BinaryPrimitives.ReadUInt32BigEndian(font));
@@ -48,7 +48,7 @@ public class TrueTypeCollectionTests
             case "no faces": BinaryPrimitives.WriteUInt32BigEndian(collection.AsSpan(8), 0); break;
         }
 
-        Assert.Throws<InvalidDataException>(() => TrueTypeCollection.ExtractFirstFace(collection));
+        Assert.Throws<InvalidDataException>(() => TrueTypeCollection.ExtractFace(collection, 0));
     }
 
     [SkippableFact]

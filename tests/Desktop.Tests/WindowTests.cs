@@ -65,8 +65,15 @@ public class WindowTests : IClassFixture<ShowcaseRun>
         var image = _run.Image;
         var box = ToWindow(image, ShowcaseScene.CaptionBox);
 
-        // Light glyph pixels across the box: the Chinese characters on the left half of the
-        // centred line reach far further out than the Latin end would alone.
+        AssertCaptionDrawnInFull(image);
+        Assert.True(image.MeanLuma(box.Left, box.Bottom + 20, box.Right - box.Left, 30) < 30, "below the caption should stay dark");
+    }
+
+    /// <summary>Light glyph pixels across the caption box: the Chinese characters on the left half of the
+    /// centred line reach far further out than the Latin end would alone.</summary>
+    internal static void AssertCaptionDrawnInFull(PngImage image)
+    {
+        var box = ToWindow(image, ShowcaseScene.CaptionBox);
         int first = int.MaxValue, last = -1, lit = 0;
         for (int y = box.Top; y < box.Bottom; y++)
             for (int x = box.Left; x < box.Right; x++)
@@ -79,7 +86,6 @@ public class WindowTests : IClassFixture<ShowcaseRun>
 
         Assert.True(lit > 500, "glyph pixels in the caption box: " + lit);
         Assert.True(last - first > image.Width * 0.5f, $"caption spans {first}..{last} of {image.Width}");
-        Assert.True(image.MeanLuma(box.Left, box.Bottom + 20, box.Right - box.Left, 30) < 30, "below the caption should stay dark");
     }
 
     [SkippableFact]
@@ -138,7 +144,7 @@ public class WindowTests : IClassFixture<ShowcaseRun>
         }
     }
 
-    private static void SkipWithoutWindow()
+    internal static void SkipWithoutWindow()
     {
         var noWindow = GameProcess.WhyNoWindow();
         Skip.If(noWindow != null, noWindow);

@@ -18,7 +18,8 @@ public static class FontFaces
     private const int LatinProbe = 'A';
     private const int ChineseProbe = '这';
 
-    public static List<FontFace> Choose(IEnumerable<FontCandidate> candidates)
+    /// <param name="advice">What was tried and what to install, for the warning when a face is missing.</param>
+    public static List<FontFace> Choose(IEnumerable<FontCandidate> candidates, string advice)
     {
         var chain = new List<FontFace>();
         bool hasLatin = false, hasChinese = false;
@@ -34,11 +35,9 @@ public static class FontFaces
         }
 
         if (chain.Count == 0)
-            Log.Warning("No font found: texts will not be drawn. Install the Debian packages fonts-dejavu-core and " +
-                        ChinesePackage + ", or pass --font PATH.");
+            Log.Warning("No font found: texts will not be drawn. " + advice);
         else if (!hasChinese)
-            Log.Warning("No Chinese font found: Chinese text will not show. Install the Debian package " +
-                        ChinesePackage + ", or pass --font PATH.");
+            Log.Warning("No Chinese font found: Chinese text will not show. " + advice);
         return chain;
     }
 
@@ -54,7 +53,7 @@ public static class FontFaces
         try
         {
             var data = File.ReadAllBytes(candidate.Path);
-            if (TrueTypeCollection.IsCollection(data)) data = TrueTypeCollection.ExtractFirstFace(data);
+            if (TrueTypeCollection.IsCollection(data)) data = TrueTypeCollection.ExtractFace(data, CollectionFaces.ChooseIndex(data));
             FontFile.EnsureWellFormed(data);
             using var info = StbTrueType.CreateFont(data, 0) ?? throw new InvalidDataException("not a font the rasterizer can read");
             bool latin = StbTrueType.stbtt_FindGlyphIndex(info, LatinProbe) != 0;

@@ -3,8 +3,8 @@ using System.Buffers.Binary;
 namespace Desktop.Fonts;
 
 /// <summary>
-/// Turns the first face of a TrueType collection (.ttc) into a standalone font file. The font
-/// rasterizer only reads a face that starts at offset 0, and the CJK faces Debian ships come as
+/// Turns one face of a TrueType collection (.ttc) into a standalone font file. The font
+/// rasterizer only reads a face that starts at offset 0, and most system CJK faces come as
 /// collections.
 /// </summary>
 public static class TrueTypeCollection
@@ -15,14 +15,15 @@ public static class TrueTypeCollection
     public static bool IsCollection(ReadOnlySpan<byte> data) =>
         data.Length >= 4 && data[0] == 't' && data[1] == 't' && data[2] == 'c' && data[3] == 'f';
 
-    /// <summary>Face 0 as a font file of its own: its table directory, then each table 4-byte aligned.</summary>
-    public static byte[] ExtractFirstFace(byte[] data)
+    /// <summary>The face at this index as a font file of its own: its table directory, then each table 4-byte aligned.</summary>
+    public static byte[] ExtractFace(byte[] data, int index)
     {
         if (!IsCollection(data)) throw new InvalidDataException("not a TrueType collection");
         if (data.Length < 16) throw new InvalidDataException("collection header is cut short");
         uint faceCount = BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(8));
         if (faceCount == 0) throw new InvalidDataException("collection holds no face");
-        int face = CheckedOffset(BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(12)), OffsetTableSize, data.Length);
+        if (index < 0 || index >= faceCount || 16L + 4L * index > data.Length) throw new InvalidDataException("collection has no face " + index);
+        int face = CheckedOffset(BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(12 + 4 * index)), OffsetTableSize, data.Length);
         int tableCount = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(face + 4));
         int directorySize = OffsetTableSize + tableCount * TableRecordSize;
         CheckedOffset((uint)face, directorySize, data.Length);

@@ -61,8 +61,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         Window.Title = Title;
         // Finding the fonts asks fontconfig in a child process and reads large files: done while
         // the window and its device are made, not in front of the first frame.
-        _fonts = Task.Run(() => FontFaces.Choose(FontCandidates.Find(options.Fonts,
-            Environment.GetEnvironmentVariable(FontCandidates.EnvironmentVariable), FontCandidates.AskFontconfigForChinese)));
+        _fonts = Task.Run(() => FontChain.Load(options.Fonts));
     }
 
     protected override void LoadContent()
