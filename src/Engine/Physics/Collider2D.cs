@@ -15,7 +15,29 @@ public abstract class Collider2D : Behaviour, ICreationOrdered
     public bool isTrigger { get; set; }
 
     /// <summary>Where the shape sits relative to the object, in the object's own units.</summary>
-    public Vector2 offset { get; set; }
+    public Vector2 offset
+    {
+        get => _offset;
+        set { _offset = value; ShapeChanged(); }
+    }
+
+    private Vector2 _offset;
+    private long _ownChangeAt;
+
+    /// <summary>The size of the shape was set: the next step works it out again.</summary>
+    private protected void ShapeChanged() => _ownChangeAt = Transform.NextChange();
+
+    /// <summary>
+    /// Whether the shape may differ from the one worked out at change count <paramref name="since"/>:
+    /// the collider or a transform above it changed later, or it hangs under a UI rectangle.
+    /// </summary>
+    internal bool ShapeChangedSince(long since)
+    {
+        if (_ownChangeAt > since) return true;
+        for (var t = transform; t != null; t = t.parent)
+            if (t.ChangedAt > since || t is RectTransform) return true;
+        return false;
+    }
 
     /// <summary>The body that carries this collider, or none for a static one.</summary>
     public Rigidbody2D? attachedRigidbody => GetComponentInParent<Rigidbody2D>();
@@ -26,6 +48,18 @@ public abstract class Collider2D : Behaviour, ICreationOrdered
 
     /// <summary>Registered with the world (enabled, on an active object).</summary>
     internal bool Registered { get; set; }
+
+    /// <summary>Its place in the registry during the current step.</summary>
+    internal int StepIndex;
+
+    /// <summary>In the broad phase's grid of shapes that do not move.</summary>
+    internal bool InGrid;
+
+    /// <summary>The change count when its still shape was last worked out; -1 when it has none.</summary>
+    internal long FixedShapeAt = -1;
+
+    /// <summary>The box the broad phase last looked for neighbours in.</summary>
+    internal Vector2 BroadMin, BroadMax;
 
     /// <summary>Taking part in the current step.</summary>
     internal bool StepActive { get; set; }

@@ -37,12 +37,15 @@ public class CrowdedWorldTests : PhysicsTest
         for (int i = 0; i < 40; i++)
         {
             var go = Circle("ball" + i, Rng.Range(-6f, 6f), Rng.Range(-6f, 6f), Rng.Range(0.2f, 0.6f), RigidbodyType2D.Dynamic);
-            Body(go).velocity = -At(go) * Rng.Range(0.2f, 1.5f) + Rng.InsideUnitCircle();
+            // Some fast enough to be pushed past the neighbours first looked at.
+            Body(go).velocity = -At(go) * Rng.Range(0.2f, i % 5 == 0 ? 6f : 1.5f) + Rng.InsideUnitCircle();
             bodies.Add(go);
         }
         for (int i = 0; i < 12; i++)
             Box("wall" + i, Rng.Range(-7f, 7f), Rng.Range(-7f, 7f), Rng.Range(0.3f, 3f), Rng.Range(0.3f, 3f), angle: Rng.Range(0f, 90f));
         Box("floor", 0f, -8f, 40f, 1f);
+        Box("far wall", 0f, 9f, 300f, 1f);
+        var drifter = Box("drifter", -6f, 0f, 1f, 1f);
         for (int i = 0; i < 4; i++)
         {
             var go = Box("pusher" + i, Rng.Range(-5f, 5f), Rng.Range(-5f, 5f), 1f, 0.5f, RigidbodyType2D.Kinematic);
@@ -64,6 +67,8 @@ public class CrowdedWorldTests : PhysicsTest
         bodies.Add(sensor);
 
         var record = new StringBuilder();
+        var found = new List<Collider2D>();
+        var hits = new List<RaycastHit2D>();
         for (int step = 0; step < 400; step++)
         {
             Heard.Clear();
@@ -71,7 +76,16 @@ public class CrowdedWorldTests : PhysicsTest
             if (step == 220) bodies[3].SetActive(true);
             if (step == 260) bodies[7].GetComponent<Collider2D>()!.isTrigger = true;
             Step();
+            // A shape without a body moved by hand between steps, and the queries asked after.
+            drifter.transform.position = new Vector3(-6f + step * 0.03f, MathF.Sin(step * 0.05f) * 3f, 0f);
             foreach (var line in Heard) record.Append(step).Append(' ').Append(line).Append('\n');
+            Physics2D.OverlapCircleAll(new Vector2(-6f + step * 0.03f, 0f), 1.5f, found);
+            record.Append(step).Append(" near:");
+            foreach (var collider in found) record.Append(' ').Append(collider.name);
+            Physics2D.LinecastAll(new Vector2(-8f, -7f + step * 0.035f), new Vector2(8f, 7f - step * 0.035f), hits);
+            record.Append(" crossed:");
+            foreach (var hit in hits) record.Append(' ').Append(hit.collider!.name);
+            record.Append('\n');
         }
         foreach (var go in bodies)
         {
