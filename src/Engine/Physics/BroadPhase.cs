@@ -11,11 +11,12 @@ namespace Engine;
 internal static class BroadPhase
 {
     /// <summary>How far a dynamic shape may be pushed in one pass before its neighbours are looked for again.</summary>
-    public const float Slack = 0.25f;
+    public const float Slack = 0.5f;
 
     private static readonly UniformGrid _grid = new();
     private static readonly List<Collider2D> _fixed = new();
     private static readonly List<Collider2D> _movers = new();
+    private static readonly List<Collider2D> _solidKinematic = new();
     private static readonly List<int> _others = new();
     private static readonly List<Collider2D> _sweep = new();
     private static readonly List<int> _found = new();
@@ -34,6 +35,7 @@ internal static class BroadPhase
     {
         _fixed.Clear();
         _movers.Clear();
+        _solidKinematic.Clear();
         _others.Clear();
         _pairs.Clear();
         _builtForRegistry = -1;
@@ -48,6 +50,7 @@ internal static class BroadPhase
     {
         _fixed.Clear();
         _movers.Clear();
+        _solidKinematic.Clear();
         _others.Clear();
         if (_builtForRegistry != PhysicsRegistry.Version) _gridStale = true;
         _builtForRegistry = PhysicsRegistry.Version;
@@ -70,6 +73,7 @@ internal static class BroadPhase
             collider.FixedShapeAt = -1;
             collider.StepShape = collider.ComputeShape();
             _movers.Add(collider);
+            if (!collider.isTrigger && !collider.IsDynamicInStep) _solidKinematic.Add(collider);
             _others.Add(index);
             return;
         }
@@ -146,12 +150,9 @@ internal static class BroadPhase
             int index = _found[i];
             if (index <= after || PhysicsRegistry.Colliders[index].isTrigger) _found.RemoveAt(i);
         }
-        for (int i = 0; i < _movers.Count; i++)
-        {
-            var mover = _movers[i];
-            if (mover.StepIndex > after && !mover.isTrigger && !mover.IsDynamicInStep) _found.Add(mover.StepIndex);
-        }
-        _found.Sort();
+        for (int i = 0; i < _solidKinematic.Count; i++)
+            if (_solidKinematic[i].StepIndex > after) _found.Add(_solidKinematic[i].StepIndex);
+        if (_found.Count > 1) _found.Sort();
     }
 
     /// <summary>Whether the shape is still inside the box it was last widened to: its neighbours found then still hold.</summary>
