@@ -26,6 +26,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private readonly LaunchOptions _options;
     private readonly string _firstScene;
     private readonly DeviceInput _input = new();
+    private readonly FrameStats _stats = new();
     private readonly Task<List<FontFace>> _fonts;
     private SpriteBatch? _batch;
     private FrameDrawer? _drawer;
@@ -55,7 +56,9 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         };
         IsFixedTimeStep = !options.Uncapped;
         TargetElapsedTime = TimeSpan.FromSeconds(EngineFrame.Step);
-        MaxElapsedTime = TimeSpan.FromSeconds(EngineFrame.MaxStep);
+        // At the cap every update is drawn: after a stall (the first frame, a scene's pictures
+        // loading) the game goes on from where it was instead of running unseen updates to catch up.
+        MaxElapsedTime = options.Uncapped ? TimeSpan.FromSeconds(EngineFrame.MaxStep) : TargetElapsedTime;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = Title;
@@ -97,6 +100,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         {
             _input.ReadAndReport(keys, _letterbox);
             EngineFrame.Tick(gameTime.ElapsedGameTime.TotalSeconds);
+            _stats.Updated();
             FollowOrientation();
         }
         catch (Exception exception)
@@ -127,10 +131,12 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
             Exit();
         }
         base.Draw(gameTime);
+        _stats.Drawn();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        Log.Info(_stats.Summary());
         // Closed by the player: the engine still holds what the window last showed, so draw it again.
         if (!_screenshotSaved && _options.ScreenshotPath != null && _drawer != null)
         {
