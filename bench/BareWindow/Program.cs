@@ -128,7 +128,7 @@ public sealed class Program : Microsoft.Xna.Framework.Game
         _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, null, null, null, toView);
         for (int x = 0; x < 4; x++)
             for (int y = 0; y < 5; y++)
-                Sprite("ground_tile", new Vector2(-107 + x * 480 + drift, y * 480), 480, 480, 1f);
+                Sprite("ground_" + (1 + (x + y) % 6), new Vector2(-107 + x * 480 + drift, y * 480), 480, 480, 1f);
         _batch.End();
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, null, null, toView);
         Sprite("foot_left", new Vector2(502, 952), 19, 32, 1f);

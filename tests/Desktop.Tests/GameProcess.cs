@@ -16,10 +16,17 @@ public static class GameProcess
             // Tests run from tests/Desktop.Tests/bin/<configuration>/<framework>/.
             var framework = here.Name;
             var configuration = here.Parent!.Name;
-            var root = here;
+            return Path.Combine(RepositoryRoot, "src", "Desktop", "bin", configuration, framework, "LanternNight.dll");
+        }
+    }
+
+    public static string RepositoryRoot
+    {
+        get
+        {
+            var root = new DirectoryInfo(AppContext.BaseDirectory);
             while (root != null && !File.Exists(Path.Combine(root.FullName, "LanternNight.slnx"))) root = root.Parent;
-            if (root == null) throw new InvalidOperationException("the repository root is not above " + here.FullName);
-            return Path.Combine(root.FullName, "src", "Desktop", "bin", configuration, framework, "LanternNight.dll");
+            return root?.FullName ?? throw new InvalidOperationException("the repository root is not above " + AppContext.BaseDirectory);
         }
     }
 
@@ -41,7 +48,7 @@ public static class GameProcess
     public static Result RunInWindow(params string[] args)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return Run(FindOnPath("xvfb-run"), ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", Executable, .. args], withoutDisplay: false);
+            return RunUnderVirtualDisplay(["dotnet", Executable, .. args]);
         return Run(null, [Executable, .. args], withoutDisplay: false);
     }
 
@@ -49,8 +56,25 @@ public static class GameProcess
     public static Result RunInWindowUnder(string[] prefix, params string[] args)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return Run(FindOnPath("xvfb-run"), ["-a", "-s", "-screen 0 1280x1024x24", .. prefix, "dotnet", Executable, .. args], withoutDisplay: false);
+            return RunUnderVirtualDisplay([.. prefix, "dotnet", Executable, .. args]);
         return Run(prefix[0], [.. prefix[1..], "dotnet", Executable, .. args], withoutDisplay: false);
+    }
+
+    /// <summary>
+    /// xvfb-run with an authority file of our own: left to make its own temporary folder, it now
+    /// and then fails to remove it when many runs end together, and reports exit 5 in place of the game's.
+    /// </summary>
+    private static Result RunUnderVirtualDisplay(string[] command)
+    {
+        var authority = Path.Combine(Path.GetTempPath(), "lantern-xauth-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            return Run(FindOnPath("xvfb-run"), ["-a", "-f", authority, "-s", "-screen 0 1280x1024x24", .. command], withoutDisplay: false);
+        }
+        finally
+        {
+            File.Delete(authority);
+        }
     }
 
     private static Result Run(string? wrapper, string[] args, bool withoutDisplay)

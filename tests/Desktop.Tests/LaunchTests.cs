@@ -24,6 +24,18 @@ public class LaunchTests
     }
 
     [Fact]
+    public void A_window_with_no_display_to_show_it_is_one_line_and_exit_1()
+    {
+        var result = GameProcess.RunWithoutDisplay("--frames", "600");
+
+        Assert.Equal(1, result.ExitCode);
+        var line = Assert.Single((result.Output + result.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("no display", line);
+        Assert.Contains("--headless", line);
+        Assert.Contains("xvfb-run", line);
+    }
+
+    [Fact]
     public void Unknown_scene_is_one_line_and_exit_1()
     {
         var result = GameProcess.RunWithoutDisplay("--headless", "--scene", "Atlantis");

@@ -41,6 +41,8 @@ public class WindowTests : IClassFixture<ShowcaseRun>
         Assert.True(result.ExitCode == 0, "exit " + result.ExitCode + "\n" + result.Output + result.Errors);
         Assert.DoesNotContain("[error]", result.Output);
         Assert.True(result.Output.Split('\n').Count(line => line.Contains("audio", StringComparison.OrdinalIgnoreCase)) <= 1, result.Output);
+        // The sound library's own search for a card stays off the terminal.
+        Assert.DoesNotContain("ALSA", result.Errors);
         Assert.Equal((540, 960), (_run.Image.Width, _run.Image.Height));
     }
 
@@ -119,6 +121,29 @@ public class WindowTests : IClassFixture<ShowcaseRun>
             float scale = image.Width / (float)Screen.LongSide;
             int knobX = (int)((Screen.LongSide - 240) * scale), knobY = (int)(image.Height - 280 * scale);
             Assert.True(image.MeanLuma(knobX - 10, knobY - 10, 20, 20) > 120, "no aiming pad knob at " + knobX + ", " + knobY);
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [SkippableFact]
+    public void The_very_first_frame_is_drawn_whole()
+    {
+        SkipWithoutWindow();
+        var shot = Path.Combine(Path.GetTempPath(), "lantern-first-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            var result = GameProcess.RunInWindow("--frames", "1", "--screenshot", shot);
+            Assert.True(result.ExitCode == 0, "exit " + result.ExitCode + "\n" + result.Output + result.Errors);
+            var image = PngImage.Read(shot);
+
+            // The title's ground is a dim blue all over: a row of pure black is a row never drawn.
+            int blankRows = 0;
+            for (int y = 0; y < image.Height; y++)
+                if (image.MeanLuma(0, y, image.Width, 1) == 0f) blankRows++;
+            Assert.True(blankRows == 0, blankRows + " of " + image.Height + " rows were never drawn");
         }
         finally
         {

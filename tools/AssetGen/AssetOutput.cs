@@ -25,12 +25,12 @@ public sealed class AssetOutput
         Save(path + ".png", png, $"{width}x{height}");
     }
 
-    public void Sound(string path, float[] samples)
+    public void Sound(string path, float[] samples, int sampleRate = WavWriter.SampleRate)
     {
-        var wav = WavWriter.Encode(samples);
-        if (WavWriter.CheckedSampleCount(wav) != samples.Length)
+        var wav = WavWriter.Encode(samples, sampleRate);
+        if (WavWriter.CheckedSampleCount(wav, sampleRate) != samples.Length)
             throw new InvalidDataException($"{path}.wav does not read back with its {samples.Length} samples.");
-        Save(path + ".wav", wav, $"{samples.Length / (float)WavWriter.SampleRate:0.00} s");
+        Save(path + ".wav", wav, $"{samples.Length / (float)sampleRate:0.00} s");
     }
 
     private void Save(string relativePath, byte[] bytes, string description)

@@ -62,7 +62,7 @@ public sealed class TextureCache : IDisposable
 
     private XnaTexture FromFile(string path)
     {
-        using var file = File.OpenRead(path);
+        using var file = new MemoryStream(ContentFile.ReadAllBytes(path, Resources.MaxFileBytes), writable: false);
         return XnaTexture.FromStream(_device, file, DefaultColorProcessors.PremultiplyAlpha);
     }
 

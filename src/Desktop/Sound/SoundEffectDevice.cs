@@ -20,6 +20,7 @@ public sealed class SoundEffectDevice : IAudioDevice, IDisposable
     /// </summary>
     public static SoundEffectDevice? TryOpen()
     {
+        AlsaMessages.Silence();
         try
         {
             // MonoGame opens the output lazily: a one-sample effect shows whether there is one.
@@ -85,7 +86,7 @@ public sealed class SoundEffectDevice : IAudioDevice, IDisposable
         {
             if (clip.FilePath != null)
             {
-                using var file = File.OpenRead(clip.FilePath);
+                using var file = new MemoryStream(ContentFile.ReadAllBytes(clip.FilePath, Resources.MaxFileBytes), writable: false);
                 effect = SoundEffect.FromStream(file);
             }
             else if (clip.Samples != null && clip.frequency > 0)

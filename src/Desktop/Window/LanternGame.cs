@@ -12,9 +12,8 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Desktop.Window;
 
 /// <summary>
-/// The game in a window: a steady 60 frames a second (or as many as the machine draws, when
-/// uncapped), each one reading the devices, running one engine frame and drawing the virtual
-/// screen letterboxed into the window.
+/// The game in a window: a steady 60 frames a second, each one reading the devices, running one
+/// engine frame and drawing the virtual screen letterboxed into the window.
 /// </summary>
 public sealed class LanternGame : Microsoft.Xna.Framework.Game
 {
@@ -26,6 +25,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private readonly LaunchOptions _options;
     private readonly string _firstScene;
     private readonly DeviceInput _input = new();
+    private readonly PlaySession _session;
+    private readonly DrawPacing _pacing = new();
     private readonly FrameStats _stats = new();
     private readonly Task<List<FontFace>> _fonts;
     private SpriteBatch? _batch;
@@ -39,12 +40,16 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private bool _screenshotSaved;
     private bool _drawFailing;
 
+    /// <summary>The autoplay, replay, recording and hashes of this run; the runner finishes it when the window closes.</summary>
+    public PlaySession Session => _session;
+
     /// <summary>A screenshot was asked for and could not be written: the run did not do what it was told.</summary>
     public bool ScreenshotFailed { get; private set; }
 
     public LanternGame(LaunchOptions options, string firstScene)
     {
         _options = options;
+        _session = new PlaySession(options);
         _firstScene = firstScene;
         _landscape = Screen.IsLandscape;
         _graphics = new GraphicsDeviceManager(this)
@@ -59,6 +64,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         // At the cap every update is drawn: after a stall (the first frame, a scene's pictures
         // loading) the game goes on from where it was instead of running unseen updates to catch up.
         MaxElapsedTime = options.Uncapped ? TimeSpan.FromSeconds(EngineFrame.MaxStep) : TargetElapsedTime;
+        // Unfocused, the pacing below skips draws; updates keep their steady rate.
+        InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = Title;
@@ -71,6 +78,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     {
         _batch = new SpriteBatch(GraphicsDevice);
         _drawer = new FrameDrawer(GraphicsDevice, _fonts.Result);
+        SettleDrawable();
         FitLetterbox();
         // Sound is plugged in before the first scene, so sources that play on waking are heard.
         if (_options.Mute) Log.Info("Sound is off (--mute).");
@@ -98,9 +106,17 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
 
         try
         {
-            _input.ReadAndReport(keys, _letterbox);
-            EngineFrame.Tick(gameTime.ElapsedGameTime.TotalSeconds);
-            _stats.Updated();
+            if (_session.UsesDevices) _input.ReadAndReport(keys, _letterbox);
+            if (_session.BeforeFrame(gameTime.ElapsedGameTime.TotalSeconds) is float seconds)
+            {
+                EngineFrame.Tick(seconds);
+                _session.AfterFrame();
+                _stats.Updated();
+            }
+            else
+            {
+                _stopping = true;
+            }
             FollowOrientation();
         }
         catch (Exception exception)
@@ -110,6 +126,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         }
         _frames++;
         if (Application.QuitRequested || (_options.Frames is int last && _frames >= last)) _stopping = true;
+        if (!_pacing.ShouldDraw(gameTime.ElapsedGameTime.TotalSeconds, IsActive, SdlLibrary.IsMinimised(Window.Handle), _options.Frames != null || _stopping))
+            SuppressDraw();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -171,7 +189,20 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         _graphics.PreferredBackBufferWidth = parameters.BackBufferHeight;
         _graphics.PreferredBackBufferHeight = parameters.BackBufferWidth;
         _graphics.ApplyChanges();
+        SettleDrawable();
         FitLetterbox();
+    }
+
+    /// <summary>
+    /// The driver keeps drawing into a buffer of the window's earlier size until a frame has been
+    /// presented after the window took its new one; the next frame would then show only its lower
+    /// part, the rest black. One blank frame presented here lets it catch up before anything shows.
+    /// </summary>
+    private void SettleDrawable()
+    {
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(XnaColor.Black);
+        GraphicsDevice.Present();
     }
 
     private void DrawFrame() =>

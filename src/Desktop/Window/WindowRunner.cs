@@ -7,6 +7,11 @@ public static class WindowRunner
 {
     public static int Run(LaunchOptions options, string firstScene)
     {
+        if (DisplayCheck.WhyNoDisplayBeforeOpening() is string none)
+        {
+            Console.Error.WriteLine("LanternNight: cannot open a window: " + none);
+            return 1;
+        }
         LanternGame game;
         try
         {
@@ -19,10 +24,17 @@ public static class WindowRunner
         }
         using (game)
         {
+            if (DisplayCheck.WhyNoDisplayAfterOpening() is string why)
+            {
+                Console.Error.WriteLine("LanternNight: cannot open a window: " + why);
+                return 1;
+            }
             try
             {
                 game.Run();
+                int code = game.Session.Finish();
                 if (game.ScreenshotFailed) return 1;
+                return code;
             }
             catch (Exception exception)
             {
@@ -31,6 +43,5 @@ public static class WindowRunner
                 return 1;
             }
         }
-        return 0;
     }
 }

@@ -149,8 +149,6 @@ public sealed class GameObject : EngineObject
     /// <summary>An active object with this tag in the loaded scenes, or none.</summary>
     public static GameObject? FindWithTag(string tag) => SceneManager.FindActiveByTag(tag);
 
-    public static GameObject? FindGameObjectWithTag(string tag) => FindWithTag(tag);
-
     public static GameObject[] FindGameObjectsWithTag(string tag) => SceneManager.FindAllActiveByTag(tag);
 
     internal bool ActiveSelfRaw => _activeSelf;

@@ -34,10 +34,7 @@ public abstract class MonoBehaviour : Behaviour
     public void StopAllCoroutines() => Routines.StopAll(this);
 
     /// <summary>Calls the method of this name (no arguments) after <paramref name="delay"/> scaled seconds.</summary>
-    public void Invoke(string methodName, float delay) => TimedCalls.Schedule(this, methodName, delay, 0f);
-
-    public void InvokeRepeating(string methodName, float delay, float repeatRate) =>
-        TimedCalls.Schedule(this, methodName, delay, repeatRate);
+    public void Invoke(string methodName, float delay) => TimedCalls.Schedule(this, methodName, delay);
 
     public void CancelInvoke() => TimedCalls.CancelAll(this);
 

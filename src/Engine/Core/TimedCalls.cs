@@ -11,7 +11,6 @@ internal static class TimedCalls
         public required string Name;
         public required MethodInfo Method;
         public double At;
-        public float Repeat;
         public int NotBeforeFrame;
         public bool Cancelled;
     }
@@ -25,7 +24,7 @@ internal static class TimedCalls
         _snapshot.Clear();
     }
 
-    internal static void Schedule(MonoBehaviour owner, string methodName, float delay, float repeat)
+    internal static void Schedule(MonoBehaviour owner, string methodName, float delay)
     {
         var method = FindMethod(owner.GetType(), methodName);
         if (method == null)
@@ -36,7 +35,7 @@ internal static class TimedCalls
         _pending.Add(new Call
         {
             Owner = owner, Name = methodName, Method = method,
-            At = Time.TimeExact + Math.Max(0f, delay), Repeat = repeat, NotBeforeFrame = Time.frameCount + 1,
+            At = Time.TimeExact + Math.Max(0f, delay), NotBeforeFrame = Time.frameCount + 1,
         });
     }
 
@@ -73,8 +72,7 @@ internal static class TimedCalls
         {
             if (call.Cancelled || Time.frameCount < call.NotBeforeFrame || Time.TimeExact < call.At) continue;
             if (call.Owner.IsDestroyed) { call.Cancelled = true; continue; }
-            if (call.Repeat > 0f) call.At += call.Repeat;
-            else call.Cancelled = true;
+            call.Cancelled = true;
             try
             {
                 call.Method.Invoke(call.Owner, null);

@@ -112,8 +112,6 @@ public class Transform : Component
     public Vector3 InverseTransformPoint(Vector3 point) =>
         Matrix4x4.Invert(localToWorldMatrix, out var inverse) ? Vector3.Transform(point, inverse) : point - position;
 
-    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, rotation);
-
     public void Translate(Vector3 offset) => position += offset;
 
     public void Rotate(Vector3 eulers) => localRotation = Quaternion.Normalize(localRotation * FromEuler(eulers));
@@ -168,22 +166,6 @@ public class Transform : Component
         }
         return current;
     }
-
-    public void SetAsLastSibling()
-    {
-        if (_parent == null) return;
-        _parent._children.Remove(this);
-        _parent._children.Add(this);
-    }
-
-    public void SetAsFirstSibling()
-    {
-        if (_parent == null) return;
-        _parent._children.Remove(this);
-        _parent._children.Insert(0, this);
-    }
-
-    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? 0;
 
     public static Quaternion FromEuler(Vector3 degrees)
     {

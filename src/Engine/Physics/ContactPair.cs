@@ -14,8 +14,6 @@ internal readonly struct ContactPair
         IsTrigger = isTrigger;
     }
 
-    public bool Involves(Collider2D collider) => ReferenceEquals(First, collider) || ReferenceEquals(Second, collider);
-
     /// <summary>Orders pairs by their colliders' creation, solid before trigger, so two sorted lists can be merged.</summary>
     public int CompareTo(in ContactPair other)
     {

@@ -1,9 +1,8 @@
 namespace Engine;
 
-/// <summary>An effect and the values it is run with: named numbers and named pictures.</summary>
+/// <summary>An effect and the pictures it is run with, by name.</summary>
 public sealed class Material : EngineObject
 {
-    private readonly Dictionary<string, float> _floats = new();
     private readonly Dictionary<string, EngineObject> _textures = new();
 
     public Shader shader { get; }
@@ -13,13 +12,6 @@ public sealed class Material : EngineObject
         this.shader = shader;
         name = shader.name;
     }
-
-    public void SetFloat(string propertyName, float value) => _floats[propertyName] = value;
-
-    /// <summary>The number set under this name, or 0 when none is.</summary>
-    public float GetFloat(string propertyName) => _floats.TryGetValue(propertyName, out var value) ? value : 0f;
-
-    public bool HasFloat(string propertyName) => _floats.ContainsKey(propertyName);
 
     public void SetTexture(string propertyName, RenderTexture? texture) => SetTextureObject(propertyName, texture);
 

@@ -9,6 +9,9 @@ namespace Engine;
 /// </summary>
 public static class Resources
 {
+    /// <summary>No picture, sound or text of the game comes near this; a larger file is refused.</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
+
     private static readonly Dictionary<string, Prefab> _templates = new();
     private static readonly Dictionary<(string, Type), object?> _cache = new();
     private static List<string>? _roots;
@@ -51,23 +54,31 @@ public static class Resources
     {
         if (type == typeof(Prefab) || type == typeof(EngineObject) || type == typeof(object))
             if (_templates.TryGetValue(path, out var template)) return template;
-        if (type == typeof(Sprite) || type == typeof(Texture2D))
+        string? file = null;
+        try
         {
-            var file = FindFile(path, ".png");
-            if (file == null) return null;
-            var texture = ReadPngTexture(file, Path.GetFileName(path));
-            if (texture == null) return null;
-            return type == typeof(Sprite) ? new Sprite(texture) : texture;
+            if (type == typeof(Sprite) || type == typeof(Texture2D))
+            {
+                file = FindFile(path, ".png");
+                var texture = file == null ? null : ReadPngTexture(file, Path.GetFileName(path));
+                if (texture == null) return null;
+                return type == typeof(Sprite) ? new Sprite(texture) : texture;
+            }
+            if (type == typeof(AudioClip))
+            {
+                file = FindFile(path, ".wav");
+                return file == null ? null : ReadWavClip(file, Path.GetFileName(path));
+            }
+            if (type == typeof(TextAsset))
+            {
+                file = FindFile(path, ".txt", ".json");
+                return file == null ? null : new TextAsset(Path.GetFileName(path), ContentFile.ReadAllText(file, MaxFileBytes));
+            }
         }
-        if (type == typeof(AudioClip))
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            var file = FindFile(path, ".wav");
-            return file == null ? null : ReadWavClip(file, Path.GetFileName(path));
-        }
-        if (type == typeof(TextAsset))
-        {
-            var file = FindFile(path, ".txt", ".json");
-            return file == null ? null : new TextAsset(Path.GetFileName(path), File.ReadAllText(file));
+            // One damaged or refused file costs its own resource, never the scene being built.
+            Log.Warning("Resource '" + path + "' cannot be read (" + file + "): " + exception.Message);
         }
         return null;
     }
@@ -91,51 +102,49 @@ public static class Resources
     }
 
     /// <summary>Reads the size from a PNG header; the host decodes the pixels when it draws.</summary>
-    private static Texture2D? ReadPngTexture(string file, string name)
+    private static Texture2D ReadPngTexture(string file, string name)
     {
-        Span<byte> header = stackalloc byte[24];
-        using var stream = File.OpenRead(file);
-        if (stream.Read(header) < 24 || header[1] != (byte)'P' || header[2] != (byte)'N' || header[3] != (byte)'G')
-        {
-            Log.Warning("Not a PNG picture: " + file);
-            return null;
-        }
-        int width = BinaryPrimitives.ReadInt32BigEndian(header[16..]);
-        int height = BinaryPrimitives.ReadInt32BigEndian(header[20..]);
+        var bytes = ContentFile.ReadAllBytes(file, MaxFileBytes);
+        if (bytes.Length < 24 || bytes[1] != (byte)'P' || bytes[2] != (byte)'N' || bytes[3] != (byte)'G')
+            throw new InvalidDataException("not a PNG picture");
+        int width = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16));
+        int height = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20));
+        if (width <= 0 || height <= 0) throw new InvalidDataException("a PNG picture without a size");
         return new Texture2D(name, width, height, file);
     }
 
-    /// <summary>Reads a PCM WAV file's length; the host reads its samples when it plays.</summary>
-    private static AudioClip? ReadWavClip(string file, string name)
+    /// <summary>
+    /// Reads a PCM WAV file's length; the host reads its samples when it plays. Chunk sizes come
+    /// from the file, so the walk counts in 64 bits and a size past the end is cut to the end.
+    /// </summary>
+    private static AudioClip ReadWavClip(string file, string name)
     {
-        var bytes = File.ReadAllBytes(file);
+        var bytes = ContentFile.ReadAllBytes(file, MaxFileBytes);
         if (bytes.Length < 12 || bytes[0] != 'R' || bytes[1] != 'I' || bytes[8] != 'W' || bytes[9] != 'A')
-        {
-            Log.Warning("Not a WAV sound: " + file);
-            return null;
-        }
+            throw new InvalidDataException("not a WAV sound");
         int channels = 1, frequency = 44100, blockAlign = 2;
-        int offset = 12;
+        long offset = 12;
         while (offset + 8 <= bytes.Length)
         {
-            var id = System.Text.Encoding.ASCII.GetString(bytes, offset, 4);
-            int size = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(offset + 4));
-            int body = offset + 8;
-            if (size < 0 || body + size > bytes.Length) size = bytes.Length - body;
+            int at = (int)offset;
+            var id = System.Text.Encoding.ASCII.GetString(bytes, at, 4);
+            long body = offset + 8;
+            long size = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at + 4));
+            if (body + size > bytes.Length) size = bytes.Length - body;
             if (id == "fmt " && size >= 16)
             {
-                channels = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(body + 2));
-                frequency = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(body + 4));
-                blockAlign = Math.Max(1, (int)BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(body + 12)));
+                channels = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan((int)body + 2));
+                frequency = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan((int)body + 4));
+                blockAlign = Math.Max(1, (int)BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan((int)body + 12)));
             }
             else if (id == "data")
             {
-                float length = frequency > 0 ? size / (float)(frequency * blockAlign) : 0f;
+                if (channels <= 0 || frequency <= 0) throw new InvalidDataException("a WAV sound without channels or rate");
+                float length = size / ((float)frequency * blockAlign);
                 return new AudioClip(name, length, file, null, channels, frequency);
             }
             offset = body + size + (size & 1);
         }
-        Log.Warning("A WAV sound without data: " + file);
-        return null;
+        throw new InvalidDataException("a WAV sound without data");
     }
 }

@@ -6,9 +6,9 @@ namespace Engine;
 /// An on-screen pad: this object's rectangle is the frame, <see cref="content"/> (a direct child,
 /// anchored at the frame's centre, at rest at anchored position (0, 0)) is the knob. A press in
 /// the frame starts a drag; the knob then follows the pointer from where it pressed, kept inside
-/// the frame, and each move reports the knob's place the way a scroll view reports its content:
-/// per axis 0..1, 0.5 at rest, a knob pushed fully right or up giving 0 on that axis. Release
-/// ends the drag and the knob returns to rest. The keys and stick of <see cref="binding"/>
+/// the frame's round ring, and each move reports the knob's place the way a scroll view reports
+/// its content: per axis 0..1, 0.5 at rest, a knob pushed fully right or up giving 0 on that
+/// axis. Release ends the drag and the knob returns to rest. The keys and stick of <see cref="binding"/>
 /// produce the same notices as a finger would.
 /// </summary>
 public sealed class Joystick : MonoBehaviour
@@ -103,8 +103,7 @@ public sealed class Joystick : MonoBehaviour
 
     private void MoveKnob(Vector2 offset)
     {
-        var range = Range();
-        offset = Vector2.Clamp(offset, -range, range);
+        offset = InsideRing(offset, Range());
         if (offset == _offset) return;
         _offset = offset;
         if (content != null) content.anchoredPosition = offset;
@@ -121,6 +120,17 @@ public sealed class Joystick : MonoBehaviour
         _offset = Vector2.Zero;
         if (content != null) content.anchoredPosition = Vector2.Zero;
         Raise(onEndDrag);
+    }
+
+    /// <summary>
+    /// The ring is round (an ellipse in a frame that is not square): a knob clamped to a square
+    /// would reach its corners on a diagonal, and the walk would be √2 faster that way.
+    /// </summary>
+    private static Vector2 InsideRing(Vector2 offset, Vector2 range)
+    {
+        var reach = offset / range;
+        float length = reach.Length();
+        return length > 1f ? reach / length * range : offset;
     }
 
     /// <summary>How far the knob may go from the centre each way: to the frame's edge, or half the frame for a knob as big as it.</summary>

@@ -5,26 +5,49 @@ public enum LogLevel { Info, Warning, Error }
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
 /// <summary>
-/// The game's log. Lines are kept (tests read them) and handed to the host, which prints them.
+/// The game's log. Every line goes to the host, which prints it; the most recent lines are also
+/// kept for tests, so a long run (one line per story step) does not grow the log without end.
+/// Lines carry names and texts from the content files, so control characters are escaped: a
+/// newline or a NUL in a file can never forge or break a line of the output.
 /// </summary>
 public static class Log
 {
-    private static readonly List<LogEntry> _entries = new();
+    /// <summary>How many of the latest lines <see cref="Entries"/> keeps.</summary>
+    public const int KeptEntries = 4096;
+
+    private static readonly LogRing _entries = new(KeptEntries);
+    private static readonly int[] _counts = new int[3];
 
     /// <summary>The host's printer; tests leave it unset.</summary>
     public static Action<LogEntry>? Sink { get; set; }
 
-    /// <summary>Every line since the last <see cref="Clear"/>, oldest first.</summary>
+    /// <summary>The latest lines since the last <see cref="Clear"/> (at most <see cref="KeptEntries"/>), oldest first.</summary>
     public static IReadOnlyList<LogEntry> Entries => _entries;
 
-    public static void Info(object? message) => Write(LogLevel.Info, message);
-    public static void Warning(object? message) => Write(LogLevel.Warning, message);
-    public static void Error(object? message) => Write(LogLevel.Error, message);
+    /// <summary>How many lines of a level were written since the last <see cref="Clear"/>, kept or not.</summary>
+    public static int Count(LogLevel level) => _counts[(int)level];
 
-    /// <summary>An exception that escaped a component's step: the message and the stack, as one error line.</summary>
-    public static void Exception(Exception exception) => Write(LogLevel.Error, exception.ToString());
+    public static void Info(object? message) => Write(LogLevel.Info, Escape(message?.ToString() ?? "Null"));
+    public static void Warning(object? message) => Write(LogLevel.Warning, Escape(message?.ToString() ?? "Null"));
+    public static void Error(object? message) => Write(LogLevel.Error, Escape(message?.ToString() ?? "Null"));
 
-    public static void Clear() => _entries.Clear();
+    /// <summary>
+    /// An exception that escaped a component's step, as one error entry: its messages on the
+    /// first line (escaped, since they may quote data) and the stack below.
+    /// </summary>
+    public static void Exception(Exception exception)
+    {
+        var summary = exception.GetType().FullName + ": " + exception.Message;
+        for (var inner = exception.InnerException; inner != null; inner = inner.InnerException)
+            summary += " ---> " + inner.GetType().FullName + ": " + inner.Message;
+        Write(LogLevel.Error, Escape(summary) + Environment.NewLine + exception.StackTrace);
+    }
+
+    public static void Clear()
+    {
+        _entries.Clear();
+        Array.Clear(_counts);
+    }
 
     public static bool Contains(LogLevel level, string message)
     {
@@ -34,10 +57,44 @@ public static class Log
         return false;
     }
 
-    private static void Write(LogLevel level, object? message)
+    /// <summary>
+    /// The text with every control character (and the Unicode line and paragraph separators)
+    /// written as an escape: \n, \r, \t, \0 or \uXXXX. Text without any comes back as it is.
+    /// </summary>
+    public static string Escape(string text)
     {
-        var entry = new LogEntry(level, message?.ToString() ?? "Null");
+        int first = 0;
+        while (first < text.Length && !NeedsEscape(text[first])) first++;
+        if (first == text.Length) return text;
+        var escaped = new System.Text.StringBuilder(text.Length + 8);
+        escaped.Append(text, 0, first);
+        for (int i = first; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (!NeedsEscape(c))
+            {
+                escaped.Append(c);
+                continue;
+            }
+            escaped.Append(c switch
+            {
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                '\0' => "\\0",
+                _ => "\\u" + ((int)c).ToString("X4", System.Globalization.CultureInfo.InvariantCulture),
+            });
+        }
+        return escaped.ToString();
+    }
+
+    private static bool NeedsEscape(char c) => char.IsControl(c) || c == '\u2028' || c == '\u2029';
+
+    private static void Write(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message);
         _entries.Add(entry);
+        _counts[(int)level]++;
         Sink?.Invoke(entry);
     }
 }

@@ -30,11 +30,14 @@ public static class TableFile
     public static bool IsBareName(string fileName) =>
         fileName.Length > 0 && fileName != "." && fileName != ".." && fileName.IndexOfAny(NameBreakers) < 0;
 
-    /// <summary>Reads and parses a whole file. A missing or unreadable file raises the file system's error.</summary>
+    /// <summary>
+    /// Reads and parses a whole file. A missing or unreadable file raises the file system's error,
+    /// and so does one that leads out of the game's folder or is no plain file (see <see cref="ContentFile"/>).
+    /// </summary>
     public static JsonElement Read(string path)
     {
         if (new FileInfo(path).Length > MaxBytes) throw TooLarge();
-        return Parse(File.ReadAllBytes(path));
+        return Parse(ContentFile.ReadAllBytes(path, MaxBytes));
     }
 
     public static JsonElement Parse(ReadOnlySpan<byte> utf8)

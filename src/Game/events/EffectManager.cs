@@ -33,6 +33,11 @@ public class EffectManager : MonoBehaviour
 
     private static EffectManager? _instance;
 
+    /// <summary>The effect names a table may use.</summary>
+    public static IEnumerable<string> EffectNames => Operations.Keys;
+
+    public static bool CanRun(string effectName) => Operations.ContainsKey(effectName);
+
     /// <summary>The end-of-night sound's source, taken from this object at start.</summary>
     public AudioSource? audioSource;
 
@@ -133,7 +138,8 @@ public class EffectManager : MonoBehaviour
 
     /// <summary>
     /// Spawns one more encounter, for the event id <paramref name="value"/> cut toward zero,
-    /// whatever kind the record is. It joins the arrow's targets but not the counters' totals.
+    /// whatever kind the record is. It joins the arrow's targets and the encounters' total, so the
+    /// counter never reads more found than there are.
     /// </summary>
     public void EventGenerate(float value)
     {
@@ -149,7 +155,7 @@ public class EffectManager : MonoBehaviour
             Log.Error("EventGenerate: the scene has no EventManager to spawn the event.");
             return;
         }
-        events.CreateEvent((int)value, false);
+        if (events.CreateEvent((int)value, false) != null) events.AddXinnianTotal();
         Log.Info("Effect EventGenerate");
     }
 

@@ -9,8 +9,9 @@ namespace Game.events;
 /// <summary>
 /// Something the night hides. From the third night floating-text events wander, from the fourth
 /// encounters too. The player's touch records it for the run, puts it out of play with a sound,
-/// and then lets its words rise or opens the encounter window. A touched event stays in the
-/// scene, unseen and untouchable.
+/// and then lets its words rise or opens the encounter window. An encounter touched while the
+/// window cannot open stays in play as it was, and opens as soon as the window is free. A touched
+/// event stays in the scene, unseen and untouchable.
 /// </summary>
 public class Event : MonoBehaviour
 {
@@ -30,6 +31,8 @@ public class Event : MonoBehaviour
     private Vector3 direction;
     private float changeDirectionTime;
     private bool isMove;
+    // Touched while the window was busy or the night was ending: not yet found.
+    private bool _waitingForWindow;
     /// <summary>Past this distance from the world's origin an event heads back toward it.</summary>
     public float maxDistanceFromOrigin = 10f;
 
@@ -44,6 +47,7 @@ public class Event : MonoBehaviour
 
     public override void Update()
     {
+        if (_waitingForWindow) TouchEncounter();
         if (!isMove) return;
         Move();
         CheckChangeDirection();
@@ -52,34 +56,48 @@ public class Event : MonoBehaviour
     public override void OnTriggerEnter2D(Collider2D other)
     {
         if (other.gameObject.GetComponent<PlayerC>() == null) return;
+        if (isYaosu) TouchFloatingText();
+        else TouchEncounter();
+    }
+
+    private void TouchFloatingText()
+    {
         GameData.getEvents.Add(eventId);
-        if (isYaosu)
+        PutOutOfPlay();
+        var record = GameData.tables.TbEvent.Get(eventId);
+        var creator = TextCreator.Instance;
+        if (creator == null)
         {
-            PutOutOfPlay();
-            var record = GameData.tables.TbEvent.Get(eventId);
-            var creator = TextCreator.Instance;
-            if (creator == null)
-            {
-                Log.Error("Event " + eventId + ": the scene has no TextCreator, so its words cannot rise.");
-            }
-            else
-            {
-                creator.CreateText(record.Name, transform.position, 0f);
-                creator.CreateText(record.TextMid, Vector3.Zero, TextMidRiseSpeed);
-            }
-            var manager = EventManager.Instance;
-            if (manager != null) manager.SetNormal();
+            Log.Error("Event " + eventId + ": the scene has no TextCreator, so its words cannot rise.");
         }
         else
         {
-            if (spriteRenderer == null) spriteRenderer = GetComponent<SpriteRenderer>();
-            var window = UIManager.Instance;
-            if (window == null) Log.Error("Event " + eventId + ": the scene has no UIManager, so the encounter cannot open.");
-            else window.CreateUI(eventId);
-            PutOutOfPlay();
-            var manager = EventManager.Instance;
-            if (manager != null) manager.SetXinnian();
+            creator.CreateText(record.Name, transform.position, 0f);
+            creator.CreateText(record.TextMid, Vector3.Zero, TextMidRiseSpeed);
         }
+        var manager = EventManager.Instance;
+        if (manager != null) manager.SetNormal();
+        MoveArrowOn();
+    }
+
+    /// <summary>An encounter is found only when its window opens, so none is spent without its choice.</summary>
+    private void TouchEncounter()
+    {
+        var window = UIManager.Instance;
+        _waitingForWindow = window != null && !window.CanOpen;
+        if (_waitingForWindow) return;
+        GameData.getEvents.Add(eventId);
+        if (spriteRenderer == null) spriteRenderer = GetComponent<SpriteRenderer>();
+        if (window == null) Log.Error("Event " + eventId + ": the scene has no UIManager, so the encounter cannot open.");
+        else window.CreateUI(eventId);
+        PutOutOfPlay();
+        var manager = EventManager.Instance;
+        if (manager != null) manager.SetXinnian();
+        MoveArrowOn();
+    }
+
+    private void MoveArrowOn()
+    {
         var indicator = EdgeIndicator.Instance;
         if (indicator != null) indicator.SetTarget(transform);
     }

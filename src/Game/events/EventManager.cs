@@ -7,9 +7,9 @@ using Game.res;
 namespace Game.events;
 
 /// <summary>
-/// Places the night's events on a ring around the player, keeps the two found-so-far counters on
-/// screen, stacks the encounters for the off-screen arrow, and loads an event's picture for
-/// whoever asks.
+/// Places the night's events on a ring around the player, within the player's reach, keeps the two
+/// found-so-far counters on screen, stacks the encounters for the off-screen arrow, and loads an
+/// event's picture for whoever asks.
 /// </summary>
 public class EventManager : MonoBehaviour
 {
@@ -28,6 +28,14 @@ public class EventManager : MonoBehaviour
     public float minSpawnRadius = 2f;
     public float maxSpawnRadius = 5f;
     public float minDistanceBetweenEvents = 1f;
+    /// <summary>Where the player's leash is tied.</summary>
+    public Vector3 reachCentre;
+    /// <summary>
+    /// How far from <see cref="reachCentre"/> an event's centre may lie for the leashed player to
+    /// touch it. An event spawned later in the night, around a player far out, would otherwise land
+    /// where no one can walk.
+    /// </summary>
+    public float reachRadius = float.PositiveInfinity;
     private readonly List<Vector3> previousEventPositions = new();
     /// <summary>Encounters in spawn order, the newest on top; the arrow takes its targets from here.</summary>
     public readonly Stack<Event> events = new();
@@ -47,22 +55,22 @@ public class EventManager : MonoBehaviour
         ResMgr.Create();
     }
 
-    /// <summary>Spawns one event of the given kind; only the template is picked by <paramref name="isYaosu"/>.</summary>
-    public void CreateEvent(int eventId, bool isYaosu)
+    /// <summary>Spawns one event of the given kind; only the template is picked by <paramref name="isYaosu"/>. None when the template is unfit.</summary>
+    public Event? CreateEvent(int eventId, bool isYaosu)
     {
         var position = SetPosition();
         var template = isYaosu ? prefabYaosu : prefabEvent;
         if (template == null)
         {
             Log.Error("EventManager on '" + name + "' has no template for " + (isYaosu ? "floating-text" : "encounter") + " events.");
-            return;
+            return null;
         }
         var copy = Instantiate(template, position, Quaternion.Identity);
         var spawned = copy.GetComponent<Event>();
         if (spawned == null)
         {
             Log.Error("The event template '" + template.name + "' carries no Event.");
-            return;
+            return null;
         }
         spawned.eventId = eventId;
         if (isYaosu)
@@ -79,6 +87,7 @@ public class EventManager : MonoBehaviour
             events.Push(spawned);
         }
         previousEventPositions.Add(position);
+        return spawned;
     }
 
     public void InsText(int NormalT, int XinnianT)
@@ -89,9 +98,21 @@ public class EventManager : MonoBehaviour
         if (Normal != null) Normal.text = string.Format(CultureInfo.InvariantCulture, "0/{0}", NormalT);
     }
 
+    /// <summary>One more encounter to find this night than the night began with.</summary>
+    public void AddXinnianTotal()
+    {
+        xinnianNumMax++;
+        ShowXinnian();
+    }
+
     public void SetXinnian()
     {
         xinnianNumCur++;
+        ShowXinnian();
+    }
+
+    private void ShowXinnian()
+    {
         if (XinNian != null) XinNian.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", xinnianNumCur, xinnianNumMax);
     }
 
@@ -121,7 +142,7 @@ public class EventManager : MonoBehaviour
         });
     }
 
-    /// <summary>A spot on the ring around the player clear of every earlier event; after too many tries, any spot.</summary>
+    /// <summary>A spot on the ring around the player, in reach and clear of every earlier event; after too many tries, any spot in reach.</summary>
     private Vector3 SetPosition()
     {
         for (int attempt = 1; ; attempt++)
@@ -138,11 +159,25 @@ public class EventManager : MonoBehaviour
             if (attempt == MaxAttempts)
             {
                 Log.Warning("Max attempts reached. Generating position without distance check.");
-                return candidate;
+                return IntoReach(candidate);
             }
-            if (!IsPositionTooClose(candidate)) return candidate;
+            if (IsInReach(candidate) && !IsPositionTooClose(candidate)) return candidate;
         }
     }
+
+    private bool IsInReach(Vector3 position) => PlaneOffset(position).Length() <= reachRadius;
+
+    /// <summary>The spot itself when in reach, else the nearest spot in reach on the way back to the centre.</summary>
+    private Vector3 IntoReach(Vector3 position)
+    {
+        var offset = PlaneOffset(position);
+        float distance = offset.Length();
+        if (distance <= reachRadius) return position;
+        var inside = reachRadius > 0f ? offset * (reachRadius / distance) : Vector2.Zero;
+        return new Vector3(reachCentre.X + inside.X, reachCentre.Y + inside.Y, position.Z);
+    }
+
+    private Vector2 PlaneOffset(Vector3 position) => new(position.X - reachCentre.X, position.Y - reachCentre.Y);
 
     private bool IsPositionTooClose(Vector3 position)
     {

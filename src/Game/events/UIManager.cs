@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using cfg.EEevent;
 using Game.config;
+using Game.flow;
 using Game.level;
 
 namespace Game.events;
@@ -11,7 +12,8 @@ namespace Game.events;
 /// The encounter window. Opening it stops the night (time scale 0), silences the walking music
 /// and hides the pad; it fades in on real time and takes no clicks until it is fully shown. A
 /// choice is handed to the effect manager while the night is still stopped, then the night goes on
-/// at once and the window fades away.
+/// at once and the window fades away. It shows one encounter at a time and none once the night is
+/// being left, and a window that goes while it holds the clock gives the clock back.
 /// </summary>
 public class UIManager : MonoBehaviour
 {
@@ -32,9 +34,13 @@ public class UIManager : MonoBehaviour
     public Image? image;
     public Text? text;
     public Text? textName;
+    /// <summary>Told of every choice (the event and the button) before its effects run, so the night can answer it.</summary>
+    public Action<int, EffectManager.SelectButton>? onChosen;
 
     private Coroutine? _fadeIn;
     private Coroutine? _fadeOut;
+    // This window stopped the night and its choice has not been made yet.
+    private bool _holdsClock;
 
     /// <summary>The window of the loaded scene: the one found last time while it lasts, else the first one found.</summary>
     public static UIManager? Instance
@@ -46,15 +52,39 @@ public class UIManager : MonoBehaviour
         }
     }
 
+    /// <summary>
+    /// Free for an encounter: none is waiting for its choice, and the night is not being left. An
+    /// encounter opened during the closing fade would stop the clock for a scene that is going.
+    /// </summary>
+    public bool CanOpen
+    {
+        get
+        {
+            if (_holdsClock) return false;
+            var changer = SceneManagerExtra.Instance;
+            return changer == null || !changer.IsLeaving;
+        }
+    }
+
     public override void Start()
     {
         canvasGroup = GetComponent<CanvasGroup>();
         SetGroup(0f, false);
     }
 
+    /// <summary>A window taken away with its choice unmade would leave the next scene with a stopped clock.</summary>
+    public override void OnDisable()
+    {
+        if (!_holdsClock) return;
+        _holdsClock = false;
+        Time.timeScale = 1f;
+    }
+
     /// <summary>
     /// Opens the window for <paramref name="eventId"/>. An id without a record is reported and the
-    /// window stays shut: opening it would stop the night with no choice to resume it.
+    /// window stays shut: opening it would stop the night with no choice to resume it. So does a
+    /// window that is not <see cref="CanOpen"/>: it would lose the choice on show, or stop a
+    /// night that is ending.
     /// </summary>
     public void CreateUI(int eventId)
     {
@@ -64,7 +94,13 @@ public class UIManager : MonoBehaviour
             Log.Error("No event record for encounter " + eventId + "; the window stays closed.");
             return;
         }
+        if (!CanOpen)
+        {
+            Log.Warning("Encounter " + eventId + " cannot open now: another waits for its choice, or the night is ending.");
+            return;
+        }
         Time.timeScale = 0f;
+        _holdsClock = true;
         SetMusicStopped(true);
         curEventId = eventId;
         SetPadShown(false);
@@ -81,6 +117,7 @@ public class UIManager : MonoBehaviour
     public void DestroyUI(Action? action)
     {
         Time.timeScale = 1f;
+        _holdsClock = false;
         SetPadShown(true);
         Log.Info("UI DestroyUI");
         SetMusicStopped(false);
@@ -97,6 +134,7 @@ public class UIManager : MonoBehaviour
 
     private void Choose(EffectManager.SelectButton select)
     {
+        onChosen?.Invoke(curEventId, select);
         var effects = EffectManager.Instance;
         if (effects == null) Log.Error("The scene has no EffectManager; the choice does nothing.");
         else effects.GetEffect(curEventId, select);

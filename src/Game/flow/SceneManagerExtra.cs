@@ -18,6 +18,10 @@ public class SceneManagerExtra : MonoBehaviour
     private bool isFading;
     /// <summary>Called at the end of every fade.</summary>
     public Action? OnFadeComplete;
+    /// <summary>Told once when the scene starts to be left, before the cover moves.</summary>
+    public Action? onLeave;
+    /// <summary>Real seconds the scene stays in view after <see cref="onLeave"/> before the cover fades in.</summary>
+    public float holdBeforeFade;
     private float finalAlpha;
     private float fadeSpeed;
     private static SceneManagerExtra? _instance;
@@ -26,6 +30,9 @@ public class SceneManagerExtra : MonoBehaviour
     private string? _leavingFor;
     private Coroutine? _fadeIn;
     private Func<bool>? _fadeEnded;
+
+    /// <summary>A fade-out is leading to another scene: this one is being left.</summary>
+    public bool IsLeaving => _leavingFor != null;
 
     /// <summary>The changer of the loaded scene: the one found last time while it lasts, else the first active one.</summary>
     public static SceneManagerExtra? Instance
@@ -117,6 +124,8 @@ public class SceneManagerExtra : MonoBehaviour
 
     private IEnumerator FadeAndLoadScene(string sceneName)
     {
+        onLeave?.Invoke();
+        if (holdBeforeFade > 0f) yield return new WaitForSecondsRealtime(holdBeforeFade);
         StartFade(1f);
         yield return new WaitUntil(_fadeEnded ??= FadeEnded);
         SceneManager.LoadScene(sceneName);

@@ -11,7 +11,6 @@ public static class HudTemplates
 {
     public const string FootLeftSprite = "Sprites/Night/foot_left";
     public const string FootRightSprite = "Sprites/Night/foot_right";
-    public const string GroundTileSprite = "Sprites/Night/ground_tile";
     public const string Fog1Sprite = "Sprites/Night/fog_1";
     public const string Fog2Sprite = "Sprites/Night/fog_2";
     public const string HintSprite = "Sprites/Night/hint";

@@ -7,7 +7,8 @@ namespace Game.hud;
 /// <summary>
 /// Short messages that rise and fade, then go back to the pool. All live texts rise at the
 /// creator's one shared speed: a text asked for with a speed of its own changes it for every text,
-/// and it stays changed.
+/// and it stays changed. A new text never lands on a live one: it is lifted clear above it, and
+/// since all rise together they stay apart.
 /// </summary>
 public class TextCreator : MonoBehaviour
 {
@@ -25,14 +26,19 @@ public class TextCreator : MonoBehaviour
     /// <summary>How fast every live text rises.</summary>
     public float moveSpeed = 2f;
 
+    /// <summary>Pixels kept between two live texts.</summary>
+    public float textGap = 12f;
+
     private float waitTime;
     private bool sendText = true;
+    private readonly List<Transform> _live = new();
 
     // The texts still rising, each with its own clock; stepped here rather than by a routine each,
     // so a text shown over and over while walking allocates nothing.
     private struct Rising
     {
         public Text Text;
+        public Transform Place;
         public Color BaseColor;
         public float Elapsed;
         public int BornFrame;
@@ -79,9 +85,11 @@ public class TextCreator : MonoBehaviour
         var own = transform.position;
         textObject.transform.position = new Vector3(own.X + textOffset.X, own.Y + textOffset.Y, 0f);
         if (pos.LengthSquared() >= 1e-10f) PlaceAtWorldPoint(textObject, pos);
+        LiftClear(textObject.transform);
+        _live.Add(textObject.transform);
         if (Speed != 0f) moveSpeed = Speed;
         // The first step of the rise happens at once, the next ones once a frame after Update.
-        var rising = new Rising { Text = text, BaseColor = text.color, BornFrame = Time.frameCount };
+        var rising = new Rising { Text = text, Place = textObject.transform, BaseColor = text.color, BornFrame = Time.frameCount };
         if (Step(ref rising)) _rising.Add(rising);
     }
 
@@ -109,6 +117,28 @@ public class TextCreator : MonoBehaviour
         sendText = false;
     }
 
+    /// <summary>Raises <paramref name="placed"/> above every live text it would overlap.</summary>
+    private void LiftClear(Transform placed)
+    {
+        if (placed is not RectTransform rect) return;
+        for (int pass = 0; pass <= _live.Count; pass++)
+        {
+            bool lifted = false;
+            var mine = rect.GetScreenRect();
+            foreach (var other in _live)
+            {
+                if (other is not RectTransform live) continue;
+                var theirs = live.GetScreenRect();
+                bool overlaps = mine.xMin < theirs.xMax && theirs.xMin < mine.xMax && mine.yMin < theirs.yMax + textGap && theirs.yMin < mine.yMax + textGap;
+                if (!overlaps) continue;
+                placed.position += new Vector3(0f, theirs.yMax + textGap - mine.yMin, 0f);
+                mine = rect.GetScreenRect();
+                lifted = true;
+            }
+            if (!lifted) return;
+        }
+    }
+
     private void PlaceAtWorldPoint(GameObject textObject, Vector3 pos)
     {
         var camera = Camera.main;
@@ -125,9 +155,14 @@ public class TextCreator : MonoBehaviour
     /// <summary>One frame of a text's rise and fade; false once its time is up and it has gone back to the pool.</summary>
     private bool Step(ref Rising rising)
     {
-        if (rising.Text == null) return false;
+        if (rising.Text == null)
+        {
+            _live.Remove(rising.Place);
+            return false;
+        }
         if (rising.Elapsed >= fadeDuration)
         {
+            _live.Remove(rising.Place);
             objectPool!.ReturnObject(rising.Text.gameObject);
             return false;
         }
@@ -136,7 +171,7 @@ public class TextCreator : MonoBehaviour
         float alpha = ratio < 0f ? 1f : 1f - MathF.Min(ratio, 1f);
         var baseColor = rising.BaseColor;
         rising.Text.color = new Color(baseColor.r, baseColor.g, baseColor.b, alpha);
-        rising.Text.transform.position += new Vector3(0f, moveSpeed * Time.deltaTime, 0f);
+        rising.Place.position += new Vector3(0f, moveSpeed * Time.deltaTime, 0f);
         return true;
     }
 }

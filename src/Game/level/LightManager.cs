@@ -27,8 +27,15 @@ public class LightManager : MonoBehaviour
     public Light2D? player_deng;
     public Light2D? player_self_mid;
 
+    /// <summary>The night's tint, laid over each light's own colour when the night starts.</summary>
+    public Color tint = Color.white;
+
     public override void Start()
     {
+        Tint(player_self_big);
+        Tint(player_self_small);
+        Tint(player_deng);
+        Tint(player_self_mid);
         player_deng_Floats.Clear();
         player_self_small_Floats.Clear();
         player_self_mid_Floats.Clear();
@@ -78,6 +85,13 @@ public class LightManager : MonoBehaviour
     {
         var enemy = other.gameObject.GetComponent<Enemy>();
         if (enemy != null) enemy.BeOutLight();
+    }
+
+    private void Tint(Light2D? light)
+    {
+        if (light == null) return;
+        var c = light.color;
+        light.color = new Color(c.r * tint.r, c.g * tint.g, c.b * tint.b, c.a * tint.a);
     }
 
     private static void SetIntensity(Light2D? light, float intensity)

@@ -11,6 +11,12 @@ namespace Game.level;
 /// left pad to walk and a right pad to aim the lamp in landscape. The walk is leashed to the
 /// point where the night began, and the enemies read the same leashed speed.
 /// </summary>
+/// <remarks>
+/// The leash judges the walk the player asks for now, the stick of the walking pad, rather than
+/// the last move's target. That target stood still once the leash had stopped the player, so a
+/// player thrown past the leash could never head home again; and the two-pad layout, which never
+/// wrote it, had no leash at all.
+/// </remarks>
 public class PlayerMoveController : MonoBehaviour
 {
     private const string LeashHint = "这里走不下去了……";
@@ -30,7 +36,7 @@ public class PlayerMoveController : MonoBehaviour
     private Rigidbody2D? _rigidbody;
     public bool continuousRightController = true;
     public MusicController? musicController;
-    /// <summary>The target of the last one-pad move; the leash compares it with the way back.</summary>
+    /// <summary>The target of the last one-pad move.</summary>
     public Vector3 posMoveToT;
 
     // The body carries out only the last request before each physics step. A frame without a
@@ -86,28 +92,34 @@ public class PlayerMoveController : MonoBehaviour
     /// <summary>
     /// The walking speed in world units per second per unit of stick: full within
     /// <see cref="distanceMin"/> of the start, falling to 0 at <see cref="distanceMax"/>, unless the
-    /// last move headed back toward the start. Near the end of the leash it asks for the hint.
+    /// walking pad points back toward the start. Reading it changes nothing, so the enemies can.
     /// </summary>
-    public float GetSpeed()
+    public float GetSpeed() => LeashedSpeed(out _);
+
+    /// <param name="heldBack">Whether the leash is all but stopping a walk that way.</param>
+    private float LeashedSpeed(out bool heldBack)
     {
+        heldBack = false;
         float speed = (_speedMovements + GameData.CharSpeedAdd) / 10f;
         var position = transform.position;
         var p = new Vector2(position.X, position.Y);
-        var towardTarget = UnitVector.Of(new Vector2(posMoveToT.X, posMoveToT.Y) - p);
+        var heading = UnitVector.Of(WalkStick());
         var towardStart = UnitVector.Of(_initialPosition - p);
-        if (Vector2.Dot(towardTarget, towardStart) >= 0.85f) return speed;
+        // Within about 32° of the way home.
+        if (Vector2.Dot(heading, towardStart) >= 0.85f) return speed;
 
         float distance = Vector2.Distance(p, _initialPosition);
         if (distance < distanceMin) return speed;
 
         float leashed = speed * MathF.Max(distanceMax - distance, 0f) / (distanceMax - distanceMin);
-        if (leashed <= 0.3f)
-        {
-            // Without a floating-text creator in the scene the hint is simply not shown.
-            var creator = TextCreator.Instance;
-            if (creator != null) creator.CreateText(LeashHint, LeashHintSeconds);
-        }
+        heldBack = leashed <= 0.3f;
         return leashed;
+    }
+
+    private Vector2 WalkStick()
+    {
+        var pad = isSingleController ? singleController : leftController;
+        return pad != null ? pad.movementVector : Vector2.Zero;
     }
 
     public float GetSpeedMove() => GetSpeed();
@@ -136,8 +148,8 @@ public class PlayerMoveController : MonoBehaviour
             else if (strength > 0.5f) musicController.PlayFastMusic();
         }
 
-        // A stick held exactly along one axis turns nothing.
-        if (stick.X != 0f && stick.Y != 0f)
+        // Any push turns: keys and d-pads push along one axis, and they must turn the lamp too.
+        if (stick != Vector2.Zero)
         {
             TurnPlayer(stick);
             TurnLight(stick);
@@ -153,13 +165,17 @@ public class PlayerMoveController : MonoBehaviour
         var walk = leftController.movementVector;
         var aim = rightController.movementVector;
         MoveBody(walk);
-        if (walk.X != 0f && walk.Y != 0f) TurnPlayer(walk);
-        if (aim.X != 0f && aim.Y != 0f) TurnLight(aim);
+        if (walk != Vector2.Zero) TurnPlayer(walk);
+        if (aim != Vector2.Zero) TurnLight(aim);
     }
 
     private Vector3 MoveBody(Vector2 stick)
     {
-        float step = Time.deltaTime * GetSpeed();
+        float speed = LeashedSpeed(out bool heldBack);
+        // Only the player's own push against the leash asks for the hint: the enemies' reads of
+        // the speed while the player stands still must not.
+        if (heldBack && stick != Vector2.Zero) ShowLeashHint();
+        float step = Time.deltaTime * speed;
         var from = _requestPending ? _requestedTarget : transform.position;
         var target = from + new Vector3(stick.X * step, stick.Y * step, 0f);
         if (_rigidbody != null)
@@ -169,6 +185,13 @@ public class PlayerMoveController : MonoBehaviour
             _requestPending = true;
         }
         return target;
+    }
+
+    /// <summary>Shown at most every few seconds; without a floating-text creator, not at all.</summary>
+    private static void ShowLeashHint()
+    {
+        var creator = TextCreator.Instance;
+        if (creator != null) creator.CreateText(LeashHint, LeashHintSeconds);
     }
 
     private void TurnPlayer(Vector2 toward)

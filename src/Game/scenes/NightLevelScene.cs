@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.config;
 using Game.hud;
 using Game.level;
 
@@ -62,10 +63,6 @@ public static class NightLevelScene
     private const string EnemySprite = "Sprites/Night/enemy";
     private const float EnemyRadius = 0.38f;
     private static readonly Vector3[] EnemyPlaces = { new(1.2f, 7f, 0f), new(-6f, 3f, 0f), new(5.5f, -5f, 0f) };
-    // Twice the construction bases: in the dark an enemy walks at 0.4 of the player's pace, in the
-    // lamp at 0.2, so the lamp is the way to keep one off and running away still works.
-    private const float EnemyLitBase = 2f;
-    private const float EnemyDarkBase = 4f;
     private const float EnemyRespawnRadius = 8f;
     private const float EnemyRespawnDistance = 5f;
 
@@ -91,29 +88,33 @@ public static class NightLevelScene
     private const float PadMargin = 90f;
     private const int TextFontSize = 50;
     private const int TextsReady = 4;
-    private static readonly Vector2 TextBox = new(960f, 90f);
+    private static readonly Vector2 TextBox = new(960f, 130f);
     private static readonly Color TextColour = new(1f, 0.95f, 0.85f);
     private static readonly Vector2 TextOffset = new(0f, 120f);
+    // Landscape is short: texts rising from above the walker would reach the clock, so they rise from below it.
+    private static readonly Vector2 TextOffsetLandscape = new(0f, -200f);
     private const float TextRiseSpeed = 40f;
-    private static readonly Vector2 HintSpot = new(0f, -300f);
-    private static readonly Vector2 HintSize = new(150f, 150f);
 
     public static void Build()
     {
+        var look = NightLooks.For(GameData.playerLevel);
         var player = BuildPlayer(out var move);
         var camera = BuildCamera(player);
         new GameObject("GameManage").AddComponent<GameManage>().angleSetLimit = TurnLimit;
         BuildEnemies();
-        BuildGround();
-        BuildFog(camera);
+        BuildGround(look.Ground);
+        BuildFog(camera, look.Fog);
+        NightDressing.Apply(look, player);
 
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
         BuildPads(canvas.transform, move);
         BuildTextCreator(canvas.transform);
-        HudTemplates.Hint(canvas.transform, HintSpot, HintSize, startAlpha: 0f);
-        NightLevelFlow.Build(canvas.transform);
-        NightLevelEvents.Build(canvas.transform, player, move);
+        var timer = NightLevelFlow.Build(canvas.transform, out var changer);
+        var window = NightLevelEvents.Build(canvas.transform, player, move);
+        NightLevelGuides.Build(canvas.transform, player.transform, move._light!);
+        NightLevelFeedback.Build(canvas.transform, player, window, timer, changer);
+        NightLevelGuides.KeepArrowClear(canvas.transform);
     }
 
     private static PlayerC BuildPlayer(out PlayerMoveController move)
@@ -130,6 +131,7 @@ public static class NightLevelScene
         foreach (var path in WalkingClips) AddClip(music.clips, path);
         move = go.AddComponent<PlayerMoveController>();
         move.isSingleController = !GameSettings.Landscape;
+        move._speedMovements = NightLevelPace.WalkSpeed;
 
         var player = go.AddComponent<PlayerC>();
         player.eyeRange = EyeRange;
@@ -215,16 +217,16 @@ public static class NightLevelScene
             var enemy = go.AddComponent<Enemy>();
             enemy.respawnRadius = EnemyRespawnRadius;
             enemy.respawnDistance = EnemyRespawnDistance;
-            enemy._moveSpeed = EnemyLitBase;
-            enemy._moveSpeedFree = EnemyDarkBase;
+            enemy._moveSpeed = NightLevelPace.EnemyLitBase;
+            enemy._moveSpeedFree = NightLevelPace.EnemyDarkBase;
             manager.enemies.Add(enemy);
         }
     }
 
-    private static void BuildGround()
+    private static void BuildGround(string tileSprite)
     {
         var map = new GameObject("MapManager").AddComponent<MapManager>();
-        map.tileSprite = HudTemplates.LoadSprite(HudTemplates.GroundTileSprite);
+        map.tileSprite = HudTemplates.LoadSprite(tileSprite);
         map.tilesWide = TilesWide;
         map.tilesHigh = TilesHigh;
         map.tileSize = new Vector2(TileSpan, TileSpan);
@@ -233,9 +235,10 @@ public static class NightLevelScene
     }
 
     /// <summary>The fog hangs in front of the camera, so it covers the view wherever the player walks.</summary>
-    private static void BuildFog(Transform camera)
+    private static void BuildFog(Transform camera, Color colour)
     {
         var fog = new GameObject("Fog").AddComponent<UpdateFog>();
+        fog.fogColour = colour;
         fog.fogObject1 = HudTemplates.FogLayer("Fog1", HudTemplates.Fog1Sprite, FogWidth, Fog1Alpha, FogOrder, camera);
         fog.fogObject2 = HudTemplates.FogLayer("Fog2", HudTemplates.Fog2Sprite, FogWidth, Fog2Alpha, FogOrder + 1, camera);
         fog.fogObject1.transform.localPosition = new Vector3(0f, 0f, -CameraOffset.Z);
@@ -277,7 +280,7 @@ public static class NightLevelScene
     {
         var template = HudTemplates.FloatingText(TextFontSize, TextColour, TextBox);
         var creator = HudTemplates.TextCreatorLayer(canvas, template, TextsReady);
-        creator.textOffset = TextOffset;
+        creator.textOffset = GameSettings.Landscape ? TextOffsetLandscape : TextOffset;
         creator.moveSpeed = TextRiseSpeed;
     }
 

@@ -42,7 +42,7 @@ public static class ShowcaseScene
         camera.AddComponent<Camera>().orthographicSize = 5f;
 
         // The ground tile is 2.56 units wide: enough of them to cover the view either way up, and a margin.
-        var ground = Resources.Load<Sprite>("Sprites/Night/ground_tile");
+        var ground = Resources.Load<Sprite>("Sprites/Night/ground_1");
         for (int x = -4; x <= 4; x++)
             for (int y = -3; y <= 3; y++)
                 AddSprite("Tile", ground, new Vector2(x * 2.56f, y * 2.56f), order: -10);

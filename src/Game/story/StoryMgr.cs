@@ -18,9 +18,6 @@ public class StoryMgr
     /// <summary>The script files' folder beside the game, outside the phone build.</summary>
     public const string TABLE_STORY_PATH = "Packages/com.Corvane.Story/Runtime/Resources/StoryFile";
 
-    /// <summary>The phone build's resource folder of the same scripts.</summary>
-    private const string StoryResourceFolder = "StoryFile";
-
     public static StoryMgr? Instance { get; private set; }
 
     private readonly Dictionary<string, BaseStep> StepList = new();
@@ -49,6 +46,14 @@ public class StoryMgr
     // Counts the plays: a step chain that outlives its story (a completion that started the next
     // one) must not move the new story's place.
     private int _playCount;
+
+    // The step start the advancing loop is waiting on, if any: its completion tells the loop to go on.
+    private ChainedStart? _chained;
+
+    private sealed class ChainedStart
+    {
+        public bool GoOn;
+    }
 
     /// <summary>The player, made on the first call.</summary>
     public static StoryMgr Creat() => Instance ??= new StoryMgr();
@@ -95,7 +100,7 @@ public class StoryMgr
     /// </summary>
     public void PlayStory(int id, Action? complete = null)
     {
-        StoryStr = ReadScript(id) ?? "";
+        StoryStr = StoryScriptFile.Read(id) ?? "";
         if (complete != null) StoryComplete = complete;
         Play(StoryStr, 0);
     }
@@ -107,42 +112,81 @@ public class StoryMgr
         _playCount++;
         StepDataList.Clear();
         if (UIWndStory != null) UIWndStory.gameObject.SetActive(true);
-        str ??= StoryStr;
-        if (str.Length > 0)
-        {
-            foreach (var line in str.Split('\n'))
-            {
-                // A line of spaces, or the carriage return a blank line keeps in a Windows file,
-                // holds no step; it is passed over like an empty one.
-                if (string.IsNullOrWhiteSpace(line)) continue;
-                var step = AnalysisParam(line);
-                if (step != null) StepDataList.Add(step);
-            }
-        }
+        ReadSteps(str ?? StoryStr, StepDataList);
         SetStepControl();
         curStepIndex = Math.Max(0, stepIndex);
         NextStep(false);
     }
 
-    /// <summary>Starts the next step, or ends the story when none is left.</summary>
+    /// <summary>
+    /// Adds the steps of a script to <paramref name="steps"/>, one a line, in order; a broken line
+    /// is reported and left out, so whatever the text holds, reading it ends in steps.
+    /// </summary>
+    public void ReadSteps(string script, List<StepData> steps)
+    {
+        foreach (var line in script.Split('\n'))
+        {
+            // A line of spaces, or the carriage return a blank line keeps in a Windows file,
+            // holds no step; it is passed over like an empty one.
+            if (string.IsNullOrWhiteSpace(line)) continue;
+            // Scripts pasted together keep each one's byte-order mark at the start of its first line.
+            var step = AnalysisParam(line.TrimStart('\uFEFF'));
+            if (step != null) steps.Add(step);
+        }
+    }
+
+    /// <summary>
+    /// Starts the next step, or ends the story when none is left. Steps that finish by themselves
+    /// and ask to go on start the ones after them here, in a loop, so a script of any length
+    /// cannot run the stack out.
+    /// </summary>
     public void NextStep(bool isForce)
     {
-        if (curStepIndex + 1 > StepDataList.Count)
-        {
-            Clear();
-            StoryComplete?.Invoke();
-            return;
-        }
-        if (curStepIndex > 0)
-        {
-            var before = StepDataList[curStepIndex - 1];
-            if (before.ClearMode == StoryHelpMgr.EStepEndClearMode.ClearSelf && StepList.TryGetValue(before.StepType, out var clearing))
-                clearing.ClearStep();
-        }
         int play = _playCount;
-        StepStart(StepDataList[curStepIndex], false);
+        // Each step started after the first was started "by force": it logs the index as it stands,
+        // and only the first one, started as asked, moves the index on.
+        int started = 0;
+        while (true)
+        {
+            if (curStepIndex + 1 > StepDataList.Count)
+            {
+                Clear();
+                StoryComplete?.Invoke();
+                break;
+            }
+            if (curStepIndex > 0)
+            {
+                var before = StepDataList[curStepIndex - 1];
+                if (before.ClearMode == StoryHelpMgr.EStepEndClearMode.ClearSelf && StepList.TryGetValue(before.StepType, out var clearing))
+                    clearing.ClearStep();
+            }
+            bool goOn = StartInChain(StepDataList[curStepIndex]);
+            started++;
+            if (!goOn || play != _playCount) break;
+            curStepIndex++;
+        }
+        for (int i = 1; i < started; i++) LogIndex();
+        if (started == 0) return;
         if (!isForce && play == _playCount) curStepIndex++;
-        Log.Info("____________" + curStepIndex.ToString(CultureInfo.InvariantCulture));
+        LogIndex();
+    }
+
+    private void LogIndex() => Log.Info("____________" + curStepIndex.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Starts a step inside the advancing loop; true when it finished by itself and asks for the next one.</summary>
+    private bool StartInChain(StepData data)
+    {
+        var outer = _chained;
+        _chained = new ChainedStart();
+        try
+        {
+            StepStart(data, false);
+            return _chained.GoOn;
+        }
+        finally
+        {
+            _chained = outer;
+        }
     }
 
     /// <summary>Hands one step to the controller of its type; none when no controller plays that type.</summary>
@@ -156,9 +200,16 @@ public class StoryMgr
         var hooks = StoryHelpMgr.Ins;
         if (hooks != null && hooks.OnStepStateChange != null)
             hooks.OnStepStateChange(curStepIndex, StoryHelpMgr.EStepState.Playing, 0f);
+        var chained = _chained;
         controller.StepDo(data, () =>
         {
             if (data.NextMode != StoryHelpMgr.EStepNextMode.AutoNext) return;
+            // Inside the loop the loop goes on; a step that finishes later, outside it, starts the next itself.
+            if (chained != null && ReferenceEquals(chained, _chained))
+            {
+                chained.GoOn = true;
+                return;
+            }
             curStepIndex++;
             NextStep(true);
         });
@@ -172,16 +223,9 @@ public class StoryMgr
     /// </summary>
     public StepData? AnalysisParam(string content)
     {
-        Type kind;
-        if (content.Contains("dialog", StringComparison.Ordinal)) kind = typeof(StepDialogData);
-        else if (content.Contains("image", StringComparison.Ordinal)) kind = typeof(StepBgData);
-        else if (content.Contains("select", StringComparison.Ordinal)) kind = typeof(StepSelectData);
-        else if (content.Contains("item", StringComparison.Ordinal)) kind = typeof(StepItemData);
-        else
-        {
-            Log.Error(string.Format(CultureInfo.InvariantCulture, "剧情--{0}----配置没有步骤类型", content));
-            kind = typeof(StepData);
-        }
+        var word = StepKinds.WordIn(content);
+        if (word == null) Log.Error(string.Format(CultureInfo.InvariantCulture, "剧情--{0}----配置没有步骤类型", content));
+        var kind = StepKinds.RecordOf(word);
         try
         {
             return StepJson.Read(content, kind);
@@ -218,29 +262,5 @@ public class StoryMgr
     {
         StepPreviewCtrl?.Dispose();
         if (UIWndStory != null) UIWndStory.gameObject.SetActive(false);
-    }
-
-    /// <summary>The script of story <paramref name="id"/>, or none (reported) when there is none to read.</summary>
-    private static string? ReadScript(int id)
-    {
-        var name = id.ToString(CultureInfo.InvariantCulture);
-        if (Application.IsPhonePlatform)
-        {
-            var asset = Resources.Load<TextAsset>(string.Format(CultureInfo.InvariantCulture, "{0}/{1}", StoryResourceFolder, name));
-            if (asset != null) return asset.text;
-            Log.Error("No story script for story " + name + ".");
-            return null;
-        }
-        var path = Path.Combine(Application.ContentRoot,
-            string.Format(CultureInfo.InvariantCulture, "{0}/{1}.txt", TABLE_STORY_PATH, name).Replace('/', Path.DirectorySeparatorChar));
-        try
-        {
-            return File.ReadAllText(path, System.Text.Encoding.UTF8);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("No story script for story " + name + " at " + path + ": " + exception.Message);
-            return null;
-        }
     }
 }

@@ -35,8 +35,10 @@ public class UIWndStory : MonoBehaviour
     private bool isHaveMsg;
     private CanvasGroup canvasGroup = null!;
     private CanvasGroup itemGroup = null!;
-    // Whether Enter turns the page; while a question is asked, Enter answers it instead.
+    private CanvasGroup selectGroup = null!;
+    // Whether Enter turns the page; while a question waits for its answer, Enter answers it instead.
     private bool _pageTakesEnter;
+    private readonly HashSet<string> _reportedMissing = new();
     private Tween? _bubbleFade;
     private float _bubbleFadeEnd;
     private Tween? _itemFade;
@@ -46,6 +48,7 @@ public class UIWndStory : MonoBehaviour
     {
         canvasGroup = img_Bubble.GetComponent<CanvasGroup>()!;
         itemGroup = transform.Find(ItemPanelName)!.gameObject.GetComponent<CanvasGroup>()!;
+        selectGroup = img_Select.GetComponent<CanvasGroup>()!;
         btn_Full.onClick.AddListener(OnClickFull);
         _pageTakesEnter = btn_Full.submitOnKey;
         img_Select.gameObject.SetActive(false);
@@ -69,8 +72,8 @@ public class UIWndStory : MonoBehaviour
     {
         RefreshBase(step);
         img_Select.gameObject.SetActive(true);
-        btn_Full.submitOnKey = false;
         int count = step.selectList == null ? 0 : step.selectList.Count;
+        SetQuestionWaiting(count > 0);
         for (int i = 0; i < selectArray.Length; i++)
         {
             var button = selectArray[i];
@@ -130,7 +133,7 @@ public class UIWndStory : MonoBehaviour
     public void EndSelectStep()
     {
         img_Select.gameObject.SetActive(false);
-        btn_Full.submitOnKey = _pageTakesEnter;
+        SetQuestionWaiting(false);
     }
 
     public void OnClickFull() => StoryMgr.Instance?.NextStep(false);
@@ -140,6 +143,8 @@ public class UIWndStory : MonoBehaviour
     {
         var player = StoryMgr.Instance;
         if (player == null) return;
+        // Answered before the story moves on, so a question that follows waits afresh.
+        SetQuestionWaiting(false);
         if (selectIndex == 0)
         {
             player.NextStep(false);
@@ -147,6 +152,18 @@ public class UIWndStory : MonoBehaviour
         }
         player.Clear();
         player.PlayStory(selectIndex);
+    }
+
+    /// <summary>
+    /// While a question waits, its answers take the pointer and the key. Answered, or with no
+    /// answers at all, they may stay on screen as the choice made, but the page turns through
+    /// them: answering twice could jump into a branch the reader did not pick.
+    /// </summary>
+    private void SetQuestionWaiting(bool waiting)
+    {
+        selectGroup.interactable = waiting;
+        selectGroup.blocksRaycasts = waiting;
+        btn_Full.submitOnKey = _pageTakesEnter && !waiting;
     }
 
     /// <summary>Fades the alpha of <paramref name="image"/>'s colour to <paramref name="endValue"/>.</summary>
@@ -199,12 +216,16 @@ public class UIWndStory : MonoBehaviour
         rect.anchoredPosition = Vector2.Zero;
     }
 
-    /// <summary>Puts the picture at <paramref name="path"/> on <paramref name="image"/>; with none the image shows nothing rather than a blank box.</summary>
-    private static void ShowPicture(Image image, string path) =>
+    /// <summary>
+    /// Puts the picture at <paramref name="path"/> on <paramref name="image"/>; with none the image
+    /// shows nothing rather than a blank box, and the missing file is reported once.
+    /// </summary>
+    private void ShowPicture(Image image, string path) =>
         ResMgr.Create().LoadSprite(path, sprite =>
         {
             image.sprite = sprite;
             image.enabled = sprite != null;
+            if (sprite == null && _reportedMissing.Add(path)) Log.Warning("Missing picture: " + path);
         });
 
     /// <summary>

@@ -153,6 +153,30 @@ public class LifecycleTests : EngineTest
         Assert.Equal(new[] { "S.Awake", "S.OnEnable", "S.Start", "S.Update", "S.LateUpdate", "S.OnDisable", "S.OnEnable" }, Calls);
     }
 
+    private sealed class StepCounter : MonoBehaviour
+    {
+        public int Steps;
+        public override void FixedUpdate() => Steps++;
+    }
+
+    [Theory]
+    [InlineData(0.1f, 5)]
+    // A stalled frame of a whole second would be fifty steps: it gets eight, and no debt carried on.
+    [InlineData(1f, 8)]
+    public void A_frame_runs_its_fixed_steps_but_never_more_than_eight(float frameSeconds, int steps)
+    {
+        var counter = new GameObject("counter").AddComponent<StepCounter>();
+        Frames(1);
+        counter.Steps = 0;
+
+        Frames(1, frameSeconds);
+        int first = counter.Steps;
+        Frames(1, 0.02f);
+
+        Assert.Equal(steps, first);
+        Assert.Equal(steps + 1, counter.Steps);
+    }
+
     private sealed class Thrower : MonoBehaviour
     {
         public override void Update() => throw new InvalidOperationException("boom");

@@ -43,4 +43,77 @@ public class ResourceTests : EngineTest
             Directory.Delete(root, true);
         }
     }
+
+    /// <summary>A RIFF/WAVE file: a 16-bit mono format at 8 kHz, the given chunk, then a data chunk of 16 000 bytes (one second).</summary>
+    private static byte[] Wav(string chunkId, uint chunkSize)
+    {
+        var bytes = new List<byte>();
+        void Text(string text) => bytes.AddRange(System.Text.Encoding.ASCII.GetBytes(text));
+        void U32(uint value) => bytes.AddRange(BitConverter.GetBytes(value));
+        void U16(ushort value) => bytes.AddRange(BitConverter.GetBytes(value));
+        Text("RIFF"); U32(0); Text("WAVE");
+        Text("fmt "); U32(16); U16(1); U16(1); U32(8000); U32(16000); U16(2); U16(16);
+        Text(chunkId); U32(chunkSize); U32(0);
+        Text("data"); U32(16000); bytes.AddRange(new byte[16000]);
+        return bytes.ToArray();
+    }
+
+    public static TheoryData<string, byte[], float?> Sounds => new()
+    {
+        { "a plain sound", Wav("LIST", 4), 1f },
+        { "a chunk size near 2^31", Wav("LIST", 0x7FFFFFF8), null },
+        { "a chunk size past 2^31", Wav("LIST", 0xFFFFFFF0), null },
+        { "a data size near 2^31, cut to the file", Wav("data", 0x7FFFFFF8), 16012f / 16000f },
+        { "cut short in its header", Wav("LIST", 4)[..30], null },
+        { "not a sound at all", "plain text, not RIFF"u8.ToArray(), null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sounds))]
+    public void A_damaged_sound_loads_as_none_with_a_warning_instead_of_throwing(string _, byte[] file, float? seconds)
+    {
+        var root = Directory.CreateTempSubdirectory("content").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "Resources", "Audio"));
+            File.WriteAllBytes(Path.Combine(root, "Resources", "Audio", "s.wav"), file);
+            Application.ContentRoot = root;
+
+            var clip = Resources.Load<AudioClip>("Audio/s");
+
+            if (seconds is { } length) Assert.Equal(length, clip!.length, 3);
+            else
+            {
+                Assert.Null(clip);
+                Assert.Contains(Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("Audio/s"));
+            }
+        }
+        finally
+        {
+            Application.ContentRoot = AppContext.BaseDirectory;
+            Directory.Delete(root, true);
+        }
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' })]
+    [InlineData(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0x80, 0, 0, 0, 0, 0, 0, 1 })]
+    public void A_picture_cut_short_or_without_a_size_loads_as_none_with_a_warning(byte[] file)
+    {
+        var root = Directory.CreateTempSubdirectory("content").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "Resources"));
+            File.WriteAllBytes(Path.Combine(root, "Resources", "p.png"), file);
+            Application.ContentRoot = root;
+
+            Assert.Null(Resources.Load<Sprite>("p"));
+            Assert.Contains(Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("'p'"));
+        }
+        finally
+        {
+            Application.ContentRoot = AppContext.BaseDirectory;
+            Directory.Delete(root, true);
+        }
+    }
 }

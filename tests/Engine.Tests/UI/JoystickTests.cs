@@ -35,7 +35,7 @@ public class JoystickTests : UITest
     [InlineData(0f, 75f, "0.5,0")]
     [InlineData(0f, -75f, "0.5,1")]
     [InlineData(30f, -15f, "0.3,0.6")]
-    [InlineData(500f, 500f, "0,0")]
+    [InlineData(500f, 0f, "0,0.5")]
     public void Dragging_the_knob_reports_its_place_with_right_and_up_toward_zero(float dx, float dy, string expected)
     {
         Input.PointerDown(0, Centre);
@@ -46,6 +46,35 @@ public class JoystickTests : UITest
         Assert.Equal(new[] { "begin", expected }, _notices);
         var pushed = new Vector2(Math.Clamp(dx, -75, 75), Math.Clamp(dy, -75, 75));
         Assert.Equal(pushed, _pad.content!.anchoredPosition);
+    }
+
+    // A diagonal must push no farther than a straight push, or it would walk faster.
+    [Theory]
+    [InlineData("finger", 500f, 500f)]
+    [InlineData("finger", 70f, -70f)]
+    [InlineData("keys", 1f, 1f)]
+    [InlineData("stick", -1f, 1f)]
+    public void The_knob_stays_inside_its_round_ring(string by, float x, float y)
+    {
+        if (by == "finger")
+        {
+            Input.PointerDown(0, Centre);
+            Input.PointerMove(0, Centre + new Vector2(x, y));
+        }
+        else if (by == "keys")
+        {
+            Input.SetKey(KeyCode.D, true);
+            Input.SetKey(KeyCode.W, true);
+        }
+        else Input.SetStick(GamepadStick.Left, new Vector2(x, y));
+        Frames(1);
+
+        // On the ring's edge, in the pushed direction; the value sits as far out as a straight push.
+        var knob = _pad.content!.anchoredPosition;
+        var toward = Vector2.Normalize(new Vector2(x, y)) * 75f;
+        Assert.Equal(toward.X, knob.X, 2);
+        Assert.Equal(toward.Y, knob.Y, 2);
+        Assert.Equal(0.5f, Vector2.Distance(_pad.value, new Vector2(0.5f)), 3);
     }
 
     [Fact]
@@ -82,7 +111,7 @@ public class JoystickTests : UITest
         Input.SetKey(KeyCode.W, false);
         Frames(1);
 
-        Assert.Equal(new[] { "begin", "0,0", "end" }, finger);
+        Assert.Equal(new[] { "begin", "0.15,0.15", "end" }, finger);
         Assert.Equal(finger, _notices);
     }
 
@@ -101,7 +130,7 @@ public class JoystickTests : UITest
         Input.SetKey(KeyCode.W, false);
         Frames(1);
 
-        Assert.Equal(new[] { "begin", "0,0.5", "0,0", "1,0", "0.5,0", "end" }, _notices);
+        Assert.Equal(new[] { "begin", "0,0.5", "0.15,0.15", "0.85,0.15", "0.5,0", "end" }, _notices);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Engine;
 using Game.config;
+using Game.scenes;
 
 namespace Game.Tests.Config;
 
@@ -17,17 +18,12 @@ public abstract class ConfigTest : IDisposable
 
     protected ConfigTest()
     {
-        Runtime.Reset();
-        Log.Clear();
-        GameData.Reset();
+        GameWorld.Reset();
     }
 
     public void Dispose()
     {
-        Application.IsPhonePlatform = false;
-        Application.ContentRoot = _contentRoot;
-        GameData.Reset();
-        Runtime.Reset();
+        GameWorld.Reset();
         foreach (var folder in _folders) Directory.Delete(folder, recursive: true);
         GC.SuppressFinalize(this);
     }
@@ -43,6 +39,14 @@ public abstract class ConfigTest : IDisposable
                 File.Copy(Path.Combine(TableFolder(_contentRoot), name + ".json"), Path.Combine(TableFolder(root), name + ".json"));
         Application.ContentRoot = root;
         return root;
+    }
+
+    /// <summary>A fresh folder of the test's own, outside the game folder; it goes with the test.</summary>
+    protected string UseFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("lantern-elsewhere").FullName;
+        _folders.Add(folder);
+        return folder;
     }
 
     protected static string TableFolder(string root) => Path.Combine(root, "Packages", "com.game.config", "Resources", "Table");

@@ -77,4 +77,33 @@ public class MalformedFileTests : ConfigTest
         Assert.Equal(0.25f, GameData.tables.TbLevel[1].LightSelf);
         Assert.DoesNotContain(Log.Entries, entry => entry.Level == LogLevel.Error);
     }
+
+    [Fact]
+    public async Task A_table_that_is_a_named_pipe_fails_at_once_instead_of_blocking()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
+        var root = UseContentRoot(withShippedTables: true);
+        var file = Path.Combine(TableFolder(root), "eeevent_tbevent.json");
+        File.Delete(file);
+        System.Diagnostics.Process.Start("mkfifo", file)!.WaitForExit();
+
+        var build = Task.Run(() => GameData.tables);
+
+        // A read that blocks fails here by timing out rather than holding the run.
+        await Assert.ThrowsAsync<TableLoadException>(() => build.WaitAsync(TimeSpan.FromSeconds(5)));
+        Assert.True(LoggedErrorContaining("eeevent_tbevent"));
+    }
+
+    [Fact]
+    public void A_table_linked_out_of_the_game_folder_is_not_read()
+    {
+        var root = UseContentRoot(withShippedTables: true);
+        var file = Path.Combine(TableFolder(root), "elevel_tblevel.json");
+        var outside = Path.Combine(UseFolder(), "levels.json");
+        File.Move(file, outside);
+        File.CreateSymbolicLink(file, outside);
+
+        Assert.Throws<ContentFileException>(() => GameData.tables);
+        Assert.True(LoggedErrorContaining("leads out of the content folder"));
+    }
 }

@@ -151,7 +151,7 @@ public class EffectManagerTests : LevelTest
     }
 
     [Fact]
-    public void One_more_encounter_joins_the_arrows_targets_for_the_id_cut_toward_zero_but_not_the_counts()
+    public void One_more_encounter_joins_the_arrows_targets_and_the_encounter_total_for_the_id_cut_toward_zero()
     {
         TableFixture.Use(
             levels: [TableFixture.Level(0), TableFixture.Level(1, events: [7])],
@@ -162,7 +162,7 @@ public class EffectManagerTests : LevelTest
         SceneManager.LoadScene(NightLevelScene.Name);
         Frames(1);
         var events = EventManager.Instance!;
-        int totalBefore = events.normalNumMax + events.xinnianNumMax;
+        var totalsBefore = (events.normalNumMax, events.xinnianNumMax);
         Log.Clear();
 
         EffectManager.Instance!.GetEffect(50, SelectButton.up);
@@ -174,7 +174,7 @@ public class EffectManagerTests : LevelTest
         EffectManager.Instance!.GetEffect(51, SelectButton.up);
 
         Assert.Equal(2, events.events.Count);
-        Assert.Equal(totalBefore, events.normalNumMax + events.xinnianNumMax);
+        Assert.Equal((totalsBefore.normalNumMax, totalsBefore.xinnianNumMax + 2), (events.normalNumMax, events.xinnianNumMax));
         Assert.Equal(["Info Effect EventGenerate", "Warning Event data not found for eventId: -2", "Info Effect EventGenerate",
             "Error EventGenerate: 3E+09 is no event id.", "Info Effect Nothing"], Lines());
     }

@@ -2,8 +2,10 @@ using System.Numerics;
 using Engine;
 using Game.config;
 using Game.events;
+using Game.flow;
 using Game.hud;
 using Game.level;
+using Game.scenes;
 using Game.Tests.Config;
 using Game.Tests.Level;
 
@@ -69,7 +71,7 @@ public class EventTouchTests : LevelTest
         spawned.changeDirectionIntervalMin = spawned.changeDirectionIntervalMax = 100f;
 
         float farthest = 0f;
-        for (int i = 0; i < 120; i++)
+        for (int i = 0; i < 600; i++)
         {
             Frames(1);
             farthest = MathF.Max(farthest, spawned.transform.position.Length());
@@ -154,5 +156,41 @@ public class EventTouchTests : LevelTest
         Assert.False(newer.GetComponent<SpriteRenderer>()!.enabled);
         Assert.Same(older.transform, indicator.target);
         Assert.NotNull(window);
+    }
+
+    [Theory]
+    [InlineData("Nothing", true)]
+    [InlineData("EndNight", false)]
+    public void Of_two_encounters_touched_in_one_step_the_second_waits_unspent_and_opens_after_the_first_choice_unless_the_night_ends(
+        string firstChoice, bool secondOpens)
+    {
+        TableFixture.Use(events: [TableFixture.Event(4, isYaosu: false, name: "甲", effect1: [(firstChoice, 0f)]),
+            TableFixture.Event(5, isYaosu: false, name: "乙")]);
+        SceneManager.RegisterScene(SceneNames.Day, static () => { });
+        FlowTemplates.SceneChanger(isStart: true);
+        new GameObject("EffectManager").AddComponent<EffectManager>();
+        var player = NightFixture.Player();
+        var manager = EventFixture.Manager();
+        EventFixture.Indicator();
+        var window = EventFixture.Window(new Vector2(400f, 300f), fadeDuration: 0.1f);
+        manager.InsText(0, 2);
+        var first = Spawn(manager, 4, false, new Vector3(3f, 2f, 0f));
+        var second = Spawn(manager, 5, false, new Vector3(3f, 2f, 0f));
+        Frames(1);
+
+        EventFixture.Touch(player, first);
+        Assert.Equal("甲", window.textName!.text);
+        Assert.Equal("1/2", manager.XinNian!.text);
+        Assert.DoesNotContain(5, GameData.getEvents);
+        Assert.True(second.GetComponent<Collider2D>()!.enabled && second.GetComponent<SpriteRenderer>()!.enabled);
+
+        Frames(10);
+        EventFixture.Click(window.button1!, Frame60);
+
+        Assert.Equal(secondOpens ? "乙" : "甲", window.textName.text);
+        Assert.Equal(secondOpens, GameData.getEvents.Contains(5));
+        Assert.Equal(secondOpens ? "2/2" : "1/2", manager.XinNian.text);
+        Assert.Equal(secondOpens ? 0f : 1f, Time.timeScale);
+        Assert.Equal(secondOpens, !second.GetComponent<Collider2D>()!.enabled);
     }
 }

@@ -1,40 +1,52 @@
 using Corvane.Story;
 using Engine;
 using Game.Tests.Level;
+using Game.scenes;
 
 namespace Game.Tests.Flow;
 
 /// <summary>
 /// A fresh engine, run state and story player for the screens around the nights. Scenes named in
 /// the test stand in for the ones a screen leads to; story scripts are written by the test into a
-/// content folder of its own (the game's pictures and sounds stay reachable); clicks go through
-/// the pointer as a player's would.
+/// content folder of the tests' own, which holds a copy of the game's pictures and sounds (the
+/// game follows no link out of its content folder); clicks go through the pointer as a player's would.
 /// </summary>
 public abstract class ScreenTest : LevelTest
 {
     private const string StoryFolder = "Packages/com.Corvane.Story/Runtime/Resources/StoryFile";
 
+    // Made once per run: copying the pictures and sounds for every test would cost more than the tests.
+    private static readonly Lazy<string> SharedContentRoot = new(MakeContentRoot);
+
     private readonly Dictionary<string, int> _loads = new();
-    private readonly string _contentRoot;
+    private readonly string _contentRoot = SharedContentRoot.Value;
 
     protected ScreenTest()
     {
-        StoryMgr.Reset();
-        StoryHelpMgr.Ins = null;
         StoryRootTemplate.Register();
-        _contentRoot = Directory.CreateTempSubdirectory("screens").FullName;
-        Directory.CreateSymbolicLink(Path.Combine(_contentRoot, "Resources"), Path.Combine(AppContext.BaseDirectory, "Resources"));
-        Directory.CreateDirectory(Path.Combine(_contentRoot, StoryFolder));
+        var stories = Path.Combine(_contentRoot, StoryFolder);
+        if (Directory.Exists(stories)) Directory.Delete(stories, true);
+        Directory.CreateDirectory(stories);
         Application.ContentRoot = _contentRoot;
     }
 
     public override void Dispose()
     {
-        Application.ContentRoot = AppContext.BaseDirectory;
-        Directory.Delete(_contentRoot, true);
-        StoryMgr.Reset();
-        StoryHelpMgr.Ins = null;
         base.Dispose();
+    }
+
+    private static string MakeContentRoot()
+    {
+        var root = Directory.CreateTempSubdirectory("screens").FullName;
+        var shipped = Path.Combine(AppContext.BaseDirectory, "Resources");
+        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(root, "Resources", Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(root, true);
+        return root;
     }
 
     /// <summary>Registers empty scenes under <paramref name="names"/> and counts how often each is built.</summary>

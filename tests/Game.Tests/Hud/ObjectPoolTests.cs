@@ -73,11 +73,14 @@ public class ObjectPoolTests : LevelTest
         Assert.NotSame(rightCopy, pool.GetObject(right.prefab!, null));
     }
 
-    [Fact]
-    public void An_object_no_item_knows_is_left_hidden_with_a_warning()
+    [Theory]
+    [InlineData("Stone")]
+    // Holds the template's name, but does not begin with it.
+    [InlineData("BigFoot(Clone)")]
+    public void An_object_no_item_knows_is_left_hidden_with_a_warning(string name)
     {
         var pool = MakePool(Item("Foot"));
-        var stranger = new GameObject("Stone");
+        var stranger = new GameObject(name);
 
         pool.ReturnObject(stranger);
 

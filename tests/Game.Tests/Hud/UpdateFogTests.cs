@@ -33,4 +33,20 @@ public class UpdateFogTests : LevelTest
         Assert.Equal(50f, fog.fogObject1.transform.eulerAngles.Z, 2);
         Assert.Single(Log.Entries, e => e.Level == LogLevel.Warning);
     }
+
+    [Fact]
+    public void The_nights_fog_colour_reaches_both_layers_and_each_keeps_its_see_through()
+    {
+        var fog = new GameObject("Fog").AddComponent<UpdateFog>();
+        fog.fogObject1 = new GameObject("fog_1");
+        fog.fogObject2 = new GameObject("fog_2");
+        fog.fogObject1.AddComponent<SpriteRenderer>().color = Color.white.WithAlpha(0.3f);
+        fog.fogObject2.AddComponent<SpriteRenderer>().color = Color.white.WithAlpha(0.2f);
+        fog.fogColour = new Color(0.7f, 0.8f, 1f);
+
+        Frames(1);
+
+        Assert.Equal(new Color(0.7f, 0.8f, 1f, 0.3f), fog.fogObject1.GetComponent<SpriteRenderer>()!.color);
+        Assert.Equal(new Color(0.7f, 0.8f, 1f, 0.2f), fog.fogObject2.GetComponent<SpriteRenderer>()!.color);
+    }
 }

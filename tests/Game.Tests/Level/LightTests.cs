@@ -48,6 +48,21 @@ public class LightTests : LevelTest
     }
 
     [Fact]
+    public void The_nights_tint_lays_over_each_lights_own_colour_once()
+    {
+        NightFixture.Levels(NightFixture.Level(1), NightFixture.Level(2));
+        var lights = Lights();
+        lights.player_deng!.color = new Color(1f, 0.9f, 0.8f);
+        lights.tint = new Color(0.5f, 1f, 0.5f);
+
+        Frames(3);
+
+        var lamp = lights.player_deng.color;
+        Assert.Equal(new[] { 0.5f, 0.9f, 0.4f }, new[] { lamp.r, lamp.g, lamp.b });
+        Assert.Equal(new Color(0.5f, 1f, 0.5f), lights.player_self_small!.color);
+    }
+
+    [Fact]
     public void Only_enemies_hear_the_light_come_and_go()
     {
         NightFixture.Levels(NightFixture.Level(1), NightFixture.Level(2));

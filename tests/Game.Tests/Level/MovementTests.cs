@@ -30,6 +30,7 @@ public class MovementTests : LevelTest
     [InlineData(4.9f, 0.5f, false)]
     [InlineData(5f, 0.5f, false)]
     [InlineData(6f, 0.4f, false)]
+    [InlineData(7f, 0.3f, true)]     // the hint's boundary: held back at exactly 0.3
     [InlineData(7.5f, 0.25f, true)]
     [InlineData(10f, 0f, true)]
     [InlineData(12f, 0f, true)]
@@ -41,29 +42,101 @@ public class MovementTests : LevelTest
         var move = player.Move();
 
         player.transform.position = new Vector3(distance, 0, 0);
-        move.posMoveToT = new Vector3(distance + 1, 0, 0);
+        NightFixture.Hold(move.singleController!, new Vector2(1, 0));
 
         Assert.Equal(speed, move.GetSpeed(), 4);
+        Frames(1);
         Assert.Equal(hint, TextsShown(creator) > 0);
     }
 
     [Theory]
-    [InlineData(0f)]      // straight back
-    [InlineData(31f)]     // just inside the cone of the way back
-    public void Walking_back_toward_the_start_is_never_slowed(float degreesOff)
+    [InlineData(9f, 0f, 0.5f)]       // straight back
+    [InlineData(9f, 31f, 0.5f)]      // just inside the cone of the way back
+    [InlineData(9f, 33f, 0.1f)]      // just outside it: the leash holds
+    [InlineData(12f, 0f, 0.5f)]      // beyond the leash the way back is still open
+    [InlineData(12f, 33f, 0f)]
+    public void Walking_back_toward_the_start_is_never_slowed(float distance, float degreesOff, float speed)
     {
         var player = NightFixture.Player();
         Frames(1);
         var move = player.Move();
-        player.transform.position = new Vector3(9, 0, 0);
+        player.transform.position = new Vector3(distance, 0, 0);
         float radians = degreesOff * Mathf.Deg2Rad;
-        move.posMoveToT = new Vector3(9 - MathF.Cos(radians), MathF.Sin(radians), 0);
+        NightFixture.Hold(move.singleController!, new Vector2(-MathF.Cos(radians), MathF.Sin(radians)));
 
-        Assert.Equal(0.5f, move.GetSpeed(), 4);
+        Assert.Equal(speed, move.GetSpeed(), 4);
+    }
 
-        radians = 33f * Mathf.Deg2Rad;
-        move.posMoveToT = new Vector3(9 - MathF.Cos(radians), MathF.Sin(radians), 0);
-        Assert.Equal(0.1f, move.GetSpeed(), 4);
+    // A knockback (an enemy's, or a push while standing) can throw the player past the leash.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Thrown_past_the_leash_the_player_can_walk_home_but_not_further_out(bool singlePad)
+    {
+        var player = NightFixture.Player(singlePad: singlePad);
+        Frames(1);
+        var move = player.Move();
+        var walk = singlePad ? move.singleController! : move.leftController!;
+        player.transform.position = new Vector3(move.distanceMax - 0.2f, 0, 0);
+        player.TriggerHurtEffect(new Vector2(-1, 0));
+        Frames(40);
+        float thrown = player.transform.position.X;
+        Assert.True(thrown > move.distanceMax);
+
+        NightFixture.Hold(walk, new Vector2(1, 0));
+        Frames(60);
+        Assert.Equal(thrown, player.transform.position.X, 4);
+
+        NightFixture.Hold(walk, new Vector2(-1, 0));
+        Frames(60);
+        Assert.InRange(player.transform.position.X, thrown - 0.55f, thrown - 0.45f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Both_layouts_keep_the_player_on_the_leash_and_show_the_hint(bool singlePad)
+    {
+        var creator = NightFixture.TextCreator();
+        var player = NightFixture.Player(singlePad: singlePad);
+        var move = player.Move();
+        move._speedMovements = 40f;          // 4 units a second: the leash is reached in seconds
+        Frames(1);
+
+        NightFixture.Hold(singlePad ? move.singleController! : move.leftController!, new Vector2(0.6f, 0.8f));
+        bool hinted = false;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            Frames(1);
+            hinted |= TextsShown(creator) > 0;
+        }
+
+        Assert.InRange(player.transform.position.Length(), move.distanceMax - 0.1f, move.distanceMax);
+        Assert.True(hinted);
+    }
+
+    [Fact]
+    public void Only_the_players_own_walk_against_the_leash_shows_the_hint()
+    {
+        var creator = NightFixture.TextCreator();
+        var player = NightFixture.Player();
+        Frames(1);
+        var move = player.Move();
+        player.transform.position = new Vector3(9, 0, 0);
+
+        // Standing at the edge while every enemy reads the leashed speed each frame, then walking home.
+        for (int frame = 0; frame < 60 * 4; frame++)
+        {
+            Assert.Equal(0.1f, move.GetSpeed(), 4);
+            Frames(1);
+        }
+        NightFixture.Hold(move.singleController!, new Vector2(-1, 0));
+        Frames(30);
+        Assert.Equal(0, TextsShown(creator));
+
+        NightFixture.Hold(move.singleController!, new Vector2(1, 0));
+        Frames(1);
+        Assert.Equal(1, TextsShown(creator));
     }
 
     [Fact]
@@ -82,28 +155,32 @@ public class MovementTests : LevelTest
         var player = NightFixture.Player();
         Frames(1);
         player.transform.position = new Vector3(9, 0, 0);
-        player.Move().posMoveToT = new Vector3(10, 0, 0);
+        NightFixture.Hold(player.Move().singleController!, new Vector2(1, 0));
+        Frames(10);
 
-        Assert.Equal(0.1f, player.Move().GetSpeed(), 4);
+        Assert.Equal(0.1f, player.Move().GetSpeed(), 1);
         Assert.Empty(Log.Entries);
     }
 
+    // Keys and d-pads always give a push along one axis, so every direction must turn them.
     [Theory]
-    [InlineData(0.8f, 0f, false)]
-    [InlineData(0f, -0.8f, false)]
-    [InlineData(0.8f, 0.01f, true)]
-    public void Only_a_stick_off_both_axes_turns_the_player_and_the_lamp(float x, float y, bool turns)
+    [InlineData(0.8f, 0f, 270f)]
+    [InlineData(0f, -0.8f, 180f)]
+    [InlineData(-1f, 0f, 90f)]
+    [InlineData(0.7f, 0.7f, 315f)]
+    public void The_player_and_the_lamp_turn_toward_any_held_direction_and_stay_there_when_let_go(float x, float y, float angle)
     {
         NightFixture.Coordinator();
         var player = NightFixture.Player();
         Frames(1);
-        NightFixture.Hold(player.Move().singleController!, new Vector2(x, y));
+        var pad = player.Move().singleController!;
+        NightFixture.Hold(pad, new Vector2(x, y));
+        Frames(60);
+        pad.EndDrag();
+        Frames(30);
 
-        Frames(10);
-
-        Assert.NotEqual(0f, player.transform.position.X + player.transform.position.Y);
-        Assert.Equal(turns, player.transform.eulerAngles.Z != 0f);
-        Assert.Equal(turns, player.Lamp().eulerAngles.Z != 0f);
+        Assert.Equal(angle, player.transform.eulerAngles.Z, 0);
+        Assert.Equal(angle, player.Lamp().eulerAngles.Z, 0);
     }
 
     [Theory]

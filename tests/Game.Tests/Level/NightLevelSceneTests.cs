@@ -9,7 +9,7 @@ namespace Game.Tests.Level;
 
 public class NightLevelSceneTests : LevelTest
 {
-    private static PlayerC Load(int level = 1, bool landscape = false)
+    internal static PlayerC Load(int level = 1, bool landscape = false)
     {
         GameData.playerLevel = level;
         GameSettings.Landscape = landscape;
@@ -58,14 +58,15 @@ public class NightLevelSceneTests : LevelTest
     }
 
     [Fact]
-    public void Holding_D_walks_right_at_half_a_unit_per_second_leaving_footprints()
+    public void Holding_D_walks_right_at_the_nights_pace_leaving_footprints()
     {
         var player = Load();
 
         Input.SetKey(KeyCode.D, true);
         Frames(120);
 
-        Assert.InRange(player.transform.position.X, 0.97f, 1.001f);
+        float twoSeconds = 2f * NightLevelPace.WalkSpeed / 10f;
+        Assert.InRange(player.transform.position.X, 0.97f * twoSeconds, 1.001f * twoSeconds);
         Assert.Equal(0f, player.transform.position.Y, 3);
         Assert.True(CountShown("FootLeft(Clone)") + CountShown("FootRight(Clone)") >= 2);
         Assert.True(player.Source().isPlaying);
@@ -112,10 +113,12 @@ public class NightLevelSceneTests : LevelTest
         Assert.Equal(Vector3.Zero, player.transform.position);
     }
 
-    [Fact]
-    public void Pressing_against_the_leash_shows_the_hint_once_every_three_seconds()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pressing_against_the_leash_shows_the_hint_once_every_three_seconds(bool landscape)
     {
-        var player = Load();
+        var player = Load(landscape: landscape);
         player.transform.position = new Vector3(9.5f, 0, 0);
         Input.SetKey(KeyCode.D, true);
 

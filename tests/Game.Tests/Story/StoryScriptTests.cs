@@ -91,6 +91,59 @@ public class StoryScriptTests : StoryTest
         Assert.Contains(Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("404"));
     }
 
+    [Fact]
+    public void A_script_with_bytes_that_are_not_UTF8_is_played_with_one_warning()
+    {
+        WriteScript(9, Dialog("坏~字"));
+        var file = Path.Combine(_contentFolder!, StoryMgr.TABLE_STORY_PATH, "9.txt");
+        var bytes = File.ReadAllBytes(file);
+        bytes[Array.IndexOf(bytes, (byte)'~')] = 0xFF;
+        File.WriteAllBytes(file, bytes);
+
+        NewPlayer().PlayStory(9);
+
+        Assert.Equal("坏\uFFFD字", Window.tmp_Msg.text);
+        Assert.Single(Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("not valid UTF-8"));
+        Assert.Equal(0, Log.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_script_far_larger_than_any_story_is_refused_unread_and_the_story_ends()
+    {
+        WriteScript(7, Dialog("开头。"));
+        using (var file = File.OpenWrite(Path.Combine(_contentFolder!, StoryMgr.TABLE_STORY_PATH, "7.txt")))
+            file.SetLength(StoryScriptFile.MaxBytes + 1L);
+        int completed = 0;
+
+        NewPlayer().PlayStory(7, () => completed++);
+
+        Assert.Equal(1, completed);
+        Assert.Contains(Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("larger than"));
+    }
+
+    [Fact]
+    public void A_script_linked_to_a_file_outside_the_game_is_not_read()
+    {
+        WriteScript(1, Dialog("别的故事。"));
+        var outside = Path.Combine(Directory.CreateTempSubdirectory("elsewhere").FullName, "secret.txt");
+        try
+        {
+            File.WriteAllText(outside, "root:x:0:0:secret line\n");
+            File.CreateSymbolicLink(Path.Combine(_contentFolder!, StoryMgr.TABLE_STORY_PATH, "8.txt"), outside);
+            int completed = 0;
+
+            NewPlayer().PlayStory(8, () => completed++);
+
+            Assert.Equal(1, completed);
+            Assert.DoesNotContain(Log.Entries, e => e.Message.Contains("secret line"));
+            Assert.Contains(Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("leads out of the content folder"));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(outside)!, true);
+        }
+    }
+
     /// <summary>A script in a content folder of the test's own, where both the file reader and the store look.</summary>
     private void WriteScript(int id, string text)
     {

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Corvane.Story;
 using Engine;
 using Game.config;
+using Game.scenes;
 
 namespace Game.Tests.Story;
 
@@ -16,11 +17,7 @@ public abstract class StoryTest : IDisposable
 
     protected StoryTest()
     {
-        Runtime.Reset();
-        Log.Clear();
-        GameData.Reset();
-        StoryMgr.Reset();
-        StoryHelpMgr.Ins = null;
+        GameWorld.Reset();
         StoryRootTemplate.Register();
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>();
@@ -28,10 +25,7 @@ public abstract class StoryTest : IDisposable
 
     public virtual void Dispose()
     {
-        Runtime.Reset();
-        GameData.Reset();
-        StoryMgr.Reset();
-        StoryHelpMgr.Ins = null;
+        GameWorld.Reset();
         GC.SuppressFinalize(this);
     }
 
@@ -74,7 +68,9 @@ public abstract class StoryTest : IDisposable
     private static string Line(string type, int next, int clear, JsonObject fields)
     {
         var line = new JsonObject { ["StepType"] = type, ["NextMode"] = next, ["ClearMode"] = clear };
-        foreach (var (key, value) in fields) line[key] = value?.DeepClone();
+        // A field given as none is left out, so the step keeps its default: a null breaks a line.
+        foreach (var (key, value) in fields)
+            if (value != null) line[key] = value.DeepClone();
         return line.ToJsonString();
     }
 }

@@ -38,6 +38,20 @@ public class UIWndStoryTests : StoryTest
     }
 
     [Fact]
+    public void The_continue_mark_shows_while_a_click_turns_the_page_and_hides_while_answers_wait()
+    {
+        var player = NewPlayer();
+        player.Play(Script(Dialog("走吧。"), Select("选哪个？", new[] { (0, "读下去") })), 0);
+        var mark = Window.GetComponentInChildren<ContinueMark>()!;
+        Runtime.Run(1, 1f / 60f);
+        Assert.True(mark.mark!.color.a > 0.3f);
+
+        player.NextStep(false);
+        Runtime.Run(1, 1f / 60f);
+        Assert.Equal(0f, mark.mark.color.a);
+    }
+
+    [Fact]
     public void An_answer_button_calls_only_the_answer_of_the_latest_question()
     {
         var player = NewPlayer();
@@ -103,6 +117,35 @@ public class UIWndStoryTests : StoryTest
         Assert.Equal("哪条？", Window.tmp_Msg.text);
         Assert.False(Window.img_Select.gameObject.activeSelf);
         Assert.True(Window.btn_Full.submitOnKey);
+    }
+
+    [Fact]
+    public void Once_a_question_is_answered_keys_and_taps_turn_the_page_through_the_answers_left_on_screen()
+    {
+        var player = NewPlayer();
+        player.Play(Script(Select("哪条？", new[] { (4243, "岔路"), (0, "读下去") }), Dialog("第一页"), Dialog("第二页"), Dialog("第三页")), 0);
+        Frames(1);
+
+        Tap(Window.selectArray[1].GetComponent<Image>()!.GetScreenRect().center);
+        Assert.Equal("第一页", Window.tmp_Msg.text);
+        Assert.True(Window.img_Select.gameObject.activeSelf);
+
+        // The first answer still shows; pressed again it would jump into the branch.
+        Press(KeyCode.Return);
+        Assert.Equal("第二页", Window.tmp_Msg.text);
+        Tap(Window.selectArray[0].GetComponent<Image>()!.GetScreenRect().center);
+        Assert.Equal("第三页", Window.tmp_Msg.text);
+    }
+
+    [Fact]
+    public void A_question_without_answers_waits_for_nothing_so_a_key_turns_its_page()
+    {
+        NewPlayer().Play(Script(Select("……", Array.Empty<(int, string)>()), Dialog("翻过去了。")), 0);
+        Frames(1);
+
+        Press(KeyCode.Space);
+
+        Assert.Equal("翻过去了。", Window.tmp_Msg.text);
     }
 
     [Fact]
@@ -262,5 +305,19 @@ public class UIWndStoryTests : StoryTest
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(16), width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(20), height);
         File.WriteAllBytes(file, header);
+    }
+
+    [Fact]
+    public void Each_missing_background_or_speaker_picture_is_reported_once()
+    {
+        var player = NewPlayer();
+
+        player.Play(Script(Bg(9, next: 2), Dialog("一", role: 9), Bg(9, next: 2), Dialog("二", role: 9), Dialog("三", role: 1)), 0);
+        Window.OnClickFull();
+        Window.OnClickFull();
+
+        Assert.False(Window.img_Bg.enabled);
+        Assert.Equal(["Missing picture: UI/Image/Story/bg_9", "Missing picture: UI/Image/Story/role_9"],
+            Log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message));
     }
 }

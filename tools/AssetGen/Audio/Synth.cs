@@ -10,6 +10,7 @@ public sealed class Synth
     private const float Silence = 1e-4f;
 
     private readonly float[] _samples;
+    private readonly int _rate;
     private readonly bool _loops;
     private readonly SeededRandom _random;
 
@@ -35,9 +36,10 @@ public sealed class Synth
     /// <summary>The two voices of a pad, a little apart, so held chords shimmer instead of standing still.</summary>
     private static readonly float[] PadDetune = { 0.997f, 1.003f };
 
-    public Synth(float seconds, bool loops, ulong seed)
+    public Synth(float seconds, bool loops, ulong seed, int sampleRate = WavWriter.SampleRate)
     {
-        _samples = new float[(int)MathF.Round(seconds * WavWriter.SampleRate)];
+        _rate = sampleRate;
+        _samples = new float[(int)MathF.Round(seconds * sampleRate)];
         _loops = loops;
         _random = new SeededRandom(seed);
     }
@@ -48,15 +50,24 @@ public sealed class Synth
         foreach (var partial in voice)
         {
             float decay = partial.DecaySeconds * decayScale;
-            float step = 2f * MathF.PI * frequency * partial.Ratio / WavWriter.SampleRate;
+            float step = 2f * MathF.PI * frequency * partial.Ratio / _rate;
             if (step >= MathF.PI) continue;
-            int length = Math.Min(SpanLength(), (int)(decay * -MathF.Log(Silence) * WavWriter.SampleRate) + 1);
+            int length = Math.Min(SpanLength(), (int)(decay * -MathF.Log(Silence) * _rate) + 1);
             int first = ToIndex(start);
+            // The decay and the sine run by recurrence (a factor per sample, and the two-term sine
+            // rule) in double precision: a minute of music holds thousands of long notes, and one
+            // exponential and one sine per sample made it slow to generate.
+            double fade = Math.Exp(-1.0 / (decay * _rate)), level = 1.0;
+            double twoCos = 2.0 * Math.Cos(step), previous = -Math.Sin(step), current = 0.0;
+            float attackSamples = AttackSeconds * _rate;
             for (int n = 0; n < length; n++)
             {
-                float t = n / (float)WavWriter.SampleRate;
-                float envelope = MathF.Min(1f, t / AttackSeconds) * MathF.Exp(-t / decay);
-                Mix(first + n, gain * partial.Gain * envelope * MathF.Sin(step * n));
+                float envelope = MathF.Min(1f, n / attackSamples) * (float)level;
+                Mix(first + n, gain * partial.Gain * envelope * (float)current);
+                double next = twoCos * current - previous;
+                previous = current;
+                current = next;
+                level *= fade;
             }
         }
     }
@@ -70,17 +81,28 @@ public sealed class Synth
         int length = Math.Min(SpanLength(), ToIndex(seconds + swellSeconds));
         int first = ToIndex(start);
         int swell = Math.Max(1, ToIndex(swellSeconds));
+        // Each voice turns a unit phasor by its step per sample; its second and third harmonics
+        // come from the phasor by the double- and triple-angle rules, which keeps long pads quick.
+        var cos = new double[PadDetune.Length];
+        var sin = new double[PadDetune.Length];
+        var stepCos = new double[PadDetune.Length];
+        var stepSin = new double[PadDetune.Length];
+        for (int v = 0; v < PadDetune.Length; v++)
+        {
+            double step = 2.0 * Math.PI * frequency * PadDetune[v] / _rate;
+            (cos[v], sin[v], stepCos[v], stepSin[v]) = (1.0, 0.0, Math.Cos(step), Math.Sin(step));
+        }
         for (int n = 0; n < length; n++)
         {
             float envelope = n < swell ? Ease(n / (float)swell) : n > length - swell ? Ease((length - n) / (float)swell) : 1f;
-            float t = n / (float)WavWriter.SampleRate;
-            float value = 0f;
-            foreach (float detune in PadDetune)
+            double value = 0.0;
+            for (int v = 0; v < PadDetune.Length; v++)
             {
-                float phase = 2f * MathF.PI * frequency * detune * t;
-                value += MathF.Sin(phase) + 0.25f * MathF.Sin(2f * phase) + 0.08f * MathF.Sin(3f * phase);
+                double s1 = sin[v], c1 = cos[v];
+                value += s1 + 0.25 * (2.0 * s1 * c1) + 0.08 * (3.0 * s1 - 4.0 * s1 * s1 * s1);
+                (cos[v], sin[v]) = (c1 * stepCos[v] - s1 * stepSin[v], s1 * stepCos[v] + c1 * stepSin[v]);
             }
-            Mix(first + n, gain * envelope * value / PadDetune.Length);
+            Mix(first + n, gain * envelope * (float)value / PadDetune.Length);
         }
     }
 
@@ -94,8 +116,8 @@ public sealed class Synth
         {
             float t = n / (float)length;
             float frequency = fromHz * MathF.Pow(toHz / fromHz, t);
-            phase += 2f * MathF.PI * frequency / WavWriter.SampleRate;
-            float envelope = MathF.Min(1f, n / (AttackSeconds * WavWriter.SampleRate)) * (1f - t) * (1f - t);
+            phase += 2f * MathF.PI * frequency / _rate;
+            float envelope = MathF.Min(1f, n / (AttackSeconds * _rate)) * (1f - t) * (1f - t);
             Mix(first + n, gain * envelope * MathF.Sin(phase));
         }
     }
@@ -105,13 +127,13 @@ public sealed class Synth
     {
         int length = Math.Min(SpanLength(), ToIndex(seconds));
         int first = ToIndex(start);
-        float smoothing = 1f - MathF.Exp(-2f * MathF.PI * cutoffHz / WavWriter.SampleRate);
+        float smoothing = 1f - MathF.Exp(-2f * MathF.PI * cutoffHz / _rate);
         float filtered = 0f;
         for (int n = 0; n < length; n++)
         {
             filtered += smoothing * (_random.Range(-1f, 1f) - filtered);
             float t = n / (float)length;
-            float envelope = MathF.Min(1f, n / (AttackSeconds * WavWriter.SampleRate)) * MathF.Pow(1f - t, 3f);
+            float envelope = MathF.Min(1f, n / (AttackSeconds * _rate)) * MathF.Pow(1f - t, 3f);
             Mix(first + n, gain * envelope * filtered);
         }
     }
@@ -137,6 +159,8 @@ public sealed class Synth
         }
     }
 
+    public int SampleRate => _rate;
+
     public float[] ToSamples() => (float[])_samples.Clone();
 
     private int SpanLength() => _loops ? _samples.Length : int.MaxValue;
@@ -150,5 +174,5 @@ public sealed class Synth
 
     private static float Ease(float t) => 0.5f - 0.5f * MathF.Cos(MathF.PI * t);
 
-    private static int ToIndex(float seconds) => (int)MathF.Round(seconds * WavWriter.SampleRate);
+    private int ToIndex(float seconds) => (int)MathF.Round(seconds * _rate);
 }

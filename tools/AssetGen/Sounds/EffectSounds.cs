@@ -5,7 +5,8 @@ namespace AssetGen.Sounds;
 
 /// <summary>
 /// One-shot sounds: the hurt thud, the chime of a found event, the call that starts a night,
-/// the bell that ends one, and the tap of a button.
+/// the bell that ends one, and the tap of a button. Finds and choices have cues of their own
+/// (see <see cref="FindSounds"/>).
 /// </summary>
 public static class EffectSounds
 {
@@ -68,14 +69,21 @@ public static class EffectSounds
         return synth.ToSamples();
     }
 
-    /// <summary>One low bell stroke, left to ring out.</summary>
+    /// <summary>
+    /// The night is over: a low bell stroke and a softer answer a fifth up, while a warm chord
+    /// swells under them toward the day.
+    /// </summary>
     private static float[] NightEnd()
     {
-        var synth = new Synth(2f, loops: false, seed: 203);
+        var synth = new Synth(3f, loops: false, seed: 203);
         synth.AddNote(0f, D3, 1f, Synth.Bell);
         synth.AddNoise(0f, 0.03f, 2500f, 0.15f);
+        synth.AddNote(0.9f, A3, 0.55f, Synth.Bell);
+        synth.AddPad(0.3f, 1.4f, D4, 0.14f, swellSeconds: 0.9f);
+        synth.AddPad(0.3f, 1.4f, Fs4, 0.1f, swellSeconds: 0.9f);
+        synth.AddPad(0.3f, 1.4f, A4, 0.1f, swellSeconds: 0.9f);
         synth.Normalise(0.6f);
-        synth.FadeOut(0.5f);
+        synth.FadeOut(0.6f);
         return synth.ToSamples();
     }
 }

@@ -13,16 +13,20 @@ internal static class FieldReader
 
     public static float Float(JsonElement record, string key) => ToFloat(Value(record, key), key);
 
-    public static bool Bool(JsonElement record, string key)
-    {
-        var value = Value(record, key);
-        return value.ValueKind switch
+    public static bool Bool(JsonElement record, string key) => BoolValue(Value(record, key), key);
+
+    // The same rules for a value already found, for readers that look their keys up themselves.
+    public static int IntValue(JsonElement value, string key) => ToInt(value, key);
+    public static float FloatValue(JsonElement value, string key) => ToFloat(value, key);
+    public static string TextValue(JsonElement value, string key) => ToText(value, key);
+
+    public static bool BoolValue(JsonElement value, string key) =>
+        value.ValueKind switch
         {
             JsonValueKind.True => true,
             JsonValueKind.False => false,
             _ => throw new TableLoadException(key),
         };
-    }
 
     public static string Text(JsonElement record, string key) => ToText(Value(record, key), key);
 

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Desktop.Tests;
+
+/// <summary>The build a player downloads: published self-contained, then run from somewhere else.</summary>
+public class PublishedBuildTests
+{
+    [SkippableFact]
+    public void The_published_linux_build_runs_from_another_working_folder()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() && RuntimeInformation.OSArchitecture == Architecture.X64, "publishes the linux-x64 build");
+        var root = GameProcess.RepositoryRoot;
+        var output = Directory.CreateTempSubdirectory("lantern-published-").FullName;
+        var elsewhere = Directory.CreateTempSubdirectory("lantern-elsewhere-").FullName;
+        try
+        {
+            var publish = Run("dotnet", root, "publish", Path.Combine(root, "src", "Desktop"), "-c", "Release", "-r", "linux-x64",
+                "--self-contained", "-p:PublishSingleFile=true", "-p:DebugType=none", "-o", output);
+            Assert.True(publish.ExitCode == 0, publish.Output);
+
+            var run = Run(Path.Combine(output, "LanternNight"), elsewhere, "--headless", "--frames", "120");
+
+            Assert.True(run.ExitCode == 0, run.Output);
+            Assert.DoesNotContain("[error]", run.Output);
+        }
+        finally
+        {
+            Directory.Delete(output, recursive: true);
+            Directory.Delete(elsewhere, recursive: true);
+        }
+    }
+
+    private static (int ExitCode, string Output) Run(string program, string folder, params string[] args)
+    {
+        var start = new ProcessStartInfo(program) { WorkingDirectory = folder, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(600_000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException(program + " did not finish");
+        }
+        return (process.ExitCode, output.Result + errors.Result);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Diagnostics;
+using System.Text.Json;
+using cfg;
+using Corvane.Story;
+using Engine;
+using Game.config;
+
+namespace Fuzz;
+
+/// <summary>How reading one damaged file ended.</summary>
+public enum Outcome
+{
+    /// <summary>It read into records (for a script: every line a step).</summary>
+    Records,
+
+    /// <summary>It ended in one of the reader's own errors: the table load error or duplicate-id error, or script lines reported and left out.</summary>
+    DocumentedError,
+
+    /// <summary>Any other exception: a fault of the reader.</summary>
+    Undocumented,
+}
+
+public sealed record FuzzResult(string File, Mutation Mutation, int Index, Outcome Outcome, string Detail, TimeSpan Took);
+
+/// <summary>
+/// Damages the shipped tables and scripts and reads them as the game does. Case <c>i</c> of a
+/// seed is always the same file damaged the same way, so any failure can be played again alone.
+/// </summary>
+public sealed class ContentFuzz
+{
+    private static readonly Mutation[] Mutations = Enum.GetValues<Mutation>();
+
+    private readonly string[] _tableNames;
+    private readonly Dictionary<string, byte[]> _tableBytes = new();
+    private readonly Dictionary<string, JsonElement> _tables = new();
+    private readonly List<(string Name, byte[] Bytes)> _scripts = new();
+    private readonly int _seed;
+
+    /// <param name="contentRoot">The game folder whose shipped tables and scripts are damaged.</param>
+    public ContentFuzz(string contentRoot, int seed)
+    {
+        _seed = seed;
+        var tableFolder = Path.Combine(contentRoot, GameData.CONFIG_PATH);
+        _tableNames = ["item_tbitem", "elevel_tblevel", "eeevent_tbevent", "estory_tbstory", "eendtext_tbendtext"];
+        foreach (var name in _tableNames)
+        {
+            var bytes = File.ReadAllBytes(Path.Combine(tableFolder, name + ".json"));
+            _tableBytes[name] = bytes;
+            _tables[name] = TableFile.Parse(bytes);
+        }
+        var scripts = Directory.GetFiles(Path.Combine(contentRoot, StoryMgr.TABLE_STORY_PATH), "*.txt");
+        Array.Sort(scripts, StringComparer.Ordinal);
+        foreach (var file in scripts) _scripts.Add((Path.GetFileName(file), File.ReadAllBytes(file)));
+    }
+
+    /// <summary>One shipped table damaged, and the whole set built from it and the other four as shipped.</summary>
+    public FuzzResult Table(int index)
+    {
+        var (mutation, random) = CaseOf(index);
+        var name = _tableNames[index / Mutations.Length % _tableNames.Length];
+        var damaged = Fuzz.Mutations.Apply(mutation, _tableBytes[name], random);
+        var clock = Stopwatch.StartNew();
+        Outcome outcome;
+        string detail = "";
+        try
+        {
+            _ = new Tables(file => file == name ? TableFile.Parse(damaged) : _tables[file]);
+            outcome = Outcome.Records;
+        }
+        catch (TableLoadException)
+        {
+            outcome = Outcome.DocumentedError;
+        }
+        catch (ArgumentException exception) when (exception.GetType() == typeof(ArgumentException) && exception.Message.StartsWith("Duplicate id", StringComparison.Ordinal))
+        {
+            outcome = Outcome.DocumentedError;
+        }
+        catch (Exception exception)
+        {
+            outcome = Outcome.Undocumented;
+            detail = exception.GetType().Name + ": " + exception.Message;
+        }
+        return new FuzzResult(name + ".json", mutation, index, outcome, detail, clock.Elapsed);
+    }
+
+    /// <summary>
+    /// One shipped script damaged, read into steps as a story's play reads it, and played in a
+    /// story window with a click per step: it must play to its end, whatever the lines hold.
+    /// </summary>
+    public FuzzResult Script(int index)
+    {
+        var (mutation, random) = CaseOf(index);
+        var (name, bytes) = _scripts[index / Mutations.Length % _scripts.Count];
+        var damaged = Fuzz.Mutations.Apply(mutation, bytes, random);
+        var clock = Stopwatch.StartNew();
+        Outcome outcome;
+        string detail = "";
+        int errorsBefore = Log.Count(LogLevel.Error);
+        try
+        {
+            if (damaged.Length > StoryScriptFile.MaxBytes) outcome = Outcome.DocumentedError;
+            else if (PlayThrough(ContentFile.DecodeText(damaged)) is { } stuck)
+            {
+                outcome = Outcome.Undocumented;
+                detail = stuck;
+            }
+            else outcome = Log.Count(LogLevel.Error) > errorsBefore ? Outcome.DocumentedError : Outcome.Records;
+        }
+        catch (Exception exception)
+        {
+            outcome = Outcome.Undocumented;
+            detail = exception.GetType().Name + ": " + exception.Message;
+        }
+        return new FuzzResult(name, mutation, index, outcome, detail, clock.Elapsed);
+    }
+
+    /// <summary>Plays the script to its end with one click per step; what went wrong, or none.</summary>
+    private string? PlayThrough(string script)
+    {
+        var player = StoryMgr.Creat();
+        if (player.UIWndStory == null)
+        {
+            // One stage for every case: the window's template, a camera to draw it, the window.
+            StoryRootTemplate.Register();
+            var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+            camera.AddComponent<Camera>();
+            player.Init();
+        }
+        int completed = 0;
+        player.StoryComplete = () => completed++;
+        player.Play(script, 0);
+        for (int click = 0; completed == 0 && click <= player.StepDataList.Count; click++) player.UIWndStory!.OnClickFull();
+        return completed > 0 ? null : "the story never ended";
+    }
+
+    private (Mutation, Random) CaseOf(int index) =>
+        (Mutations[index % Mutations.Length], new Random(unchecked(_seed * 1_000_003 + index)));
+}
