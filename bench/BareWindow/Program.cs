@@ -9,8 +9,8 @@ namespace BareWindow;
 /// <summary>
 /// The least a night's picture can cost: a plain MonoGame window that draws what a night draws,
 /// at the window's own size, with nothing of the game behind it. The same pictures, counts and
-/// sizes as a frame of night 5 (ground tiles, footprints, events, enemies, the player, two fog
-/// layers, five lights multiplied over them, the pad, one line of Latin and Chinese text).
+/// sizes as a frame of night 5 (ground tiles, footprints, events, props, enemies, the player, two
+/// fog layers, eight lights multiplied over them, the pad, one line of Latin and Chinese text).
 /// With --plain it draws only 137 small sprites and the line of text: what any window costs.
 /// Usage: BareWindow [--frames N] [--uncapped] [--plain] [--font PATH]...
 /// </summary>
@@ -118,6 +118,8 @@ public sealed class Program : Microsoft.Xna.Framework.Game
         _batch.Begin(SpriteSortMode.Deferred, Add, SamplerState.LinearClamp, null, null, null, Matrix.CreateScale(0.25f));
         foreach (var (radius, strength) in new[] { (132f, 0.6f), (240f, 0.48f), (408f, 0.4f), (192f, 0.8f) })
             Light(_falloff, new Vector2(540, 960), radius, strength, 0f);
+        foreach (var (x, y) in new[] { (300f, 500f), (850f, 700f), (200f, 1500f) })
+            Light(_falloff, new Vector2(x, y), 150f, 0.5f, 0f);
         Light(_cone, new Vector2(540, 960), 780f, 0.8f, MathF.Sin(t) * 0.5f);
         _batch.End();
 
@@ -128,15 +130,16 @@ public sealed class Program : Microsoft.Xna.Framework.Game
         _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, null, null, null, toView);
         for (int x = 0; x < 4; x++)
             for (int y = 0; y < 5; y++)
-                Sprite("ground_" + (1 + (x + y) % 6), new Vector2(-107 + x * 480 + drift, y * 480), 480, 480, 1f);
+                Sprite("ground_5", new Vector2(-107 + x * 480 + drift, y * 480), 480, 480, 1f);
         _batch.End();
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, null, null, toView);
         Sprite("foot_left", new Vector2(502, 952), 19, 32, 1f);
         Sprite("foot_right", new Vector2(455, 968), 19, 32, 1f);
         Sprite("foot_right", new Vector2(515, 968), 19, 32, 1f);
-        foreach (var (name, x, y) in new[] { ("event_shrine", 55, 694), ("event_grass", 697, 1295), ("event_path", 516, 1445),
-                     ("event_lantern", 758, 1511), ("event_ghost", 1140, 1127), ("event_moon", 1031, 1042) })
+        foreach (var (name, x, y) in new[] { ("event_shrine", 55, 694), ("event_house", 697, 1295), ("event_lantern", 758, 1511) })
             Sprite(name, new Vector2(x, y), 108, 108, 1f);
+        Sprite("bridge", new Vector2(300, 500), 408, 286, 1f);
+        Sprite("boulder", new Vector2(850, 700), 156, 136, 1f);
         Sprite("enemy", new Vector2(497, 1611), 167, 167, 1f);
         Sprite("enemy", new Vector2(1033, 360), 167, 167, 1f);
         Sprite("player", new Vector2(551, 960), 77, 77, 1f);

@@ -74,7 +74,19 @@ public sealed class LightPass : IDisposable
         batch.Begin(SpriteSortMode.Deferred, Add, SamplerState.LinearClamp, null, RasterizerState.CullNone, null, toTarget);
         float pixelsPerUnit = camera.pixelsPerUnit;
         float cameraTurn = camera.transform.eulerAngles.Z;
-        for (int i = 0; i < _lights.Count; i++) DrawLight(batch, _lights[i], camera, pixelsPerUnit, cameraTurn);
+        var eye = camera.transform.position;
+        float halfHeight = camera.orthographicSize, halfWidth = halfHeight * camera.aspect;
+        // A turned camera sees a turned rectangle; the circle around it holds it at any turn.
+        if (MathF.Abs(cameraTurn) > 1e-3f) halfWidth = halfHeight = MathF.Sqrt(halfWidth * halfWidth + halfHeight * halfHeight);
+        for (int i = 0; i < _lights.Count; i++)
+        {
+            var light = _lights[i];
+            var at = light.transform.position;
+            float reach = light.pointLightOuterRadius;
+            // A light whose reach stays outside the view adds nothing to the picture.
+            if (MathF.Abs(at.X - eye.X) > halfWidth + reach || MathF.Abs(at.Y - eye.Y) > halfHeight + reach) continue;
+            DrawLight(batch, light, camera, pixelsPerUnit, cameraTurn);
+        }
         batch.End();
         _device.SetRenderTarget(null);
         return true;
