@@ -42,6 +42,25 @@ public sealed class FrameDrawer : IDisposable
         _text.Dispose();
     }
 
+    /// <summary>Decodes ahead every picture the loaded scene's sprites and images show.</summary>
+    public void PreloadScenePictures()
+    {
+        var pictures = new List<Engine.Texture2D>();
+        var sprites = new List<SpriteRenderer>();
+        RenderWorld.CollectSprites(sprites);
+        foreach (var renderer in sprites) pictures.Add(renderer.sprite!.texture);
+        var canvases = new List<Canvas>();
+        var graphics = new List<Graphic>();
+        Canvas.CollectAll(canvases);
+        foreach (var canvas in canvases)
+        {
+            canvas.CollectGraphics(graphics);
+            foreach (var graphic in graphics)
+                if (graphic is Image { sprite: not null } image) pictures.Add(image.sprite.texture);
+        }
+        _textures.Preload(pictures);
+    }
+
     /// <summary>Draws the frame into the back buffer, the virtual screen filling <paramref name="view"/>, black bars around it.</summary>
     public void Draw(SpriteBatch batch, Rectangle view)
     {

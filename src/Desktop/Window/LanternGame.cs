@@ -12,8 +12,9 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Desktop.Window;
 
 /// <summary>
-/// The game in a window: a steady 60 frames a second, each one reading the devices, running one
-/// engine frame and drawing the virtual screen letterboxed into the window.
+/// The game in a window: a steady 60 frames a second (or as many as the machine draws, when
+/// uncapped), each one reading the devices, running one engine frame and drawing the virtual
+/// screen letterboxed into the window.
 /// </summary>
 public sealed class LanternGame : Microsoft.Xna.Framework.Game
 {
@@ -85,6 +86,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         else _sound = SoundEffectDevice.TryOpen();
         AudioDevice.Current = _sound;
         SceneManager.LoadScene(_firstScene);
+        // The first frame would otherwise decode the scene's pictures one by one.
+        _drawer.PreloadScenePictures();
     }
 
     protected override void UnloadContent()
