@@ -1,6 +1,7 @@
 using Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Texture2D = Microsoft.Xna.Framework.Graphics.Texture2D;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
@@ -10,7 +11,8 @@ namespace Desktop.Drawing;
 /// Darkens the world by the night's lights, all on the GPU: each light is its soft picture added
 /// over the ambient colour in a small target, which is then stretched smoothly over the picture
 /// and multiplied into it, so what no light reaches keeps only the dim ambient. A scene with no
-/// light is left as it is drawn.
+/// light is left as it is drawn. The brightness setting's gamma bends every texel, which blending
+/// cannot do: while it is set, the map is filled on the CPU and uploaded instead.
 /// </summary>
 public sealed class LightPass : IDisposable
 {
@@ -39,6 +41,9 @@ public sealed class LightPass : IDisposable
     private readonly LightSprites _sprites;
     private readonly List<Light2D> _lights = new();
     private RenderTarget2D? _target;
+    private Texture2D? _bentMap;
+    private byte[] _bentTexels = Array.Empty<byte>();
+    private Texture2D? _shown;
 
     public LightPass(GraphicsDevice device)
     {
@@ -49,6 +54,7 @@ public sealed class LightPass : IDisposable
     public void Dispose()
     {
         _target?.Dispose();
+        _bentMap?.Dispose();
         _sprites.Dispose();
     }
 
@@ -62,6 +68,12 @@ public sealed class LightPass : IDisposable
         if (_lights.Count == 0) return false;
         int width = Math.Clamp(viewWidth, 1, Math.Max(1, Screen.width / Reduction));
         int height = Math.Clamp(viewHeight, 1, Math.Max(1, Screen.height / Reduction));
+        float gamma = RenderWorld.lightGamma;
+        if (gamma > 0f && gamma != 1f)
+        {
+            FillBent(camera, width, height);
+            return true;
+        }
         if (_target == null || _target.Width != width || _target.Height != height)
         {
             _target?.Dispose();
@@ -69,7 +81,7 @@ public sealed class LightPass : IDisposable
         }
 
         _device.SetRenderTarget(_target);
-        _device.Clear(Colors.Opaque(RenderWorld.ambientLight));
+        _device.Clear(Colors.Opaque(RenderWorld.ambientLight + RenderWorld.ambientLift));
         var toTarget = Matrix.CreateScale(width / (float)Screen.width, height / (float)Screen.height, 1f);
         batch.Begin(SpriteSortMode.Deferred, Add, SamplerState.LinearClamp, null, RasterizerState.CullNone, null, toTarget);
         float pixelsPerUnit = camera.pixelsPerUnit;
@@ -89,6 +101,7 @@ public sealed class LightPass : IDisposable
         }
         batch.End();
         _device.SetRenderTarget(null);
+        _shown = _target;
         return true;
     }
 
@@ -96,8 +109,21 @@ public sealed class LightPass : IDisposable
     public void Apply(SpriteBatch batch, Matrix virtualToView)
     {
         batch.Begin(SpriteSortMode.Deferred, Multiply, SamplerState.LinearClamp, null, RasterizerState.CullNone, null, virtualToView);
-        batch.Draw(_target!, new Rectangle(0, 0, Screen.width, Screen.height), XnaColor.White);
+        batch.Draw(_shown!, new Rectangle(0, 0, Screen.width, Screen.height), XnaColor.White);
         batch.End();
+    }
+
+    private void FillBent(Camera camera, int width, int height)
+    {
+        if (_bentMap == null || _bentMap.Width != width || _bentMap.Height != height)
+        {
+            _bentMap?.Dispose();
+            _bentMap = new Texture2D(_device, width, height);
+            _bentTexels = new byte[width * height * 4];
+        }
+        LightMap.Fill(camera, width, height, _bentTexels);
+        _bentMap.SetData(_bentTexels);
+        _shown = _bentMap;
     }
 
     private void DrawLight(SpriteBatch batch, Light2D light, Camera camera, float pixelsPerUnit, float cameraTurn)

@@ -4,6 +4,9 @@ using Desktop.Fonts;
 using Desktop.Launch;
 using Desktop.Sound;
 using Engine;
+using Game.pause;
+using Game.prefs;
+using Game.rumble;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -30,6 +33,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private readonly DrawPacing _pacing = new();
     private readonly FrameStats _stats = new();
     private readonly Task<List<FontFace>> _fonts;
+    private readonly WindowSettings _windowSettings;
     private SpriteBatch? _batch;
     private FrameDrawer? _drawer;
     private SoundEffectDevice? _sound;
@@ -60,6 +64,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
             HardwareModeSwitch = false,
             SynchronizeWithVerticalRetrace = !options.Uncapped,
         };
+        _windowSettings = new WindowSettings(_graphics, Window);
+        _windowSettings.SizeAtStart(_landscape);
         IsFixedTimeStep = !options.Uncapped;
         TargetElapsedTime = TimeSpan.FromSeconds(EngineFrame.Step);
         // At the cap every update is drawn: after a stall (the first frame, a scene's pictures
@@ -73,6 +79,11 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         // Finding the fonts asks fontconfig in a child process and reads large files: done while
         // the window and its device are made, not in front of the first frame.
         _fonts = Task.Run(() => FontChain.Load(options.Fonts));
+        // A night left unwatched stops. Runs told their length are scripted and the built-in player
+        // has no one to leave; a recorded or replayed run pauses only through its input, or the
+        // replay would go another way.
+        if (options.Frames == null && !options.Autoplay && options.RecordPath == null && options.ReplayPath == null)
+            Deactivated += (_, _) => Menus.Instance?.PauseForLostFocus();
     }
 
     protected override void LoadContent()
@@ -84,7 +95,10 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         // Sound is plugged in before the first scene, so sources that play on waking are heard.
         if (_options.Mute) Log.Info("Sound is off (--mute).");
         else _sound = SoundEffectDevice.TryOpen();
-        AudioDevice.Current = _sound;
+        AudioDevice.Current = new SoundMix(_sound);
+        SettingsEffects.Apply();
+        Rumble.Pad = new GamePadRumble();
+        _windowSettings.PlaceAndFollow();
         SceneManager.LoadScene(_firstScene);
         // The first frame would otherwise decode the scene's pictures one by one.
         _drawer.PreloadScenePictures();
@@ -102,7 +116,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     {
         var keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11) || (Pressed(keys, Keys.Enter) && (keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt))))
-            _graphics.ToggleFullScreen();
+            WindowSettings.ToggleFullScreen();
         _previousKeys = keys;
         FitLetterbox();
         if (_stopping) return;
@@ -158,6 +172,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         Log.Info(_stats.Summary());
+        Rumble.Pad?.Set(0f);
+        _windowSettings.Remember();
         // Closed by the player: the engine still holds what the window last showed, so draw it again.
         if (!_screenshotSaved && _options.ScreenshotPath != null && _drawer != null)
         {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Game.flow;
+using Game.pause;
 using Game.hud;
+using Game.ui;
 
 namespace Game.scenes;
 
@@ -36,7 +38,12 @@ public static class TitleScene
     private const int SubtitleFontSize = 56;
 
     private static readonly Vector2 StartSpot = new(0f, -180f);
-    private static readonly Vector2 EndSpot = new(0f, -340f);
+    // 设置 sits between the two, so 结束 stays the last way out.
+    private static readonly Vector2 SettingsSpot = new(0f, -340f);
+    private static readonly Vector2 EndSpot = new(0f, -500f);
+    // With a saved run, 继续 takes the start button's place and the buttons below it step down.
+    private const float ContinueRoom = 160f;
+    private static readonly Vector2 ContinueSize = new(600f, 120f);
     private static readonly Vector2 ButtonSize = new(420f, 120f);
     private const int ButtonFontSize = 64;
 
@@ -58,8 +65,8 @@ public static class TitleScene
         var canvas = ScreenParts.Canvas("Canvas");
         ScreenParts.Panel("Background", canvas, Sky, blocks: false);
 
-        var lantern = ScreenParts.Box("Lantern", canvas, LanternSpot, LanternSize).gameObject.AddComponent<Image>();
-        lantern.sprite = HudTemplates.LoadSprite(LanternSprite);
+        var lantern = UiParts.Box("Lantern", canvas, LanternSpot, LanternSize).gameObject.AddComponent<Image>();
+        lantern.sprite = UiParts.LoadSprite(LanternSprite);
         lantern.raycastTarget = false;
         ScreenParts.Label("Title", canvas, TitleSpot, new Vector2(1000f, 200f), Title, TitleFontSize, Ink);
         ScreenParts.Label("Subtitle", canvas, SubtitleSpot, new Vector2(1000f, 80f), Subtitle, SubtitleFontSize, SoftInk);
@@ -74,6 +81,7 @@ public static class TitleScene
         title.buttonStart.submitOnKey = true;
         title.buttonEnd = ScreenParts.CaptionedButton("End", canvas, EndSpot, ButtonSize, "结束", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
         title.textDisplayInterval = LineInterval;
+        BuildProgress(go, canvas, title);
 
         // The veil catches the pointer, so the title's buttons rest while the lines run.
         var lines = ScreenParts.Panel("OpeningLines", canvas, Veil, blocks: true).gameObject;
@@ -81,5 +89,17 @@ public static class TitleScene
             title.texts.Add(ScreenParts.Label("Line", lines.transform, FirstLineSpot, LineBox, line, LineFontSize, Ink));
         lines.SetActive(false);
         title.gameObjectT = lines;
+    }
+
+    private static void BuildProgress(GameObject go, Transform canvas, GameStart title)
+    {
+        var progress = go.AddComponent<TitleProgress>();
+        progress.buttonContinue = ScreenParts.CaptionedButton("Continue", canvas, StartSpot, ContinueSize, "继续", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
+        progress.continueCaption = progress.buttonContinue.GetComponentInChildren<Text>();
+        progress.buttonSettings = ScreenParts.CaptionedButton("Settings", canvas, SettingsSpot, ButtonSize, "设置", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
+        progress.belowContinue.Add((RectTransform)title.buttonStart!.transform);
+        progress.belowContinue.Add((RectTransform)title.buttonEnd!.transform);
+        progress.belowContinue.Add((RectTransform)progress.buttonSettings.transform);
+        progress.continueRoom = ContinueRoom;
     }
 }
