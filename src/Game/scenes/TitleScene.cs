@@ -53,10 +53,10 @@ public static class TitleScene
     private const int LineFontSize = 54;
     private static readonly string[] OpeningLines =
     {
-        "灯会散了，村子睡进了夜里。",
-        "老灯匠说，今夜的路上有东西在等。",
+        "年关近了，村子睡进了夜里。",
+        "老灯匠说，这几夜的路上有东西在等。",
         "提起你的灯，别怕黑。",
-        "天亮以前，把它们都找回来。",
+        "天亮以前，把散落的光找回来。",
     };
 
     public static void Build()
