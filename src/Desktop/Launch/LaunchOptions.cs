@@ -24,6 +24,9 @@ public sealed class LaunchOptions
 
     public bool Landscape { get; set; }
 
+    /// <summary>Vsync and the fixed step off: frames as fast as the machine draws them.</summary>
+    public bool Uncapped { get; set; }
+
     /// <summary>Check the content and report every problem instead of playing.</summary>
     public bool CheckData { get; set; }
 

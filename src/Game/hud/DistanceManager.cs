@@ -13,6 +13,8 @@ public class DistanceManager : MonoBehaviour
     // Per second, the share of the way to the alert look that remains shrinks by e^-AlertRate,
     // so the label changes at the same pace at any frame rate.
     private const float AlertRate = 2f;
+    private const string Metres = "米";
+    private static readonly string[] MetreTexts = WholeSeconds.Counted(Metres);
 
     public Transform? player;
     public Transform? target;
@@ -62,12 +64,12 @@ public class DistanceManager : MonoBehaviour
         distanceText.fontSize = (int)_fontSize;
     }
 
-    // The text is remade only when the whole number changes, so a still frame builds no string.
+    // The text changes only with the whole number, and the usual numbers' texts are made up front.
     private void ShowMetres(float distance)
     {
         int metres = float.IsFinite(distance) ? (int)MathF.Round(distance, MidpointRounding.AwayFromZero) : 0;
         if (metres == _shownMetres) return;
         _shownMetres = metres;
-        distanceText!.text = WholeSeconds.Text(metres) + "米";
+        distanceText!.text = WholeSeconds.Text(metres, MetreTexts, Metres);
     }
 }
