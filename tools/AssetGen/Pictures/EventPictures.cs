@@ -12,9 +12,6 @@ public static partial class EventPictures
     {
         output.Picture("EventImage/event_cat", Cat());
         output.Picture("EventImage/event_fox", Fox());
-        output.Picture("EventImage/event_ghost", Ghost());
-        output.Picture("EventImage/event_firefly", Fireflies());
-        output.Picture("EventImage/event_grass", Grass());
         output.Picture("EventImage/event_moon", Moon());
         output.Picture("EventImage/event_tree", Tree());
         output.Picture("EventImage/event_shrine", Shrine());
