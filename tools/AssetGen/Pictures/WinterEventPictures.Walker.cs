@@ -5,7 +5,7 @@ namespace AssetGen.Pictures;
 
 public static partial class WinterEventPictures
 {
-    private static readonly Rgba Coat = Rgba.Hex("#2a2030");
+    private static readonly Rgba Hood = Rgba.Hex("#c06a28");
 
     /// <summary>
     /// A small figure holding the lantern out, and its breath, a white cloud in the lamplight,
@@ -59,12 +59,12 @@ public static partial class WinterEventPictures
     /// </summary>
     private static void DrawWalker(EventBackdrop p, float x, float footY)
     {
-        p.Fill(Walker(x, footY, facing: 1f), Coat);
+        p.Fill(Walker(x, footY, facing: 1f), (px, py) => Rgba.Lerp(Rgba.Hex("#9a4630"), Rgba.Hex("#3e1a14"), (py - footY + 92f) / 92f));
         float headY = footY - 108f;
-        p.Fill(Circle(x + 2f, headY, 17f), Rgba.Hex("#e8c8a8"));
-        p.Fill(Subtract(Circle(x, headY - 2f, 20f), Polygon((x + 4f, headY - 16f), (x + 26f, headY - 12f), (x + 26f, headY + 20f), (x + 6f, headY + 18f))), Rgba.Hex("#8a2a24"));
+        p.Fill(Circle(x + 2f, headY, 17f), Rgba.Hex("#f2c39a"));
+        p.Fill(Subtract(Circle(x, headY - 2f, 20f), Polygon((x + 4f, headY - 16f), (x + 26f, headY - 12f), (x + 26f, headY + 20f), (x + 6f, headY + 18f))), Hood);
         p.Fill(Circle(x + 14f, headY, 1.8f), Rgba.Hex("#1a1010"));
-        p.Fill(RoundBox(x - 4f, footY - 86f, 18f, 4f, 3f), Rgba.Hex("#c0302a"));
+        p.Fill(RoundBox(x - 4f, footY - 86f, 18f, 4f, 3f), Hood);
         p.Fill(Capsule(x + 46f, footY - 76f, x + 62f, footY - 82f, 1.2f), Rgba.Hex("#4a2e1c"));
         p.Fill(Capsule(x + 62f, footY - 82f, x + 62f, footY - 70f, 0.8f), Rgba.Hex("#1a1010"));
         LanternDrawing.Draw(p.Canvas, x + 62f, footY - 52f, 1.4f);
