@@ -18,6 +18,7 @@ public static class CommandLine
           --mute              no sound
           --font PATH         use this font file first (repeatable; .ttf, .otf or .ttc)
           --landscape         landscape screen with the two-pad layout
+          --lang CODE         the language of the game's texts: zh (the default) or en
           --help              show this text
 
         Fonts are also read from LANTERN_FONTS (paths separated by ':', or ';' on Windows), then
@@ -70,6 +71,9 @@ public static class CommandLine
                 case "--screenshot":
                     options.ScreenshotPath = TakeValue(name, inlineValue, args, ref i, ref error);
                     break;
+                case "--lang":
+                    options.Language = TakeValue(name, inlineValue, args, ref i, ref error);
+                    break;
                 case "--font":
                     var font = TakeValue(name, inlineValue, args, ref i, ref error);
                     if (font != null) options.Fonts.Add(font);
@@ -92,7 +96,7 @@ public static class CommandLine
     }
 
     private static bool TakesValue(string name) =>
-        name is "--frames" or "--level" or "--seed" or "--scene" or "--screenshot" or "--font";
+        name is "--frames" or "--level" or "--seed" or "--scene" or "--screenshot" or "--font" or "--lang";
 
     private static string? TakeValue(string name, string? inlineValue, IReadOnlyList<string> args, ref int i, ref string? error)
     {

@@ -32,6 +32,17 @@ public static class GameStartup
             return null;
         }
 
+        if (options.Language is string language)
+        {
+            var languages = Language.Available();
+            if (!languages.Contains(language))
+            {
+                failure = "no language '" + language + "' (languages: " + string.Join(", ", languages) + ")";
+                return null;
+            }
+            Language.Set(language);
+        }
+
         if (options.Seed is int seed) Rng.Seed(seed);
         if (options.Level is int level) GameData.playerLevel = level;
         GameSettings.Landscape = options.Landscape;

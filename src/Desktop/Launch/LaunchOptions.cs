@@ -24,6 +24,9 @@ public sealed class LaunchOptions
 
     public bool Landscape { get; set; }
 
+    /// <summary>The language code of the texts (zh, en, …); none keeps Chinese.</summary>
+    public string? Language { get; set; }
+
     /// <summary>Font files named by the player, tried before any the machine offers.</summary>
     public List<string> Fonts { get; } = new();
 }

@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
+using Game.config;
 using Game.level;
 
 namespace Game.hud;
@@ -10,6 +12,8 @@ namespace Game.hud;
 /// </summary>
 public class DistanceManager : MonoBehaviour
 {
+    private const string DistanceKey = "night.distance";
+
     // Per second, the share of the way to the alert look that remains shrinks by e^-AlertRate,
     // so the label changes at the same pace at any frame rate.
     private const float AlertRate = 2f;
@@ -68,6 +72,6 @@ public class DistanceManager : MonoBehaviour
         int metres = float.IsFinite(distance) ? (int)MathF.Round(distance, MidpointRounding.AwayFromZero) : 0;
         if (metres == _shownMetres) return;
         _shownMetres = metres;
-        distanceText!.text = WholeSeconds.Text(metres) + "米";
+        distanceText!.text = string.Format(CultureInfo.InvariantCulture, UiText.Get(DistanceKey), WholeSeconds.Text(metres));
     }
 }

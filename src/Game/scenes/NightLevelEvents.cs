@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.config;
 using Game.events;
 using Game.hud;
 using Game.level;
@@ -88,18 +89,18 @@ public static class NightLevelEvents
         manager.reachRadius = leash - EventTouchRadius;
         manager.prefabYaosu = RoamingEvent("EventYaosu", isYaosu: true, found);
         manager.prefabEvent = RoamingEvent("EventEncounter", isYaosu: false, found);
-        manager.Normal = Counter(canvas, "Normal", "见闻", new Vector2(0f, 1f), CounterMargin);
-        manager.XinNian = Counter(canvas, "XinNian", "奇遇", new Vector2(1f, 1f), -CounterMargin - CounterLabelBox.X - CounterBox.X);
+        manager.Normal = Counter(canvas, "Normal", "night.sights", new Vector2(0f, 1f), CounterMargin);
+        manager.XinNian = Counter(canvas, "XinNian", "night.wonders", new Vector2(1f, 1f), -CounterMargin - CounterLabelBox.X - CounterBox.X);
     }
 
     private static Prefab RoamingEvent(string name, bool isYaosu, AudioClip? found) =>
         EventTemplates.Event(name, isYaosu, EventSize, EventTouchRadius, EventOrder, EventWanderSpeed, EventRoamRadius, found);
 
     /// <summary>A caption and its count in a row, the row's left edge <paramref name="left"/> pixels from the anchor.</summary>
-    private static Text Counter(Transform canvas, string name, string caption, Vector2 anchor, float left)
+    private static Text Counter(Transform canvas, string name, string captionKey, Vector2 anchor, float left)
     {
         var label = TopBox(name + "Label", canvas, anchor, new Vector2(left + CounterLabelBox.X / 2f, CounterRowY), CounterLabelBox);
-        EventTemplates.Label(label, CounterFontSize, HudDim, TextAnchor.MiddleLeft).text = caption;
+        LocalizedText.Attach(EventTemplates.Label(label, CounterFontSize, HudDim, TextAnchor.MiddleLeft), captionKey);
         var count = TopBox(name, canvas, anchor, new Vector2(left + CounterLabelBox.X + CounterBox.X / 2f, CounterRowY), CounterBox);
         return EventTemplates.Label(count, CounterFontSize, HudColour, TextAnchor.MiddleLeft);
     }

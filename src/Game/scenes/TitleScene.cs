@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.config;
 using Game.flow;
 using Game.hud;
 
@@ -23,8 +24,6 @@ public static class TitleScene
     private static readonly Color ButtonFace = new(0.32f, 0.2f, 0.1f, 0.9f);
     private static readonly Color Veil = new(0f, 0f, 0f, 0.88f);
 
-    private const string Title = "提灯夜行";
-    private const string Subtitle = "Lantern Night";
     private static readonly Vector2 LanternSpot = new(0f, 330f);
     private static readonly Vector2 LanternSize = new(220f, 220f);
     private static readonly Vector2 TitleSpot = new(0f, 130f);
@@ -37,17 +36,22 @@ public static class TitleScene
     private static readonly Vector2 ButtonSize = new(420f, 120f);
     private const int ButtonFontSize = 64;
 
+    // The language row under the buttons, clear of the screen's foot in landscape too; the globe
+    // marks it for a player who reads none of its labels.
+    private const string GlobeSprite = "UI/Image/globe";
+    private const float LanguageRowY = -480f;
+    private static readonly Vector2 GlobeSize = new(76f, 76f);
+    private static readonly Vector2 LanguageBox = new(230f, 84f);
+    private const float LanguageGap = 18f;
+    private const int LanguageFontSize = 44;
+    private static readonly Color LanguageFace = new(0.32f, 0.2f, 0.1f, 0.45f);
+    private static readonly Color DimInk = new(0.78f, 0.74f, 0.66f, 0.5f);
+
     // The first line's place; each later one is moved a fixed spacing below it by the title.
     private static readonly Vector2 FirstLineSpot = new(0f, 300f);
     private static readonly Vector2 LineBox = new(1000f, 100f);
     private const int LineFontSize = 54;
-    private static readonly string[] OpeningLines =
-    {
-        "灯会散了，村子睡进了夜里。",
-        "老灯匠说，今夜的路上有东西在等。",
-        "提起你的灯，别怕黑。",
-        "天亮以前，把它们都找回来。",
-    };
+    private static readonly string[] OpeningLines = { "title.line1", "title.line2", "title.line3", "title.line4" };
 
     public static void Build()
     {
@@ -58,8 +62,8 @@ public static class TitleScene
         var lantern = ScreenParts.Box("Lantern", canvas, LanternSpot, LanternSize).gameObject.AddComponent<Image>();
         lantern.sprite = HudTemplates.LoadSprite(LanternSprite);
         lantern.raycastTarget = false;
-        ScreenParts.Label("Title", canvas, TitleSpot, new Vector2(1000f, 200f), Title, TitleFontSize, Ink);
-        ScreenParts.Label("Subtitle", canvas, SubtitleSpot, new Vector2(1000f, 80f), Subtitle, SubtitleFontSize, SoftInk);
+        ScreenParts.KeyedLabel("Title", canvas, TitleSpot, new Vector2(1000f, 200f), "title.name", TitleFontSize, Ink);
+        ScreenParts.KeyedLabel("Subtitle", canvas, SubtitleSpot, new Vector2(1000f, 80f), "title.subtitle", SubtitleFontSize, SoftInk);
 
         var go = new GameObject("GameStart");
         ScreenParts.Sound(go, StartClip);
@@ -67,15 +71,43 @@ public static class TitleScene
         changer.isStart = true;
         changer.fadeCanvasGroup = FlowTemplates.Cover();
         var title = go.AddComponent<GameStart>();
-        title.buttonStart = ScreenParts.CaptionedButton("Start", canvas, StartSpot, ButtonSize, "开始", ButtonFontSize, ButtonFace, Ink);
+        title.buttonStart = ScreenParts.KeyedButton("Start", canvas, StartSpot, ButtonSize, "title.start", ButtonFontSize, ButtonFace, Ink);
         title.buttonStart.submitOnKey = true;
-        title.buttonEnd = ScreenParts.CaptionedButton("End", canvas, EndSpot, ButtonSize, "结束", ButtonFontSize, ButtonFace, Ink);
+        title.buttonEnd = ScreenParts.KeyedButton("End", canvas, EndSpot, ButtonSize, "title.end", ButtonFontSize, ButtonFace, Ink);
+
+        BuildLanguageRow(go, canvas);
 
         // The veil catches the pointer, so the title's buttons rest while the lines run.
         var lines = ScreenParts.Panel("OpeningLines", canvas, Veil, blocks: true).gameObject;
         foreach (var line in OpeningLines)
-            title.texts.Add(ScreenParts.Label("Line", lines.transform, FirstLineSpot, LineBox, line, LineFontSize, Ink));
+            title.texts.Add(ScreenParts.KeyedLabel("Line", lines.transform, FirstLineSpot, LineBox, line, LineFontSize, Ink));
         lines.SetActive(false);
         title.gameObjectT = lines;
+    }
+
+    private static void BuildLanguageRow(GameObject owner, Transform canvas)
+    {
+        var choice = owner.AddComponent<LanguageChoice>();
+        choice.chosenInk = Ink;
+        choice.otherInk = DimInk;
+        var codes = Language.Available();
+        float width = GlobeSize.X + codes.Count * (LanguageGap + LanguageBox.X);
+        float x = -width / 2f;
+        var globe = ScreenParts.Box("Globe", canvas, new Vector2(x + GlobeSize.X / 2f, LanguageRowY), GlobeSize).gameObject.AddComponent<Image>();
+        globe.sprite = HudTemplates.LoadSprite(GlobeSprite);
+        globe.color = SoftInk;
+        globe.raycastTarget = false;
+        x += GlobeSize.X + LanguageGap;
+        foreach (var code in codes)
+        {
+            // Each language is labelled in its own words, so its readers know it at a glance.
+            UiText.Load(code).TryGetValue("language.name", out var ownName);
+            var spot = new Vector2(x + LanguageBox.X / 2f, LanguageRowY);
+            var button = ScreenParts.CaptionedButton("Language_" + code, canvas, spot, LanguageBox, ownName ?? code, LanguageFontSize, LanguageFace, DimInk);
+            button.onClick.AddPersistentListener(() => choice.Choose(code));
+            choice.codes.Add(code);
+            choice.labels.Add(button.GetComponentInChildren<Text>()!);
+            x += LanguageBox.X + LanguageGap;
+        }
     }
 }
