@@ -47,6 +47,16 @@ public class LaunchTests
     }
 
     [Fact]
+    public void A_language_the_game_has_no_files_for_is_one_line_naming_those_it_has_and_exit_1()
+    {
+        var result = GameProcess.RunWithoutDisplay("--headless", "--lang", "fr");
+
+        Assert.Equal(1, result.ExitCode);
+        var line = Assert.Single((result.Output + result.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("no language 'fr' (languages: zh, en)", line);
+    }
+
+    [Fact]
     public void Missing_content_is_one_line_and_exit_1()
     {
         // The executable copied alone, without the pictures and tables that travel beside it.
