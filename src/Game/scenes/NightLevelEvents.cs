@@ -35,8 +35,8 @@ public static class NightLevelEvents
     private static readonly Color HudColour = new(1f, 0.95f, 0.85f);
     private static readonly Color HudDim = new(1f, 0.95f, 0.85f, 0.7f);
     private const int CounterFontSize = 48;
-    private static readonly Vector2 CounterLabelBox = new(140f, 64f);
-    private static readonly Vector2 CounterBox = new(200f, 64f);
+    private static readonly Vector2 CounterLabelBox = new(160f, 64f);
+    private static readonly Vector2 CounterBox = new(180f, 64f);
     private const float CounterRowY = -100f;
     private const float CounterMargin = 60f;
     private static readonly Vector2 DistanceSpot = new(0f, -265f);
@@ -90,7 +90,7 @@ public static class NightLevelEvents
         manager.prefabYaosu = RoamingEvent("EventYaosu", isYaosu: true, found);
         manager.prefabEvent = RoamingEvent("EventEncounter", isYaosu: false, found);
         manager.Normal = Counter(canvas, "Normal", "night.sights", new Vector2(0f, 1f), CounterMargin);
-        manager.XinNian = Counter(canvas, "XinNian", "night.wonders", new Vector2(1f, 1f), -CounterMargin - CounterLabelBox.X - CounterBox.X);
+        manager.XinNian = Counter(canvas, "XinNian", "night.omens", new Vector2(1f, 1f), -CounterMargin - CounterLabelBox.X - CounterBox.X);
     }
 
     private static Prefab RoamingEvent(string name, bool isYaosu, AudioClip? found) =>
