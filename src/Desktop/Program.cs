@@ -23,12 +23,16 @@ public static class Program
             return 0;
         }
 
+        if (options.CheckData) return DataCheckCommand.Run(options);
+
         Log.Sink = HostLog.Print;
-        var scene = GameStartup.Prepare(options, out var failure);
+        var scene = GameStartup.Prepare(options, out var refusal);
         if (scene == null)
         {
-            Console.Error.WriteLine("LanternNight: cannot start: " + failure);
-            return 1;
+            foreach (var line in refusal!.Lines)
+                Console.Error.WriteLine((refusal.ExitCode == 2 ? "LanternNight: " : "LanternNight: cannot start: ") + line);
+            if (refusal.ExitCode == 2) Console.Error.WriteLine(CommandLine.Usage);
+            return refusal.ExitCode;
         }
         return options.Headless ? HeadlessRunner.Run(options, scene) : WindowRunner.Run(options, scene);
     }

@@ -24,6 +24,34 @@ public class CommandLineTests
         Assert.Equal("en", options.Language);
     }
 
+    [Theory]
+    [InlineData(null, "--check-data")]
+    [InlineData(null, "--check-data", "--mute")]
+    [InlineData("copy", "--check-data", "copy")]
+    [InlineData("copy", "--check-data=copy")]
+    [InlineData("copy", "--content", "copy", "--check-data")]
+    public void The_checker_takes_an_optional_folder(string? folder, params string[] args)
+    {
+        var options = CommandLine.Parse(args, out var error);
+
+        Assert.Null(error);
+        Assert.True(options!.CheckData);
+        Assert.Equal(folder, options.ContentFolder);
+    }
+
+    [Fact]
+    public void Reads_the_play_tools()
+    {
+        var played = CommandLine.Parse(["--autoplay", "--record=run.txt", "--hash-every", "60", "--story", "100", "--watch"], out var error);
+        Assert.Null(error);
+        Assert.True(played!.Autoplay && played.Watch);
+        Assert.Equal(("run.txt", 60, 100), (played.RecordPath, played.HashEvery, played.Story));
+
+        var replayed = CommandLine.Parse(["--replay", "run.txt", "--headless", "--record", "again.txt"], out error);
+        Assert.Null(error);
+        Assert.Equal(("run.txt", "again.txt"), (replayed!.ReplayPath, replayed.RecordPath));
+    }
+
     [Fact]
     public void Nothing_given_leaves_the_game_its_defaults()
     {
@@ -50,7 +78,15 @@ public class CommandLineTests
     [InlineData("--level takes a whole number from 1 to 2147483647, not -2", "--level", "-2")]
     [InlineData("--seed takes a whole number from -2147483648 to 2147483647, not 99999999999", "--seed", "99999999999")]
     [InlineData("--mute takes no value", "--mute=yes")]
+    [InlineData("--level needs --scene NightLevel or --scene Day (a run from the title starts at night 1)", "--level", "3")]
+    [InlineData("--level needs --scene NightLevel or --scene Day (a run from the title starts at night 1)", "--scene", "End", "--level", "3")]
+    [InlineData("--content needs a value", "--content")]
     [InlineData("--screenshot needs a window, so it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("--hash-every takes a whole number from 1 to 2147483647, not 0", "--hash-every", "0")]
+    [InlineData("--watch needs --story ID", "--watch")]
+    [InlineData("--story plays one story alone, so it takes no --scene or --level", "--story", "100", "--scene", "Day")]
+    [InlineData("--replay takes the seed, scene, level, layout and player from its recording; give none of them with it", "--replay", "a", "--seed", "3")]
+    [InlineData("--replay takes the seed, scene, level, layout and player from its recording; give none of them with it", "--autoplay", "--replay", "a")]
     public void Bad_options_say_what_is_wrong(string expected, params string[] args)
     {
         var options = CommandLine.Parse(args, out var error);

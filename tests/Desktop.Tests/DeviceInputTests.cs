@@ -4,6 +4,7 @@ using Engine;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using Game.scenes;
 
 namespace Desktop.Tests;
 
@@ -16,13 +17,12 @@ public class DeviceInputTests : IDisposable
 
     public DeviceInputTests()
     {
-        Runtime.Reset();
-        Log.Clear();
+        GameWorld.Reset();
     }
 
     public void Dispose()
     {
-        Runtime.Reset();
+        GameWorld.Reset();
         GC.SuppressFinalize(this);
     }
 

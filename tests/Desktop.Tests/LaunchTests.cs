@@ -47,13 +47,12 @@ public class LaunchTests
     }
 
     [Fact]
-    public void A_language_the_game_has_no_files_for_is_one_line_naming_those_it_has_and_exit_1()
+    public void A_language_the_game_has_no_files_for_names_those_it_has_and_exits_2()
     {
         var result = GameProcess.RunWithoutDisplay("--headless", "--lang", "fr");
 
-        Assert.Equal(1, result.ExitCode);
-        var line = Assert.Single((result.Output + result.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains("no language 'fr' (languages: zh, en)", line);
+        Assert.Equal(2, result.ExitCode);
+        Assert.StartsWith("LanternNight: --lang fr: the game has the languages zh, en", result.Output + result.Errors);
     }
 
     [Fact]

@@ -13,10 +13,14 @@ public class TextLayoutTests
     [InlineData("walk on", "walk on", "walk on")]
     [InlineData("walk on into the night", "walk on int", "walk on|into the|night")]
     [InlineData("lanterns", "lan", "lan|ter|ns")]                 // one word wider than the box breaks where it must
-    [InlineData("这里走不下去了", "这里走", "这里走|不下去|了")]     // Chinese breaks between any two characters
-    [InlineData("像在等你回家。", "像在等你回家", "像在等你回|家。")]   // closing marks never start a line
+    [InlineData("这里走不下去了啊", "这里走", "这里走|不下去|了啊")]   // Chinese breaks between any two characters
     [InlineData("他说「走吧」", "他说「", "他说|「走|吧」")]          // opening marks never end one
-    [InlineData("走不下去了 0.5 m", "走不下去了 0.5", "走不下去了 0.5|m")]
+    // A last line is never one lone character, with or without its closing mark
+    [InlineData("这里走不下去了", "这里走", "这里走|不下|去了")]
+    [InlineData("像在等你回家。", "像在等你回家", "像在等你|回家。")]
+    [InlineData("灯笼在等你回来。", "灯笼在等你回", "灯笼在等你|回来。")]
+    [InlineData("walk on into a", "walk on into", "walk on|into a")]
+    [InlineData("走不下去了 0.5 m", "走不下去了 0.5", "走不下去了|0.5 m")]
     [InlineData("一 two\n\nthree", "一 two three", "一 two||three")]  // line breaks and empty lines are kept
     public void Lines_break_at_spaces_and_between_chinese_characters(string text, string widestFitting, string expected)
     {

@@ -5,10 +5,11 @@ namespace Desktop.Drawing;
 /// <summary>
 /// A text broken into lines that fit a width: at spaces between words, and between any two
 /// Chinese characters, which need no space to break, except before closing punctuation or after
-/// opening punctuation, which must not stand alone at a line's start or end. A word is split only
-/// when it is wider than the whole line. <see cref="Fit"/> steps the size down until the lines fit
-/// the box's height with no word split, so a longer translation stays inside its bubble or
-/// button. Kept until the text, size or box changes.
+/// opening punctuation, which must not stand alone at a line's start or end. A paragraph never
+/// ends on a line of one lone character. A word is split only when it is wider than the whole
+/// line. <see cref="Fit"/> steps the size down until the lines fit the box's height with no word
+/// split, so a longer translation stays inside its bubble or button. Kept until the text, size or
+/// box changes.
 /// </summary>
 public sealed class TextLayout
 {
@@ -21,6 +22,7 @@ public sealed class TextLayout
 
     private readonly List<string> _lines = new();
     private readonly List<float> _widths = new();
+    private readonly List<int> _starts = new();
 
     public string Text { get; private set; } = "";
     public int Size { get; private set; }
@@ -74,6 +76,7 @@ public sealed class TextLayout
 
     private void Wrap(DynamicSpriteFont font, string paragraph, float width)
     {
+        _starts.Clear();
         int start = 0;
         while (start < paragraph.Length)
         {
@@ -92,11 +95,50 @@ public sealed class TextLayout
             }
             if (end < paragraph.Length && lastBreak > start) end = lastBreak;
             else if (end < paragraph.Length && paragraph[end] != ' ' && paragraph[end - 1] != ' ') SplitWord = true;
-            Add(font, paragraph[start..end].TrimEnd(' '));
+            _starts.Add(start);
             start = end;
             while (start < paragraph.Length && paragraph[start] == ' ') start++;
         }
-        if (paragraph.Length == 0) Add(font, "");
+        if (paragraph.Length == 0)
+        {
+            Add(font, "");
+            return;
+        }
+        AvoidWidow(font, paragraph, width);
+        for (int i = 0; i < _starts.Count; i++)
+        {
+            int end = i + 1 < _starts.Count ? _starts[i + 1] : paragraph.Length;
+            Add(font, paragraph[_starts[i]..end].TrimEnd(' '));
+        }
+    }
+
+    /// <summary>
+    /// A last line of one character, or of one character and its closing mark ("来。"), reads as
+    /// a stray: it takes the last break's worth of the line before it, where one fits.
+    /// </summary>
+    private void AvoidWidow(DynamicSpriteFont font, string paragraph, float width)
+    {
+        int count = _starts.Count;
+        if (count < 2) return;
+        int last = _starts[count - 1], before = _starts[count - 2];
+        if (Substance(paragraph, last, paragraph.Length) > 1) return;
+        for (int b = last - 1; b > before + 1; b--)
+        {
+            if (!CanBreakAfter(paragraph, b - 1)) continue;
+            if (Substance(paragraph, b, paragraph.Length) < 2) continue;
+            if (font.MeasureString(paragraph[b..].TrimEnd(' ')).X > width) return;
+            _starts[count - 1] = b;
+            return;
+        }
+    }
+
+    /// <summary>Characters in [from, to) that are neither spaces nor punctuation.</summary>
+    private static int Substance(string text, int from, int to)
+    {
+        int count = 0;
+        for (int i = from; i < to; i++)
+            if (text[i] != ' ' && !char.IsLowSurrogate(text[i]) && !char.IsPunctuation(text[i])) count++;
+        return count;
     }
 
     private void Add(DynamicSpriteFont font, string line)

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Engine;
 using Game;
+using Game.checker;
 using Game.config;
 using Game.scenes;
 
@@ -8,27 +10,62 @@ namespace Desktop.Launch;
 /// <summary>Checks that the game can start and opens its first scene; the same for every host.</summary>
 public static class GameStartup
 {
+    /// <summary>Why the game will not start: the lines to print and the exit code (2 for a bad option, 1 otherwise).</summary>
+    public sealed record Refusal(int ExitCode, IReadOnlyList<string> Lines)
+    {
+        public static Refusal CannotStart(string reason) => new(1, new[] { reason });
+    }
+
     /// <summary>Pictures and sounds, and the tables and story scripts, copied beside the executable.</summary>
     private static readonly string[] ContentFolders = { "Resources", "Packages" };
 
     /// <summary>The scene to open, or null with the reason the game cannot start.</summary>
-    public static string? Prepare(LaunchOptions options, out string? failure)
+    public static string? Prepare(LaunchOptions options, out Refusal? refusal)
     {
-        foreach (var folder in ContentFolders)
+        UseContentFolder(options);
+        if (MissingContentFolder() is { } missing)
         {
-            var path = Path.Combine(Application.ContentRoot, folder);
-            if (!Directory.Exists(path))
+            refusal = Refusal.CannotStart("the content folder is missing: " + missing);
+            return null;
+        }
+
+        // A replay brings its own start, which must pass the same checks as one given on the command line.
+        if (options.ReplayPath != null && !RecordingFiles.LoadReplay(options, out var unreadable))
+        {
+            refusal = Refusal.CannotStart(unreadable!);
+            return null;
+        }
+
+        // Content that cannot be played is refused here, with every problem named, rather than
+        // breaking the run nights later.
+        var report = ContentCheck.Run(languages: false);
+        if (!report.Playable)
+        {
+            var lines = new List<string>(report.Problems.Count);
+            foreach (var problem in report.Problems) lines.Add(problem.ToString());
+            refusal = new Refusal(1, lines);
+            return null;
+        }
+        if (options.Level is int night && night > report.LastNight)
+        {
+            refusal = new Refusal(2, new[]
             {
-                failure = "the content folder is missing: " + path;
-                return null;
-            }
+                "--level " + night.ToString(CultureInfo.InvariantCulture) + ": the level table has nights "
+                + ContentReport.FirstNight.ToString(CultureInfo.InvariantCulture) + " to " + report.LastNight.ToString(CultureInfo.InvariantCulture),
+            });
+            return null;
         }
 
         GameScenes.RegisterAll();
-        var scene = options.Scene ?? GameScenes.First;
+        if (options.Story is int story && !StoryPreviewStart.Prepare(options, story, out var noScript))
+        {
+            refusal = Refusal.CannotStart(noScript!);
+            return null;
+        }
+        var scene = options.Story != null ? StoryPreviewScene.Name : options.Scene ?? GameScenes.First;
         if (!SceneManager.HasScene(scene))
         {
-            failure = "unknown scene '" + scene + "' (scenes: " + string.Join(", ", SceneManager.RegisteredScenes) + ")";
+            refusal = Refusal.CannotStart("unknown scene '" + scene + "' (scenes: " + string.Join(", ", SceneManager.RegisteredScenes) + ")");
             return null;
         }
 
@@ -37,17 +74,37 @@ public static class GameStartup
             var languages = Language.Available();
             if (!languages.Contains(language))
             {
-                failure = "no language '" + language + "' (languages: " + string.Join(", ", languages) + ")";
+                refusal = new Refusal(2, new[] { "--lang " + language + ": the game has the languages " + string.Join(", ", languages) });
                 return null;
             }
             Language.Set(language);
         }
 
-        if (options.Seed is int seed) Rng.Seed(seed);
+        // Without a seed each launch plays differently; the seed taken is kept, so the run can be recorded.
+        options.Seed ??= Environment.TickCount & int.MaxValue;
+        Rng.Seed(options.Seed.Value);
         if (options.Level is int level) GameData.playerLevel = level;
         GameSettings.Landscape = options.Landscape;
         if (options.Landscape) Screen.orientation = ScreenOrientation.LandscapeLeft;
-        failure = null;
+        if (options.RecordPath != null) Recorder.Start(RecordingFiles.Begin(options, scene));
+        refusal = null;
         return scene;
+    }
+
+    /// <summary>The first content folder that is not there, or none.</summary>
+    public static string? MissingContentFolder()
+    {
+        foreach (var folder in ContentFolders)
+        {
+            var path = Path.Combine(Application.ContentRoot, folder);
+            if (!Directory.Exists(path)) return path;
+        }
+        return null;
+    }
+
+    /// <summary>Points the game at another content folder when the command line names one.</summary>
+    public static void UseContentFolder(LaunchOptions options)
+    {
+        if (options.ContentFolder != null) Application.ContentRoot = Path.GetFullPath(options.ContentFolder);
     }
 }

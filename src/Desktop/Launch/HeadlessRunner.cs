@@ -7,12 +7,15 @@ public static class HeadlessRunner
 {
     public static int Run(LaunchOptions options, string scene)
     {
+        var session = new PlaySession(options);
         SceneManager.LoadScene(scene);
         for (int frame = 0; options.Frames == null || frame < options.Frames; frame++)
         {
             if (Application.QuitRequested) break;
-            EngineFrame.Tick(EngineFrame.Step);
+            if (session.BeforeFrame(EngineFrame.Step) is not float seconds) break;
+            EngineFrame.Tick(seconds);
+            session.AfterFrame();
         }
-        return 0;
+        return session.Finish();
     }
 }

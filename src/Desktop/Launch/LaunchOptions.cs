@@ -27,6 +27,33 @@ public sealed class LaunchOptions
     /// <summary>The language code of the texts (zh, en, …); none keeps Chinese.</summary>
     public string? Language { get; set; }
 
+    /// <summary>Check the content and report every problem instead of playing.</summary>
+    public bool CheckData { get; set; }
+
+    /// <summary>The content folder to play or check instead of the one beside the executable.</summary>
+    public string? ContentFolder { get; set; }
+
+    /// <summary>The built-in player plays instead of the devices.</summary>
+    public bool Autoplay { get; set; }
+
+    /// <summary>Where the run's recording is written when it ends.</summary>
+    public string? RecordPath { get; set; }
+
+    /// <summary>A recording to play back instead of the devices; it brings its own seed and start.</summary>
+    public string? ReplayPath { get; set; }
+
+    /// <summary>The recording read from <see cref="ReplayPath"/> at start-up.</summary>
+    public Engine.Recording? Replay { get; set; }
+
+    /// <summary>Print the state hash every this many frames.</summary>
+    public int? HashEvery { get; set; }
+
+    /// <summary>Play this story alone, for its writer.</summary>
+    public int? Story { get; set; }
+
+    /// <summary>Replay the story whenever its script changes, instead of quitting at its end.</summary>
+    public bool Watch { get; set; }
+
     /// <summary>Font files named by the player, tried before any the machine offers.</summary>
     public List<string> Fonts { get; } = new();
 }

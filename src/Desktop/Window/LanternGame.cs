@@ -24,6 +24,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private readonly LaunchOptions _options;
     private readonly string _firstScene;
     private readonly DeviceInput _input = new();
+    private readonly PlaySession _session;
     private readonly DrawPacing _pacing = new();
     private SpriteBatch? _batch;
     private RenderTarget2D? _virtualScreen;
@@ -37,12 +38,16 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private bool _screenshotSaved;
     private bool _drawFailing;
 
+    /// <summary>The autoplay, replay, recording and hashes of this run; the runner finishes it when the window closes.</summary>
+    public PlaySession Session => _session;
+
     /// <summary>A screenshot was asked for and could not be written: the run did not do what it was told.</summary>
     public bool ScreenshotFailed { get; private set; }
 
     public LanternGame(LaunchOptions options, string firstScene)
     {
         _options = options;
+        _session = new PlaySession(options);
         _firstScene = firstScene;
         _landscape = Screen.IsLandscape;
         _graphics = new GraphicsDeviceManager(this)
@@ -94,8 +99,16 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
 
         try
         {
-            _input.ReadAndReport(keys, _letterbox);
-            EngineFrame.Tick(gameTime.ElapsedGameTime.TotalSeconds);
+            if (_session.UsesDevices) _input.ReadAndReport(keys, _letterbox);
+            if (_session.BeforeFrame(gameTime.ElapsedGameTime.TotalSeconds) is float seconds)
+            {
+                EngineFrame.Tick(seconds);
+                _session.AfterFrame();
+            }
+            else
+            {
+                _stopping = true;
+            }
             FollowOrientation();
         }
         catch (Exception exception)

@@ -32,7 +32,9 @@ public static class WindowRunner
             try
             {
                 game.Run();
+                int code = game.Session.Finish();
                 if (game.ScreenshotFailed) return 1;
+                return code;
             }
             catch (Exception exception)
             {
@@ -41,6 +43,5 @@ public static class WindowRunner
                 return 1;
             }
         }
-        return 0;
     }
 }

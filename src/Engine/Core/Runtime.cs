@@ -28,9 +28,13 @@ public static class Runtime
         Input.Reset();
         Screen.Reset();
         Resources.Reset();
-        Application.ResetQuit();
+        Application.Reset();
+        Rng.Seed(0);
+        Recorder.Stop();
+        Log.Clear();
         RenderWorld.Reset();
         AudioDevice.Reset();
+        Recorder.Stop();
         _fixedAccumulator = 0;
         InFrame = false;
     }
@@ -38,6 +42,7 @@ public static class Runtime
     /// <summary>One frame, given the real seconds since the last one.</summary>
     public static void Tick(float unscaledDeltaTime)
     {
+        Recorder.Frame(unscaledDeltaTime);
         Time.BeginFrame(unscaledDeltaTime);
         InFrame = true;
         try

@@ -58,18 +58,16 @@ public static class Input
 
     // What the host reports, between frames.
 
-    public static void PointerDown(int pointerId, Vector2 position) =>
-        _reportedPointers.Add(new PointerEvent(PointerPhase.Down, pointerId, position));
+    public static void PointerDown(int pointerId, Vector2 position) => ReportPointer(PointerPhase.Down, pointerId, position);
 
-    public static void PointerMove(int pointerId, Vector2 position) =>
-        _reportedPointers.Add(new PointerEvent(PointerPhase.Move, pointerId, position));
+    public static void PointerMove(int pointerId, Vector2 position) => ReportPointer(PointerPhase.Move, pointerId, position);
 
-    public static void PointerUp(int pointerId, Vector2 position) =>
-        _reportedPointers.Add(new PointerEvent(PointerPhase.Up, pointerId, position));
+    public static void PointerUp(int pointerId, Vector2 position) => ReportPointer(PointerPhase.Up, pointerId, position);
 
     public static void SetKey(KeyCode key, bool held)
     {
         int index = (int)key;
+        if (held != _reportedHeld[index]) Recorder.Report(new InputReport(InputReportKind.Key, index, new Vector2(held ? 1f : 0f, 0f)));
         if (held && !_reportedHeld[index]) _reportedDown[index] = true;
         if (!held && _reportedHeld[index]) _reportedUp[index] = true;
         _reportedHeld[index] = held;
@@ -77,8 +75,16 @@ public static class Input
 
     public static void SetStick(GamepadStick stick, Vector2 value)
     {
+        if (value != GetStick(stick)) Recorder.Report(new InputReport(InputReportKind.Stick, (int)stick, value));
         if (stick == GamepadStick.Left) _leftStick = value;
         else _rightStick = value;
+    }
+
+    private static void ReportPointer(PointerPhase phase, int pointerId, Vector2 position)
+    {
+        var kind = phase == PointerPhase.Down ? InputReportKind.PointerDown : phase == PointerPhase.Move ? InputReportKind.PointerMove : InputReportKind.PointerUp;
+        Recorder.Report(new InputReport(kind, pointerId, position));
+        _reportedPointers.Add(new PointerEvent(phase, pointerId, position));
     }
 
     /// <summary>This frame's pointer reports, oldest first.</summary>

@@ -17,5 +17,10 @@ public static class Application
         QuitRequested = true;
     }
 
-    internal static void ResetQuit() => QuitRequested = false;
+    internal static void Reset()
+    {
+        IsPhonePlatform = false;
+        ContentRoot = AppContext.BaseDirectory;
+        QuitRequested = false;
+    }
 }

@@ -1,30 +1,26 @@
 namespace Engine;
 
-/// <summary>The run's one random source; seed it for a repeatable run.</summary>
+/// <summary>
+/// The run's one random source. It starts from seed 0 (the engine reads no clock); the host
+/// seeds it for each run.
+/// </summary>
 public static class Rng
 {
-    private static System.Random _random = new();
+    private static RandomSource _source = new(0);
 
-    public static void Seed(int seed) => _random = new System.Random(seed);
+    /// <summary>The shared source; a state hash reads where it stands.</summary>
+    public static RandomSource Source => _source;
 
-    /// <summary>A float in min..max, both ends possible.</summary>
-    public static float Range(float min, float max)
-    {
-        // NextDouble never returns 1, so stretch a 24-bit draw over the closed interval instead.
-        double t = _random.Next(0, (1 << 24) + 1) / (double)(1 << 24);
-        return (float)(min + (max - min) * t);
-    }
+    public static void Seed(long seed) => _source = new RandomSource(seed);
 
-    /// <summary>An integer in min..max-1; min when the range is empty.</summary>
-    public static int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+    /// <inheritdoc cref="RandomSource.Range(float, float)"/>
+    public static float Range(float min, float max) => _source.Range(min, max);
 
-    /// <summary>A point inside the unit circle, uniform over its area.</summary>
-    public static System.Numerics.Vector2 InsideUnitCircle()
-    {
-        double angle = _random.NextDouble() * Math.PI * 2;
-        double radius = Math.Sqrt(_random.NextDouble());
-        return new System.Numerics.Vector2((float)(Math.Cos(angle) * radius), (float)(Math.Sin(angle) * radius));
-    }
+    /// <inheritdoc cref="RandomSource.Range(int, int)"/>
+    public static int Range(int min, int max) => _source.Range(min, max);
+
+    /// <inheritdoc cref="RandomSource.InsideUnitCircle"/>
+    public static System.Numerics.Vector2 InsideUnitCircle() => _source.InsideUnitCircle();
 
     /// <summary>A float in 0..1, both ends possible.</summary>
     public static float Value => Range(0f, 1f);

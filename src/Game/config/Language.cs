@@ -60,10 +60,11 @@ public static class Language
         Changed?.Invoke();
     }
 
-    /// <summary>Back to Chinese with nothing remembered, as at a fresh program start.</summary>
+    /// <summary>Back to Chinese with nothing remembered and no one listening, as at a fresh program start.</summary>
     public static void Reset()
     {
         Current = Default;
+        Changed = null;
         UiText.Forget();
         MissingText.Forget();
     }

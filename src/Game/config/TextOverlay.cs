@@ -46,13 +46,13 @@ public static class TextOverlay
         return JsonSerializer.SerializeToElement(records);
     }
 
-    /// <summary>The current language's records of a table by id; later records of an id win.</summary>
+    /// <summary>The current language's records of a table by id; the first record of an id counts.</summary>
     private static Dictionary<int, JsonObject> TranslatedRecords(string table)
     {
         var byId = new Dictionary<int, JsonObject>();
         if (LanguageFile.Read(Language.Current, table) is not { ValueKind: JsonValueKind.Array } document) return byId;
         foreach (var node in JsonNode.Parse(document.GetRawText())!.AsArray())
-            if (node is JsonObject record && TryId(record["id"], out int id)) byId[id] = record;
+            if (node is JsonObject record && TryId(record["id"], out int id)) byId.TryAdd(id, record);
         return byId;
     }
 

@@ -33,6 +33,11 @@ public class EffectManager : MonoBehaviour
 
     private static EffectManager? _instance;
 
+    /// <summary>The effect names a table may use.</summary>
+    public static IEnumerable<string> EffectNames => Operations.Keys;
+
+    public static bool CanRun(string effectName) => Operations.ContainsKey(effectName);
+
     /// <summary>The end-of-night sound's source, taken from this object at start.</summary>
     public AudioSource? audioSource;
 

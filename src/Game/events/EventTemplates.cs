@@ -11,7 +11,6 @@ namespace Game.events;
 public static class EventTemplates
 {
     public const string WhiteSprite = "UI/Image/white";
-    public const string FoundClip = "Audio/Night/event_found";
 
     /// <summary>Event pictures are drawn this many pixels square.</summary>
     public const float PicturePixels = 256f;
@@ -21,9 +20,10 @@ public static class EventTemplates
     /// <paramref name="touchRadius"/> units, wandering at <paramref name="wanderSpeed"/> within
     /// <paramref name="roamRadius"/> of the origin. An encounter's renderer is set on its
     /// <see cref="Event"/> here, because its picture arrives before the copy starts.
+    /// <paramref name="dress"/>, when given, adds the scene's own pieces to each copy last.
     /// </summary>
     public static Prefab Event(string name, bool isYaosu, float worldSize, float touchRadius, int sortingOrder,
-        float wanderSpeed, float roamRadius, AudioClip? found) =>
+        float wanderSpeed, float roamRadius, AudioClip? found, Action<GameObject>? dress = null) =>
         new(name, go =>
         {
             float scale = worldSize / (PicturePixels / Sprite.DefaultPixelsPerUnit);
@@ -39,6 +39,7 @@ public static class EventTemplates
             spawned.speed = wanderSpeed;
             spawned.maxDistanceFromOrigin = roamRadius;
             if (!isYaosu) spawned.spriteRenderer = renderer;
+            dress?.Invoke(go);
         });
 
     /// <summary>A rectangle under <paramref name="parent"/>, anchored at its centre and placed <paramref name="offset"/> from it.</summary>

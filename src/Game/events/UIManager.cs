@@ -34,6 +34,8 @@ public class UIManager : MonoBehaviour
     public Image? image;
     public Text? text;
     public Text? textName;
+    /// <summary>Told of every choice (the event and the button) before its effects run, so the night can answer it.</summary>
+    public Action<int, EffectManager.SelectButton>? onChosen;
 
     private Coroutine? _fadeIn;
     private Coroutine? _fadeOut;
@@ -132,6 +134,7 @@ public class UIManager : MonoBehaviour
 
     private void Choose(EffectManager.SelectButton select)
     {
+        onChosen?.Invoke(curEventId, select);
         var effects = EffectManager.Instance;
         if (effects == null) Log.Error("The scene has no EffectManager; the choice does nothing.");
         else effects.GetEffect(curEventId, select);

@@ -19,7 +19,8 @@ public class GameStart : MonoBehaviour
     public List<Text> texts = new();
     private int currentTextIndex;
     private AudioSource? audioSource;
-    private float textDisplayInterval = 0.5f;
+    /// <summary>Seconds between two lines; a scene may give its lines more time to be read.</summary>
+    public float textDisplayInterval = 0.5f;
     private float verticalSpacing = 200f;
     /// <summary>The lines' container, shown when the start button is pressed.</summary>
     public GameObject? gameObjectT;

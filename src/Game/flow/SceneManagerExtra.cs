@@ -18,6 +18,10 @@ public class SceneManagerExtra : MonoBehaviour
     private bool isFading;
     /// <summary>Called at the end of every fade.</summary>
     public Action? OnFadeComplete;
+    /// <summary>Told once when the scene starts to be left, before the cover moves.</summary>
+    public Action? onLeave;
+    /// <summary>Real seconds the scene stays in view after <see cref="onLeave"/> before the cover fades in.</summary>
+    public float holdBeforeFade;
     private float finalAlpha;
     private float fadeSpeed;
     private static SceneManagerExtra? _instance;
@@ -120,6 +124,8 @@ public class SceneManagerExtra : MonoBehaviour
 
     private IEnumerator FadeAndLoadScene(string sceneName)
     {
+        onLeave?.Invoke();
+        if (holdBeforeFade > 0f) yield return new WaitForSecondsRealtime(holdBeforeFade);
         StartFade(1f);
         yield return new WaitUntil(_fadeEnded ??= FadeEnded);
         SceneManager.LoadScene(sceneName);

@@ -8,7 +8,9 @@ namespace Game.hud;
 /// <summary>
 /// An arrow on the screen's border that points at the next encounter while it is out of sight.
 /// Its targets come off the event manager's stack, newest first, skipping any already found;
-/// a target is only replaced once it is touched.
+/// a target is only replaced once it is touched. A scene may keep the arrow up until the target
+/// is close or in the lamp (on screen but still in the dark it hovers beside it), and may name
+/// HUD pieces the arrow must never sit on.
 /// </summary>
 public class EdgeIndicator : MonoBehaviour
 {
@@ -20,6 +22,19 @@ public class EdgeIndicator : MonoBehaviour
     public Transform? target;
     /// <summary>The arrow's picture; it must not be the object running the indicator, which keeps running while it is hidden.</summary>
     public GameObject? gameObjectT;
+
+    /// <summary>The walker; with <see cref="nearDistance"/> above 0 an on-screen target keeps its arrow until this is near it.</summary>
+    public Transform? player;
+    /// <summary>World units within which a target counts as found by eye; 0 hides the arrow as soon as the target is on screen.</summary>
+    public float nearDistance;
+    /// <summary>A lamp that lights a target at least <see cref="litLevel"/> of its strength also counts as showing it.</summary>
+    public Light2D? lamp;
+    public float litLevel = 0.3f;
+    /// <summary>How far from an on-screen target, toward the centre, the arrow hovers, in pixels.</summary>
+    public float hoverDistance = 110f;
+    /// <summary>HUD pieces the arrow keeps out of, by <see cref="clearance"/> pixels.</summary>
+    public readonly List<RectTransform> keepClear = new();
+    public float clearance = 50f;
 
     /// <summary>The one indicator, or none (reported) when the scene has none.</summary>
     public static EdgeIndicator? Instance
@@ -53,8 +68,19 @@ public class EdgeIndicator : MonoBehaviour
         if (camera == null) return;
         var screenPoint = camera.WorldToScreenPoint(target.position);
         bool offScreen = IsTargetOffScreen(screenPoint);
+        bool shown = offScreen || !IsTargetShown();
         if (offScreen) UpdateIndicatorPosition(screenPoint);
-        if (gameObjectT != null && gameObjectT.activeSelf != offScreen) gameObjectT.SetActive(offScreen);
+        else if (shown) HoverBeside(screenPoint);
+        if (gameObjectT != null && gameObjectT.activeSelf != shown) gameObjectT.SetActive(shown);
+    }
+
+    /// <summary>Whether the player can see the on-screen target: always without a <see cref="nearDistance"/>, else when it is close or lit.</summary>
+    public bool IsTargetShown()
+    {
+        if (nearDistance <= 0f || target == null || player == null) return true;
+        var at = target.position;
+        if (Vector3.Distance(at, player.position) <= nearDistance) return true;
+        return lamp != null && lamp.isActiveAndEnabled && lamp.intensity * lamp.Attenuation(new Vector2(at.X, at.Y)) >= litLevel;
     }
 
     /// <summary>Moves on to the next target when none is held yet or the held one was touched; another touched event changes nothing.</summary>
@@ -101,9 +127,68 @@ public class EdgeIndicator : MonoBehaviour
         }
         x = ClampToMargin(x, glowDistance, width - glowDistance);
         y = ClampToMargin(y, glowDistance, height - glowDistance);
+        Place(x, y, MathF.Atan2(dy, dx) * Mathf.Rad2Deg + 90f);
+    }
+
+    /// <summary>Hangs the arrow between the centre and an on-screen target, pointing at it.</summary>
+    private void HoverBeside(Vector3 screenPoint)
+    {
+        float dx = Screen.width / 2f - screenPoint.X;
+        float dy = Screen.height / 2f - screenPoint.Y;
+        float length = MathF.Sqrt(dx * dx + dy * dy);
+        float back = length > 1f ? MathF.Min(hoverDistance, length) / length : 0f;
+        Place(screenPoint.X + dx * back, screenPoint.Y + dy * back, MathF.Atan2(dy, dx) * Mathf.Rad2Deg + 90f);
+    }
+
+    private void Place(float x, float y, float angle)
+    {
+        var point = KeepClear(new Vector2(x, y));
         var placed = rectTransform == null ? transform : rectTransform;
-        placed.eulerAngles = new Vector3(0f, 0f, MathF.Atan2(dy, dx) * Mathf.Rad2Deg + 90f);
-        placed.position = new Vector3(x, y, 0f);
+        placed.eulerAngles = new Vector3(0f, 0f, angle);
+        placed.position = new Vector3(point.X, point.Y, 0f);
+    }
+
+    /// <summary>
+    /// Moves <paramref name="point"/> out of every HUD piece by the shortest way that stays inside
+    /// the screen's margins. Pieces can touch, so a move out of one is checked against the others again.
+    /// </summary>
+    public Vector2 KeepClear(Vector2 point)
+    {
+        float low = glowDistance, highX = Screen.width - glowDistance, highY = Screen.height - glowDistance;
+        for (int pass = 0; pass < 4; pass++)
+        {
+            bool moved = false;
+            foreach (var piece in keepClear)
+            {
+                if (piece == null || !piece.gameObject.activeInHierarchy) continue;
+                var r = piece.GetScreenRect();
+                float left = r.xMin - clearance, right = r.xMax + clearance, bottom = r.yMin - clearance, top = r.yMax + clearance;
+                if (point.X <= left || point.X >= right || point.Y <= bottom || point.Y >= top) continue;
+                point = ShortestWayOut(point, left, right, bottom, top, low, highX, highY);
+                moved = true;
+            }
+            if (!moved) break;
+        }
+        return point;
+    }
+
+    private static Vector2 ShortestWayOut(Vector2 p, float left, float right, float bottom, float top, float low, float highX, float highY)
+    {
+        var best = p;
+        float bestCost = float.PositiveInfinity;
+        Consider(new Vector2(left, p.Y), left >= low);
+        Consider(new Vector2(right, p.Y), right <= highX);
+        Consider(new Vector2(p.X, bottom), bottom >= low);
+        Consider(new Vector2(p.X, top), top <= highY);
+        return best;
+
+        void Consider(Vector2 candidate, bool inside)
+        {
+            float cost = Vector2.DistanceSquared(candidate, p);
+            if (!inside || cost >= bestCost) return;
+            best = candidate;
+            bestCost = cost;
+        }
     }
 
     private static float ClampToMargin(float value, float low, float high)

@@ -8,7 +8,8 @@ namespace Game.hud;
 /// <summary>
 /// Short messages that rise and fade, then go back to the pool. All live texts rise at the
 /// creator's one shared speed: a text asked for with a speed of its own changes it for every text,
-/// and it stays changed.
+/// and it stays changed. A new text never lands on a live one: it is lifted clear above it, and
+/// since all rise together they stay apart.
 /// </summary>
 public class TextCreator : MonoBehaviour
 {
@@ -26,8 +27,12 @@ public class TextCreator : MonoBehaviour
     /// <summary>How fast every live text rises.</summary>
     public float moveSpeed = 2f;
 
+    /// <summary>Pixels kept between two live texts.</summary>
+    public float textGap = 12f;
+
     private float waitTime;
     private bool sendText = true;
+    private readonly List<Transform> _live = new();
 
     /// <summary>The first creator made while none was alive; a later one does not take its place.</summary>
     public static TextCreator? Instance => _instance == null ? null : _instance;
@@ -68,6 +73,8 @@ public class TextCreator : MonoBehaviour
         var own = transform.position;
         textObject.transform.position = new Vector3(own.X + textOffset.X, own.Y + textOffset.Y, 0f);
         if (pos.LengthSquared() >= 1e-10f) PlaceAtWorldPoint(textObject, pos);
+        LiftClear(textObject.transform);
+        _live.Add(textObject.transform);
         StartCoroutine(FadeOutAndMoveText(text, textObject.transform, Speed));
     }
 
@@ -78,6 +85,28 @@ public class TextCreator : MonoBehaviour
         this.waitTime = waitTime;
         CreateText(message, Vector3.Zero, 0f);
         sendText = false;
+    }
+
+    /// <summary>Raises <paramref name="placed"/> above every live text it would overlap.</summary>
+    private void LiftClear(Transform placed)
+    {
+        if (placed is not RectTransform rect) return;
+        for (int pass = 0; pass <= _live.Count; pass++)
+        {
+            bool lifted = false;
+            var mine = rect.GetScreenRect();
+            foreach (var other in _live)
+            {
+                if (other is not RectTransform live) continue;
+                var theirs = live.GetScreenRect();
+                bool overlaps = mine.xMin < theirs.xMax && theirs.xMin < mine.xMax && mine.yMin < theirs.yMax + textGap && theirs.yMin < mine.yMax + textGap;
+                if (!overlaps) continue;
+                placed.position += new Vector3(0f, theirs.yMax + textGap - mine.yMin, 0f);
+                mine = rect.GetScreenRect();
+                lifted = true;
+            }
+            if (!lifted) return;
+        }
     }
 
     private void PlaceAtWorldPoint(GameObject textObject, Vector3 pos)
@@ -107,6 +136,7 @@ public class TextCreator : MonoBehaviour
             textTransform.position += new Vector3(0f, moveSpeed * Time.deltaTime, 0f);
             yield return null;
         }
+        _live.Remove(textTransform);
         objectPool!.ReturnObject(textMeshPro.gameObject);
     }
 }

@@ -26,6 +26,14 @@ public class TimeManager : MonoBehaviour
 
     public float TotalTime => _totalTime + GameData.LevelTime;
 
+    public float TimeRemaining => timeRemaining;
+
+    /// <summary>Takes <paramref name="seconds"/> off the running count; one that falls to 0 ends the night in the next frame.</summary>
+    public void Shorten(float seconds)
+    {
+        if (isCountingDown && seconds > 0f) timeRemaining -= seconds;
+    }
+
     public override void Start()
     {
         timeRemaining = TotalTime;

@@ -15,7 +15,7 @@ public static class EndScene
     // In front of the story window, behind the scene-change cover.
     private const int ScreenSortingOrder = 200;
     // One slot per ending text, ids 1 to this.
-    private const int LineSlots = 10;
+    public const int LineSlots = 10;
     // Placed for the portrait screen; see FirstLineSpotOnScreen for landscape.
     private static readonly Vector2 FirstLineSpot = new(0f, 400f);
     private static readonly Vector2 LineBox = new(1000f, 100f);

@@ -20,5 +20,6 @@ public static class GameScenes
         SceneManager.RegisterScene(SceneNames.XuZhang, StoryScenes.BuildXuZhang);
         SceneManager.RegisterScene(SceneNames.Day, StoryScenes.BuildDay);
         SceneManager.RegisterScene(EndScene.Name, EndScene.Build);
+        SceneManager.RegisterScene(StoryPreviewScene.Name, StoryPreviewScene.Build);
     }
 }

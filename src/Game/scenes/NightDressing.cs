@@ -48,10 +48,10 @@ public static class NightDressing
         RenderWorld.ambientLight = look.Ambient;
         var lights = player.GetComponentInChildren<LightManager>();
         if (lights != null) lights.tint = look.LightTint;
-        PlaceProps(look, new System.Random(Rng.Range(0, int.MaxValue)));
+        PlaceProps(look, new RandomSource(Rng.Range(0, int.MaxValue)));
     }
 
-    private static void PlaceProps(NightLook look, System.Random random)
+    private static void PlaceProps(NightLook look, RandomSource random)
     {
         var taken = new List<(Vector2 Centre, float Radius)>();
         // The path first, so scattered props keep off it.
@@ -62,12 +62,12 @@ public static class NightDressing
     }
 
     /// <summary>The night's one path: a straight line at a drawn angle passing a few steps from the start.</summary>
-    private static void LineThePath(NightLook look, System.Random random, List<(Vector2, float)> taken)
+    private static void LineThePath(NightLook look, RandomSource random, List<(Vector2, float)> taken)
     {
         float angle = (float)(random.NextDouble() * Math.PI);
         var along = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
         var across = new Vector2(-along.Y, along.X);
-        var middle = across * Between(random, PathNearest, PathFarthest) * (random.Next(2) == 0 ? 1f : -1f);
+        var middle = across * Between(random, PathNearest, PathFarthest) * (random.Range(0, 2) == 0 ? 1f : -1f);
         foreach (var prop in look.Props)
         {
             if (prop.Place == PropPlace.Scattered) continue;
@@ -93,7 +93,7 @@ public static class NightDressing
     }
 
     /// <summary>One prop somewhere free around the play area (or ahead, in the first beam); none if no free place turns up.</summary>
-    private static void Scatter(NightProp prop, System.Random random, List<(Vector2, float)> taken)
+    private static void Scatter(NightProp prop, RandomSource random, List<(Vector2, float)> taken)
     {
         for (int attempt = 0; attempt < Tries; attempt++)
         {
@@ -116,7 +116,7 @@ public static class NightDressing
         return true;
     }
 
-    private static void Put(NightProp prop, Vector2 point, List<(Vector2, float)> taken, float turn, System.Random random)
+    private static void Put(NightProp prop, Vector2 point, List<(Vector2, float)> taken, float turn, RandomSource random)
     {
         var go = new GameObject(PropName);
         go.transform.position = new Vector3(point, 0f);
@@ -125,7 +125,7 @@ public static class NightDressing
         renderer.sprite = HudTemplates.LoadSprite(prop.Sprite);
         renderer.sortingOrder = prop.Place == PropPlace.OnPath ? FlatOrder : StandingOrder;
         // Mirrored now and then, so a row of the same picture does not read as stamped.
-        renderer.flipX = prop.Place != PropPlace.OnPath && random.Next(2) == 0;
+        renderer.flipX = prop.Place != PropPlace.OnPath && random.Range(0, 2) == 0;
         go.transform.localScale = HudTemplates.ScaleToWidth(renderer.sprite, prop.Width);
         taken.Add((point, prop.Width * 0.5f));
         if (prop.Glow is not Color glow) return;
@@ -136,5 +136,5 @@ public static class NightDressing
         light.pointLightOuterRadius = GlowRadius;
     }
 
-    private static float Between(System.Random random, float min, float max) => min + (max - min) * (float)random.NextDouble();
+    private static float Between(RandomSource random, float min, float max) => min + (max - min) * (float)random.NextDouble();
 }

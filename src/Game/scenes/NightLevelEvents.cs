@@ -4,12 +4,12 @@ using Game.config;
 using Game.events;
 using Game.hud;
 using Game.level;
+using Game.flow;
 
 namespace Game.scenes;
 
 /// <summary>
-/// What the night hides and what guides the player to it: the events and their counters, the
-/// encounter window, the arrow at the screen's edge and the distance to the far lantern.
+/// What the night hides: the events and their counters, and the encounter window.
 /// </summary>
 public static class NightLevelEvents
 {
@@ -22,16 +22,7 @@ public static class NightLevelEvents
     // Well inside the leash (10), so a wandering event never drifts out of the player's reach.
     private const float EventRoamRadius = 8f;
 
-    // The far lantern the distance label measures to: inside the leash, off the first view.
-    private const string LanternSprite = "Sprites/Night/lamp";
-    private static readonly Vector3 LanternPlace = new(-6.5f, -6f, 0f);
-    private const float LanternScale = 1.5f;
-    private static readonly Color LanternGlow = new(1f, 0.7f, 0.4f);
-    private const float LanternGlowRadius = 1.6f;
-    private const float LanternGlowStrength = 0.8f;
-    private const float LanternAlertDistance = 3f;
-
-    // The HUD, in virtual pixels from the top corners and the top centre (the timer is above the label).
+    // The HUD, in virtual pixels from the top corners (the timer and the distance label sit between them).
     private static readonly Color HudColour = new(1f, 0.95f, 0.85f);
     private static readonly Color HudDim = new(1f, 0.95f, 0.85f, 0.7f);
     private const int CounterFontSize = 48;
@@ -39,22 +30,16 @@ public static class NightLevelEvents
     private static readonly Vector2 CounterBox = new(180f, 64f);
     private const float CounterRowY = -100f;
     private const float CounterMargin = 60f;
-    private static readonly Vector2 DistanceSpot = new(0f, -265f);
-    private static readonly Vector2 DistanceBox = new(400f, 110f);
 
-    // The arrow: a lantern-coloured chevron kept 110 pixels inside the edges.
-    private static readonly Color ArrowColour = new(1f, 0.8f, 0.45f);
-    private const float ArrowMargin = 110f;
-    private static readonly Vector2 ArrowBar = new(64f, 18f);
-    private const float ArrowArmOffset = 21f;
+    // Each kind of find has its own sound.
+    private const string FoundNormalClip = "Audio/Night/find_normal";
+    private const string FoundEncounterClip = "Audio/Night/find_encounter";
 
     // The encounter window: above the HUD, below the scene-change cover.
     private const int WindowSortingOrder = 100;
     private const float WindowFade = 0.5f;
     private static readonly Color WindowDim = new(0f, 0f, 0f, 0.6f);
     private static readonly Color PanelColour = new(0.09f, 0.08f, 0.12f, 0.96f);
-    private static readonly Color FrameColour = new(0.16f, 0.14f, 0.2f, 1f);
-    private static readonly Color ChoiceColour = new(0.55f, 0.32f, 0.16f, 1f);
     private static readonly Color NameColour = new(1f, 0.82f, 0.5f);
     private static readonly Vector2 PanelSize = new(820f, 1040f);
     private static readonly Vector2 PictureSpot = new(0f, 290f);
@@ -70,31 +55,38 @@ public static class NightLevelEvents
     private static readonly Vector2 ChoiceBox = new(600f, 96f);
     private const int ChoiceFontSize = 42;
 
-    public static void Build(Transform canvas, PlayerC player, PlayerMoveController move)
+    public static UIManager Build(Transform canvas, PlayerC player, PlayerMoveController move)
     {
         BuildEventManager(canvas, player.transform, move.distanceMax);
-        BuildDistance(canvas, BuildLantern());
-        BuildArrow(canvas);
-        BuildWindow(move.isSingleController ? move.singleController : move.leftController);
+        return BuildWindow(move.isSingleController ? move.singleController : move.leftController);
     }
 
     /// <summary>Events are placed whole inside the leash, where the player can walk into them.</summary>
     private static void BuildEventManager(Transform canvas, Transform player, float leash)
     {
-        var found = Resources.Load<AudioClip>(EventTemplates.FoundClip);
-        if (found == null) Log.Warning("Missing sound: " + EventTemplates.FoundClip);
         var manager = new GameObject("EventManager").AddComponent<EventManager>();
         manager.player = player;
+        manager.minSpawnRadius = NightLevelPace.SpawnInner;
+        manager.maxSpawnRadius = NightLevelPace.SpawnOuter;
+        manager.minDistanceBetweenEvents = NightLevelPace.EventSpacing;
         manager.reachCentre = player.position;
         manager.reachRadius = leash - EventTouchRadius;
-        manager.prefabYaosu = RoamingEvent("EventYaosu", isYaosu: true, found);
-        manager.prefabEvent = RoamingEvent("EventEncounter", isYaosu: false, found);
+        manager.prefabYaosu = RoamingEvent("EventYaosu", isYaosu: true, Clip(FoundNormalClip));
+        manager.prefabEvent = RoamingEvent("EventEncounter", isYaosu: false, Clip(FoundEncounterClip));
         manager.Normal = Counter(canvas, "Normal", "night.sights", new Vector2(0f, 1f), CounterMargin);
         manager.XinNian = Counter(canvas, "XinNian", "night.omens", new Vector2(1f, 1f), -CounterMargin - CounterLabelBox.X - CounterBox.X);
     }
 
     private static Prefab RoamingEvent(string name, bool isYaosu, AudioClip? found) =>
-        EventTemplates.Event(name, isYaosu, EventSize, EventTouchRadius, EventOrder, EventWanderSpeed, EventRoamRadius, found);
+        EventTemplates.Event(name, isYaosu, EventSize, EventTouchRadius, EventOrder, EventWanderSpeed, EventRoamRadius, found,
+            NightLevelGuides.Beacon);
+
+    private static AudioClip? Clip(string path)
+    {
+        var clip = Resources.Load<AudioClip>(path);
+        if (clip == null) Log.Warning("Missing sound: " + path);
+        return clip;
+    }
 
     /// <summary>A caption and its count in a row, the row's left edge <paramref name="left"/> pixels from the anchor.</summary>
     private static Text Counter(Transform canvas, string name, string captionKey, Vector2 anchor, float left)
@@ -105,51 +97,7 @@ public static class NightLevelEvents
         return EventTemplates.Label(count, CounterFontSize, HudColour, TextAnchor.MiddleLeft);
     }
 
-    private static Transform BuildLantern()
-    {
-        var go = new GameObject("FarLantern");
-        go.transform.position = LanternPlace;
-        go.transform.localScale = new Vector3(LanternScale, LanternScale, 1f);
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = HudTemplates.LoadSprite(LanternSprite);
-        renderer.sortingOrder = EventOrder;
-        var glow = go.AddComponent<Light2D>();
-        glow.color = LanternGlow;
-        glow.intensity = LanternGlowStrength;
-        glow.pointLightOuterRadius = LanternGlowRadius;
-        return go.transform;
-    }
-
-    private static void BuildDistance(Transform canvas, Transform lantern)
-    {
-        var rect = TopBox("Distance", canvas, new Vector2(0.5f, 1f), DistanceSpot, DistanceBox);
-        var label = rect.gameObject.AddComponent<DistanceManager>();
-        label.distanceText = EventTemplates.Label(rect, label.initialFontSize, label.initialColor, TextAnchor.MiddleCenter);
-        label.target = lantern;
-        label.alertDistance = LanternAlertDistance;
-    }
-
-    /// <summary>The indicator spans nothing itself; its chevron child is what shows and hides.</summary>
-    private static void BuildArrow(Transform canvas)
-    {
-        var indicator = GameObject.CreateUI("EdgeIndicator", canvas);
-        var arrow = GameObject.CreateUI("Arrow", indicator.transform);
-        Bar(arrow.transform, new Vector2(-ArrowArmOffset, 0f), 45f);
-        Bar(arrow.transform, new Vector2(ArrowArmOffset, 0f), -45f);
-        arrow.SetActive(false);
-        var edge = indicator.AddComponent<EdgeIndicator>();
-        edge.gameObjectT = arrow;
-        edge.glowDistance = ArrowMargin;
-    }
-
-    private static void Bar(Transform arrow, Vector2 offset, float angle)
-    {
-        var bar = EventTemplates.Box("Bar", arrow, offset, ArrowBar);
-        bar.localEulerAngles = new Vector3(0f, 0f, angle);
-        EventTemplates.Panel(bar, ArrowColour, catchesPointer: false);
-    }
-
-    private static void BuildWindow(SimpleTouchController? pad)
+    private static UIManager BuildWindow(SimpleTouchController? pad)
     {
         var root = GameObject.CreateUI("EncounterCanvas");
         root.AddComponent<Canvas>().sortingOrder = WindowSortingOrder;
@@ -166,8 +114,8 @@ public static class NightLevelEvents
 
         var panel = EventTemplates.Box("Panel", window.transform, Vector2.Zero, PanelSize);
         EventTemplates.Panel(panel, PanelColour, catchesPointer: true);
+        // The pictures are round and carry their own rim; a square behind them would show at the corners.
         var frame = EventTemplates.Box("PictureFrame", panel, PictureSpot, PictureFrame);
-        EventTemplates.Panel(frame, FrameColour, catchesPointer: false);
         var picture = EventTemplates.Box("Picture", frame, Vector2.Zero, PictureFrame);
         var image = picture.gameObject.AddComponent<Image>();
         image.raycastTarget = false;
@@ -182,16 +130,17 @@ public static class NightLevelEvents
         manager.button1 = Choice("Choice1", panel, Choice1Spot);
         manager.button2 = Choice("Choice2", panel, Choice2Spot);
         manager.button1.button!.submitOnKey = true;
+        return manager;
     }
 
     private static ButtonExtra Choice(string name, Transform panel, Vector2 spot)
     {
-        var choice = EventTemplates.Choice(name, panel, spot, ChoiceBox, ChoiceColour, ChoiceFontSize, HudColour);
+        var choice = EventTemplates.Choice(name, panel, spot, ChoiceBox, ButtonStyle.Face, ChoiceFontSize, ButtonStyle.Ink);
         choice.gameObject.SetActive(false);
         return choice;
     }
 
-    private static RectTransform TopBox(string name, Transform canvas, Vector2 anchor, Vector2 offset, Vector2 size)
+    public static RectTransform TopBox(string name, Transform canvas, Vector2 anchor, Vector2 offset, Vector2 size)
     {
         var rect = EventTemplates.Box(name, canvas, offset, size);
         rect.anchorMin = anchor;

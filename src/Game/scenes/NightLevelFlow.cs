@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.events;
+using Game.flow;
 using Game.hud;
 
 namespace Game.scenes;
@@ -16,12 +17,13 @@ public static class NightLevelFlow
     private const int TimerFontSize = 96;
     private static readonly Color TimerColour = new(1f, 0.95f, 0.85f);
 
-    public static void Build(Transform canvas)
+    public static TimeManager Build(Transform canvas, out SceneManagerExtra changer)
     {
         BuildEffects();
-        BuildTimer(canvas);
-        FlowTemplates.SceneChanger();
+        var timer = BuildTimer(canvas);
+        changer = FlowTemplates.SceneChanger();
         FlowTemplates.Music();
+        return timer;
     }
 
     private static void BuildEffects()
@@ -33,7 +35,7 @@ public static class NightLevelFlow
         go.AddComponent<EffectManager>();
     }
 
-    private static void BuildTimer(Transform canvas)
+    private static TimeManager BuildTimer(Transform canvas)
     {
         var go = GameObject.CreateUI("Timer", canvas);
         var rect = go.rectTransform!;
@@ -46,6 +48,8 @@ public static class NightLevelFlow
         text.color = TimerColour;
         text.alignment = TextAnchor.MiddleCenter;
         text.raycastTarget = false;
-        go.AddComponent<TimeManager>().timerText = text;
+        var timer = go.AddComponent<TimeManager>();
+        timer.timerText = text;
+        return timer;
     }
 }

@@ -63,10 +63,6 @@ public static class NightLevelScene
     private const string EnemySprite = "Sprites/Night/enemy";
     private const float EnemyRadius = 0.38f;
     private static readonly Vector3[] EnemyPlaces = { new(1.2f, 7f, 0f), new(-6f, 3f, 0f), new(5.5f, -5f, 0f) };
-    // Twice the construction bases: in the dark an enemy walks at 0.4 of the player's pace, in the
-    // lamp at 0.2, so the lamp is the way to keep one off and running away still works.
-    private const float EnemyLitBase = 2f;
-    private const float EnemyDarkBase = 4f;
     private const float EnemyRespawnRadius = 8f;
     private const float EnemyRespawnDistance = 5f;
 
@@ -92,12 +88,12 @@ public static class NightLevelScene
     private const float PadMargin = 90f;
     private const int TextFontSize = 50;
     private const int TextsReady = 4;
-    private static readonly Vector2 TextBox = new(960f, 90f);
+    private static readonly Vector2 TextBox = new(960f, 130f);
     private static readonly Color TextColour = new(1f, 0.95f, 0.85f);
     private static readonly Vector2 TextOffset = new(0f, 120f);
+    // Landscape is short: texts rising from above the walker would reach the clock, so they rise from below it.
+    private static readonly Vector2 TextOffsetLandscape = new(0f, -200f);
     private const float TextRiseSpeed = 40f;
-    private static readonly Vector2 HintSpot = new(0f, -300f);
-    private static readonly Vector2 HintSize = new(150f, 150f);
 
     public static void Build()
     {
@@ -114,9 +110,11 @@ public static class NightLevelScene
         canvas.AddComponent<Canvas>();
         BuildPads(canvas.transform, move);
         BuildTextCreator(canvas.transform);
-        HudTemplates.Hint(canvas.transform, HintSpot, HintSize, startAlpha: 0f);
-        NightLevelFlow.Build(canvas.transform);
-        NightLevelEvents.Build(canvas.transform, player, move);
+        var timer = NightLevelFlow.Build(canvas.transform, out var changer);
+        var window = NightLevelEvents.Build(canvas.transform, player, move);
+        NightLevelGuides.Build(canvas.transform, player.transform, move._light!);
+        NightLevelFeedback.Build(canvas.transform, player, window, timer, changer);
+        NightLevelGuides.KeepArrowClear(canvas.transform);
     }
 
     private static PlayerC BuildPlayer(out PlayerMoveController move)
@@ -133,6 +131,7 @@ public static class NightLevelScene
         foreach (var path in WalkingClips) AddClip(music.clips, path);
         move = go.AddComponent<PlayerMoveController>();
         move.isSingleController = !GameSettings.Landscape;
+        move._speedMovements = NightLevelPace.WalkSpeed;
 
         var player = go.AddComponent<PlayerC>();
         player.eyeRange = EyeRange;
@@ -218,8 +217,8 @@ public static class NightLevelScene
             var enemy = go.AddComponent<Enemy>();
             enemy.respawnRadius = EnemyRespawnRadius;
             enemy.respawnDistance = EnemyRespawnDistance;
-            enemy._moveSpeed = EnemyLitBase;
-            enemy._moveSpeedFree = EnemyDarkBase;
+            enemy._moveSpeed = NightLevelPace.EnemyLitBase;
+            enemy._moveSpeedFree = NightLevelPace.EnemyDarkBase;
             manager.enemies.Add(enemy);
         }
     }
@@ -281,7 +280,7 @@ public static class NightLevelScene
     {
         var template = HudTemplates.FloatingText(TextFontSize, TextColour, TextBox);
         var creator = HudTemplates.TextCreatorLayer(canvas, template, TextsReady);
-        creator.textOffset = TextOffset;
+        creator.textOffset = GameSettings.Landscape ? TextOffsetLandscape : TextOffset;
         creator.moveSpeed = TextRiseSpeed;
     }
 

@@ -8,7 +8,8 @@ namespace Game.scenes;
 
 /// <summary>
 /// The title: the game's name over a night-blue field, a start and an end button, and the
-/// opening lines that fade in over a dark veil once the start button is pressed. The layout is
+/// opening lines that fade in, one at a reading pace, on a dark screen that hides the title once
+/// the start button is pressed. The layout is
 /// centred, so it holds in both orientations.
 /// </summary>
 public static class TitleScene
@@ -21,8 +22,10 @@ public static class TitleScene
     private static readonly Color Sky = new(0.03f, 0.04f, 0.09f);
     private static readonly Color Ink = new(1f, 0.93f, 0.78f);
     private static readonly Color SoftInk = new(0.78f, 0.74f, 0.66f);
-    private static readonly Color ButtonFace = new(0.32f, 0.2f, 0.1f, 0.9f);
-    private static readonly Color Veil = new(0f, 0f, 0f, 0.88f);
+    // Opaque: the lines read on a clean dark screen, not over the buttons.
+    private static readonly Color Veil = new(0.01f, 0.01f, 0.03f, 1f);
+    // Long enough to read a line before the next one comes.
+    private const float LineInterval = 1.8f;
 
     private static readonly Vector2 LanternSpot = new(0f, 330f);
     private static readonly Vector2 LanternSize = new(220f, 220f);
@@ -71,9 +74,10 @@ public static class TitleScene
         changer.isStart = true;
         changer.fadeCanvasGroup = FlowTemplates.Cover();
         var title = go.AddComponent<GameStart>();
-        title.buttonStart = ScreenParts.KeyedButton("Start", canvas, StartSpot, ButtonSize, "title.start", ButtonFontSize, ButtonFace, Ink);
+        title.buttonStart = ScreenParts.KeyedButton("Start", canvas, StartSpot, ButtonSize, "title.start", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
         title.buttonStart.submitOnKey = true;
-        title.buttonEnd = ScreenParts.KeyedButton("End", canvas, EndSpot, ButtonSize, "title.end", ButtonFontSize, ButtonFace, Ink);
+        title.buttonEnd = ScreenParts.KeyedButton("End", canvas, EndSpot, ButtonSize, "title.end", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
+        title.textDisplayInterval = LineInterval;
 
         BuildLanguageRow(go, canvas);
 

@@ -223,16 +223,9 @@ public class StoryMgr
     /// </summary>
     public StepData? AnalysisParam(string content)
     {
-        Type kind;
-        if (content.Contains("dialog", StringComparison.Ordinal)) kind = typeof(StepDialogData);
-        else if (content.Contains("image", StringComparison.Ordinal)) kind = typeof(StepBgData);
-        else if (content.Contains("select", StringComparison.Ordinal)) kind = typeof(StepSelectData);
-        else if (content.Contains("item", StringComparison.Ordinal)) kind = typeof(StepItemData);
-        else
-        {
-            Log.Error(string.Format(CultureInfo.InvariantCulture, "剧情--{0}----配置没有步骤类型", content));
-            kind = typeof(StepData);
-        }
+        var word = StepKinds.WordIn(content);
+        if (word == null) Log.Error(string.Format(CultureInfo.InvariantCulture, "剧情--{0}----配置没有步骤类型", content));
+        var kind = StepKinds.RecordOf(word);
         try
         {
             return StepJson.Read(content, kind);

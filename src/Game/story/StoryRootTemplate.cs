@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.flow;
 
 namespace Corvane.Story;
 
@@ -30,18 +31,20 @@ public static class StoryRootTemplate
     private static readonly Color BubbleColour = new(0.07f, 0.06f, 0.1f, 0.88f);
     private static readonly Color MessageColour = new(1f, 0.93f, 0.78f, 1f);
     private const int MessageFontSize = 46;
+    // A small blinking mark in the bubble's corner says a click turns the page.
+    private const string ContinueMarkText = "▼";
+    private const int ContinueMarkFontSize = 34;
+    private static readonly Vector2 ContinueMarkSize = new(60f, 50f);
+    private const float ContinueMarkInset = 18f;
 
     private static readonly Vector2 ItemPanelPlace = new(0f, 200f);
     private static readonly Vector2 ItemPanelSize = new(520f, 520f);
-    private static readonly Color ItemPanelColour = new(1f, 0.9f, 0.7f, 0.12f);
 
     private static readonly Vector2 SelectPanelPlace = new(0f, 200f);
     private static readonly Vector2 SelectPanelSize = new(820f, 340f);
     private static readonly Color SelectPanelColour = new(0.05f, 0.04f, 0.08f, 0.8f);
     private static readonly Vector2 SelectButtonSize = new(720f, 120f);
     private const float SelectButtonGap = 75f;
-    private static readonly Color SelectButtonColour = new(0.98f, 0.76f, 0.42f, 1f);
-    private static readonly Color SelectTextColour = new(0.16f, 0.09f, 0.04f, 1f);
     private const int SelectFontSize = 44;
 
     /// <summary>Makes the template loadable by its path.</summary>
@@ -61,7 +64,7 @@ public static class StoryRootTemplate
         var role = AddImage(roleObject, null, Color.white, catchesPointer: false);
 
         var itemPanel = Placed(UIWndStory.ItemPanelName, windowObject.transform, ItemPanelPlace, ItemPanelSize);
-        AddImage(itemPanel, panel, ItemPanelColour, catchesPointer: false);
+        // No face of its own: the item pictures are round, and a square behind them shows at the corners.
         itemPanel.AddComponent<CanvasGroup>().blocksRaycasts = false;
         var item = AddImage(Placed("img_Item", itemPanel.transform, Vector2.Zero, ItemPanelSize), null, Color.white, catchesPointer: false);
 
@@ -73,6 +76,10 @@ public static class StoryRootTemplate
         var bubble = AddImage(bubbleObject, panel, BubbleColour, catchesPointer: false);
         bubbleObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
         var message = AddText(Stretched("tmp_Msg", bubbleObject.transform, BubblePadding), MessageFontSize, MessageColour, TextAnchor.UpperLeft);
+        var markObject = Placed("ContinueMark", bubbleObject.transform, new Vector2(-ContinueMarkInset, ContinueMarkInset), ContinueMarkSize);
+        SetCorner(markObject.rectTransform!, new Vector2(1f, 0f));
+        var mark = AddText(markObject, ContinueMarkFontSize, MessageColour, TextAnchor.MiddleCenter);
+        mark.text = ContinueMarkText;
 
         var fullObject = Stretched("btn_Full", windowObject.transform);
         AddImage(fullObject, null, Color.clear, catchesPointer: true);
@@ -86,6 +93,9 @@ public static class StoryRootTemplate
         var select2 = SelectButton("btn_Select2", selectObject.transform, -SelectButtonGap, panel, out var label2);
         // The first answer takes Enter while a question waits; the answers cover the page button's centre.
         select1.submitOnKey = true;
+        var continueMark = markObject.AddComponent<ContinueMark>();
+        continueMark.mark = mark;
+        continueMark.answers = selectObject;
 
         var window = windowObject.AddComponent<UIWndStory>();
         window.img_Bg = bg;
@@ -108,8 +118,8 @@ public static class StoryRootTemplate
     private static Button SelectButton(string name, Transform parent, float height, Sprite? panel, out Text label)
     {
         var go = Placed(name, parent, new Vector2(0f, height), SelectButtonSize);
-        AddImage(go, panel, SelectButtonColour, catchesPointer: true);
-        label = AddText(Stretched("Text", go.transform, 10f), SelectFontSize, SelectTextColour, TextAnchor.MiddleCenter);
+        AddImage(go, panel, ButtonStyle.Face, catchesPointer: true);
+        label = AddText(Stretched("Text", go.transform, 10f), SelectFontSize, ButtonStyle.Ink, TextAnchor.MiddleCenter);
         return go.AddComponent<Button>();
     }
 

@@ -49,5 +49,30 @@ public class TweenAndRandomTests : EngineTest
             Assert.True(Rng.InsideUnitCircle().Length() <= 1f);
         }
         Assert.Equal(5f, Rng.Range(5f, 5f));
+        Assert.Equal(int.MinValue + 3, Rng.Range(int.MinValue + 3, int.MinValue + 4));
+    }
+
+    /// <summary>
+    /// A recording replays only if the numbers never change under it. The first six are the
+    /// generator's published reference outputs (seed 42, stream 54); the rest pin how the
+    /// game's seeds and ranges are drawn from it.
+    /// </summary>
+    [Fact]
+    public void The_random_source_gives_its_pinned_outputs_and_opposite_seeds_differ()
+    {
+        var reference = new RandomSource(42, 54);
+        Assert.Equal(new uint[] { 0xa15c02b7, 0x7b47f409, 0xba1d3330, 0x83d2f293, 0xbfa4784b, 0xcbed606e },
+            Enumerable.Range(0, 6).Select(_ => reference.NextUInt()).ToArray());
+
+        var seven = new RandomSource(7);
+        Assert.Equal(new uint[] { 2757016003, 1815248828, 428590333 }, Enumerable.Range(0, 3).Select(_ => seven.NextUInt()).ToArray());
+        var minusSeven = new RandomSource(-7);
+        Assert.Equal(new uint[] { 2824053522, 1685972468, 2122275554 }, Enumerable.Range(0, 3).Select(_ => minusSeven.NextUInt()).ToArray());
+
+        Rng.Seed(7);
+        Assert.Equal(new[] { 0.6419178247451782f, 0.42264556884765625f, 0.09978896379470825f },
+            Enumerable.Range(0, 3).Select(_ => Rng.Value).ToArray());
+        Rng.Seed(7);
+        Assert.Equal(new[] { 1, 1, 0 }, Enumerable.Range(0, 3).Select(_ => Rng.Range(0, 3)).ToArray());
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Engine;
 using Game.config;
+using Game.scenes;
 
 namespace Game.Tests.Config;
 
@@ -17,17 +18,12 @@ public abstract class ConfigTest : IDisposable
 
     protected ConfigTest()
     {
-        Runtime.Reset();
-        Log.Clear();
-        GameData.Reset();
+        GameWorld.Reset();
     }
 
     public void Dispose()
     {
-        Application.IsPhonePlatform = false;
-        Application.ContentRoot = _contentRoot;
-        GameData.Reset();
-        Runtime.Reset();
+        GameWorld.Reset();
         foreach (var folder in _folders) Directory.Delete(folder, recursive: true);
         GC.SuppressFinalize(this);
     }

@@ -1,5 +1,6 @@
 using Corvane.Story;
 using Engine;
+using Game.autoplay;
 using Game.config;
 using Game.flow;
 using Game.scenes;
@@ -10,7 +11,6 @@ namespace Game.Tests.EndToEnd;
 /// <summary>The whole run in English: every text it meets, from the title to the last ending line, has its translation.</summary>
 public class EnglishRunTests : LevelTest
 {
-    private const float Frame30 = 1f / 30f;
     private const float GiveUpAfterSeconds = 1200f;
 
     public EnglishRunTests()
@@ -30,17 +30,16 @@ public class EnglishRunTests : LevelTest
     [Fact]
     public void A_whole_run_in_english_reaches_the_quit_without_one_missing_text()
     {
-        Game.config.Language.Set("en");
-        var player = new ScriptedPlayer();
+        Language.Set("en");
+        Rng.Seed(1);
+        var player = new Autoplayer(1);
         SceneManager.LoadScene(GameScenes.First);
 
-        float played = 0f;
         while (!Application.QuitRequested)
         {
-            Assert.True(played < GiveUpAfterSeconds, "stuck in " + SceneManager.GetActiveScene().name);
-            player.Act(Frame30);
-            Runtime.Tick(Frame30);
-            played += Frame30;
+            Assert.True(player.Summary.SimulatedSeconds < GiveUpAfterSeconds, "stuck in " + SceneManager.GetActiveScene().name);
+            player.Act(Frame60);
+            Runtime.Tick(Frame60);
         }
 
         Assert.Equal(SceneNames.End, SceneManager.GetActiveScene().name);
@@ -49,7 +48,7 @@ public class EnglishRunTests : LevelTest
         Assert.All(ending, line => Assert.False(HasChinese(line.text), line.text));
         Assert.NotEmpty(StoryMgr.Instance!.listHistory);
         Assert.All(StoryMgr.Instance.listHistory, said => Assert.False(HasChinese(said), said));
-        Assert.DoesNotContain(Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("No ", StringComparison.Ordinal));
+        Assert.DoesNotContain(Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("No en ", StringComparison.Ordinal));
         Assert.Equal(0, Log.Count(LogLevel.Error));
     }
 

@@ -1,5 +1,6 @@
 using Corvane.Story;
 using Engine;
+using Game.autoplay;
 using Game.config;
 using Game.flow;
 using Game.scenes;
@@ -7,10 +8,9 @@ using Game.Tests.Level;
 
 namespace Game.Tests.EndToEnd;
 
-/// <summary>The whole run on the shipped content, from the title to the quit, played by a script.</summary>
+/// <summary>The whole run on the shipped content, from the title to the quit, played by the autoplay.</summary>
 public class WholeGameTests : LevelTest
 {
-    private const float Frame30 = 1f / 30f;
     // Six nights of a minute or so, their stories and the ending fit well inside this.
     private const float GiveUpAfterSeconds = 1200f;
 
@@ -28,23 +28,27 @@ public class WholeGameTests : LevelTest
     {
         StoryMgr.Reset();
         StoryHelpMgr.Ins = null;
+        GameSettings.Landscape = false;
         base.Dispose();
     }
 
-    [Fact]
-    public void A_scripted_player_goes_from_the_title_through_six_nights_to_the_ending_and_the_quit()
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void The_autoplay_goes_from_the_title_through_six_nights_to_the_ending_and_the_quit(int seed, bool landscape)
     {
-        var player = new ScriptedPlayer();
+        GameSettings.Landscape = landscape;
+        Rng.Seed(seed);
+        var player = new Autoplayer(seed);
         SceneManager.LoadScene(GameScenes.First);
         _scenes.Clear();
 
-        float played = 0f;
         while (!Application.QuitRequested)
         {
-            Assert.True(played < GiveUpAfterSeconds, "stuck in " + SceneManager.GetActiveScene().name + " after " + played + " s; scenes: " + string.Join(" ", _scenes));
-            player.Act(Frame30);
-            Runtime.Tick(Frame30);
-            played += Frame30;
+            Assert.True(player.Summary.SimulatedSeconds < GiveUpAfterSeconds, "stuck in " + SceneManager.GetActiveScene().name + "; scenes: " + string.Join(" ", _scenes));
+            player.Act(Frame60);
+            Runtime.Tick(Frame60);
         }
 
         var expected = new List<string> { SceneNames.XuZhang };
@@ -56,11 +60,15 @@ public class WholeGameTests : LevelTest
         Assert.NotEmpty(EngineObject.FindObjectOfType<GameEnd>()!.texts);
         var music = EngineObject.FindObjectOfType<AudioManager>()!.GetComponent<AudioSource>()!;
         Assert.Same(Resources.Load<AudioClip>(FlowTemplates.EndMusic), music.clip);
-        Assert.True(player.Taps > 0);
-        Assert.True(player.Encounters > 0);
-        Assert.NotEmpty(GameData.getEvents);
         foreach (var entry in Log.Entries) Assert.True(entry.Level != LogLevel.Error, entry.Message);
         // The log keeps only its latest lines; the count covers the whole run.
         Assert.Equal(0, Log.Count(LogLevel.Error));
+
+        var summary = player.Summary;
+        Assert.True(summary.ReachedEnding);
+        Assert.Equal(6, summary.Nights);
+        Assert.True(summary.Taps > 0 && summary.Answers > 0);
+        var (texts, encounters) = summary.Finds();
+        Assert.True(texts > 0 && encounters > 0, summary.Line(0));
     }
 }

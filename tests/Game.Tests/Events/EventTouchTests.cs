@@ -71,7 +71,7 @@ public class EventTouchTests : LevelTest
         spawned.changeDirectionIntervalMin = spawned.changeDirectionIntervalMax = 100f;
 
         float farthest = 0f;
-        for (int i = 0; i < 120; i++)
+        for (int i = 0; i < 600; i++)
         {
             Frames(1);
             farthest = MathF.Max(farthest, spawned.transform.position.Length());

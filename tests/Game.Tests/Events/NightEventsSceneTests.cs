@@ -68,8 +68,12 @@ public class NightEventsSceneTests : LevelTest
         var encounter = Events().First(e => !e.isYaosu);
         var counter = EventManager.Instance!.XinNian!.text;
         Log.Clear();
+        // The night's summary stops the night while it shows; this is about the fade itself.
+        var changer = SceneManagerExtra.Instance!;
+        changer.onLeave = null;
+        changer.holdBeforeFade = 0f;
 
-        SceneManagerExtra.Instance!.TransitionToScene(SceneNames.Day);
+        changer.TransitionToScene(SceneNames.Day);
         Frames(10);
         EventFixture.Touch(player, encounter);
 

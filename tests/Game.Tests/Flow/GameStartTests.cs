@@ -73,11 +73,12 @@ public class GameStartTests : ScreenTest
         Assert.True(title.gameObjectT!.activeSelf);
         Assert.True(title.texts[0].gameObject.activeSelf);
         Assert.False(title.texts[1].gameObject.activeSelf);
-        Frames(4, Step);
+        int perLine = (int)MathF.Ceiling(title.textDisplayInterval / Step);
+        Frames(perLine, Step);
         Assert.True(title.texts[1].gameObject.activeSelf);
         Assert.False(title.texts[2].gameObject.activeSelf);
 
-        Frames(20, Step);
+        Frames(perLine * title.texts.Count + 10, Step);
         Assert.Equal(1f, title.texts[0].color.a);
         Assert.Equal(1, GameData.playerLevel);
         Assert.Equal(1, Loads(SceneNames.XuZhang));

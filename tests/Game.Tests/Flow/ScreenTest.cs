@@ -1,6 +1,7 @@
 using Corvane.Story;
 using Engine;
 using Game.Tests.Level;
+using Game.scenes;
 
 namespace Game.Tests.Flow;
 
@@ -22,8 +23,6 @@ public abstract class ScreenTest : LevelTest
 
     protected ScreenTest()
     {
-        StoryMgr.Reset();
-        StoryHelpMgr.Ins = null;
         StoryRootTemplate.Register();
         var stories = Path.Combine(_contentRoot, StoryFolder);
         if (Directory.Exists(stories)) Directory.Delete(stories, true);
@@ -33,9 +32,6 @@ public abstract class ScreenTest : LevelTest
 
     public override void Dispose()
     {
-        Application.ContentRoot = AppContext.BaseDirectory;
-        StoryMgr.Reset();
-        StoryHelpMgr.Ins = null;
         base.Dispose();
     }
 

@@ -2,6 +2,7 @@ using Corvane.Story;
 using Engine;
 using Fuzz;
 using Game.config;
+using Game.scenes;
 
 namespace Game.Tests.Fuzz;
 
@@ -15,17 +16,12 @@ public sealed class ContentFuzzTests : IDisposable
 
     public ContentFuzzTests()
     {
-        Runtime.Reset();
-        Log.Clear();
-        GameData.Reset();
-        StoryMgr.Reset();
+        GameWorld.Reset();
     }
 
     public void Dispose()
     {
-        Runtime.Reset();
-        StoryMgr.Reset();
-        Log.Clear();
+        GameWorld.Reset();
     }
 
     [Theory]

@@ -32,6 +32,10 @@ public static class CodeReferences
         return edges;
     }
 
+    /// <summary>The assembly's outermost types whose signatures, fields or code name <paramref name="used"/>.</summary>
+    public static IEnumerable<Type> UsersOf(Assembly assembly, Type used) =>
+        assembly.GetTypes().Where(type => UsedTypes(type).Contains(used)).Select(Outermost).Distinct();
+
     private static Type Outermost(Type type)
     {
         while (type.DeclaringType != null) type = type.DeclaringType;

@@ -11,6 +11,8 @@ public class FolderDirectionTests
     // flow and its stories hand over to each other, so each pair counts as one layer.
     private static readonly Dictionary<string, string> LayerOf = new()
     {
+        ["autoplay"] = "autoplay",
+        ["checker"] = "checker",
         ["scenes"] = "scenes",
         ["level"] = "night", ["hud"] = "night", ["events"] = "night",
         ["ui"] = "ui",
@@ -21,6 +23,8 @@ public class FolderDirectionTests
 
     private static readonly Dictionary<string, string[]> LayersBelow = new()
     {
+        ["autoplay"] = ["scenes", "night", "ui", "run", "res", "config"],
+        ["checker"] = ["scenes", "night", "ui", "run", "res", "config"],
         ["scenes"] = ["night", "ui", "run", "res", "config"],
         ["night"] = ["run", "res", "config"],
         ["ui"] = ["res", "config"],

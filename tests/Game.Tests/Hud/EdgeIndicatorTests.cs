@@ -110,4 +110,41 @@ public class EdgeIndicatorTests : LevelTest
         Assert.Null(EdgeIndicator.Instance);
         Assert.Contains(Log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("EdgeIndicator is not initialized.", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_scene_can_keep_the_arrow_on_an_on_screen_target_until_it_is_close_or_in_the_lamp()
+    {
+        var camera = new GameObject("Camera") { tag = Camera.MainCameraTag };
+        camera.transform.position = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>().orthographicSize = 8f;
+        var indicator = EventFixture.Indicator();
+        var player = new GameObject("Player").transform;
+        var lamp = new GameObject("Lamp").AddComponent<Light2D>();
+        lamp.pointLightOuterRadius = 2f;
+        lamp.transform.position = new Vector3(-20f, 0f, 0f);
+        var target = new GameObject("Target").transform;
+        indicator.target = target;
+        indicator.player = player;
+        indicator.nearDistance = 2f;
+        indicator.lamp = lamp;
+
+        // On screen but in the dark: the arrow hangs toward the centre from the target, pointing at it.
+        target.position = new Vector3(3f, 0f, 0f);
+        Frames(1);
+        Assert.True(indicator.gameObjectT!.activeSelf);
+        var target1 = Camera.main!.WorldToScreenPoint(target.position);
+        Assert.True(indicator.transform.position.X < target1.X);
+        Assert.Equal(270f, indicator.transform.eulerAngles.Z, 1);
+
+        target.position = new Vector3(1.5f, 0f, 0f);
+        Frames(1);
+        Assert.False(indicator.gameObjectT.activeSelf);
+
+        target.position = new Vector3(-3f, 0f, 0f);
+        Frames(1);
+        Assert.True(indicator.gameObjectT.activeSelf);
+        lamp.transform.position = new Vector3(-3f, 0.5f, 0f);
+        Frames(1);
+        Assert.False(indicator.gameObjectT.activeSelf);
+    }
 }

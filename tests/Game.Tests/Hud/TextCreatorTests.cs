@@ -153,4 +153,32 @@ public class TextCreatorTests : LevelTest
         Assert.Same(third, TextCreator.Instance);
         Assert.True(second != null);
     }
+
+    [Fact]
+    public void Texts_shown_at_one_spot_are_lifted_clear_of_each_other_stay_apart_and_a_gone_one_frees_its_place()
+    {
+        static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
+        void AssertApart()
+        {
+            var rects = Shown().Select(t => t.rectTransform.GetScreenRect()).ToArray();
+            for (int i = 0; i < rects.Length; i++)
+                for (int j = i + 1; j < rects.Length; j++)
+                    Assert.False(Overlap(rects[i], rects[j]), $"texts {i} and {j} overlap");
+        }
+
+        _creator.CreateText("name", Vector3.Zero, 0f);
+        _creator.CreateText("words", Vector3.Zero, 50f);
+        _creator.CreateText("more", Vector3.Zero, 0f);
+        Assert.Equal(3, Shown().Length);
+        AssertApart();
+        Frames(32, Tick);
+        AssertApart();
+
+        // Once they have gone, a new text takes the creator's spot again.
+        Frames(200, Tick);
+        _creator.CreateText("alone", Vector3.Zero, 0f);
+        var spot = _creator.transform.position + new Vector3(_creator.textOffset.X, _creator.textOffset.Y, 0f);
+        // (its first rising step has run already)
+        Assert.InRange(Shown().Single().transform.position.Y, spot.Y, spot.Y + 1f);
+    }
 }

@@ -23,7 +23,7 @@ public class TimeManagerTests : LevelTest
         {
             var canvas = GameObject.CreateUI("Canvas");
             canvas.AddComponent<Canvas>();
-            NightLevelFlow.Build(canvas.transform);
+            NightLevelFlow.Build(canvas.transform, out _);
         });
         SceneManager.RegisterScene(SceneNames.Day, () => _days++);
         SceneManager.LoadScene("Night");

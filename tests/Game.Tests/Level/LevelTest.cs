@@ -1,5 +1,6 @@
 using Engine;
 using Game.config;
+using Game.scenes;
 
 namespace Game.Tests.Level;
 
@@ -10,17 +11,14 @@ public abstract class LevelTest : IDisposable
 
     protected LevelTest()
     {
-        Runtime.Reset();
-        Log.Clear();
-        Rng.Seed(7);
         // The run state outlives scenes, so each test starts from a fresh program's.
-        GameData.Reset();
+        GameWorld.Reset();
+        Rng.Seed(7);
     }
 
     public virtual void Dispose()
     {
-        Runtime.Reset();
-        GameData.Reset();
+        GameWorld.Reset();
         GC.SuppressFinalize(this);
     }
 

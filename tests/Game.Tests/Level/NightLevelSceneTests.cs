@@ -58,14 +58,15 @@ public class NightLevelSceneTests : LevelTest
     }
 
     [Fact]
-    public void Holding_D_walks_right_at_half_a_unit_per_second_leaving_footprints()
+    public void Holding_D_walks_right_at_the_nights_pace_leaving_footprints()
     {
         var player = Load();
 
         Input.SetKey(KeyCode.D, true);
         Frames(120);
 
-        Assert.InRange(player.transform.position.X, 0.97f, 1.001f);
+        float twoSeconds = 2f * NightLevelPace.WalkSpeed / 10f;
+        Assert.InRange(player.transform.position.X, 0.97f * twoSeconds, 1.001f * twoSeconds);
         Assert.Equal(0f, player.transform.position.Y, 3);
         Assert.True(CountShown("FootLeft(Clone)") + CountShown("FootRight(Clone)") >= 2);
         Assert.True(player.Source().isPlaying);

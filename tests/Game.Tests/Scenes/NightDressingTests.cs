@@ -57,7 +57,7 @@ public class NightDressingTests : LevelTest
     {
         Vector3[] Places(int seed)
         {
-            Runtime.Reset();
+            GameWorld.Reset();
             Load(level: 4, seed);
             return Props().Select(p => p.transform.position).ToArray();
         }

@@ -1,3 +1,4 @@
+using Game.scenes;
 using Corvane.Story;
 using Engine;
 
@@ -158,7 +159,7 @@ public class StoryMgrTests : StoryTest
     [Fact]
     public void Without_the_window_template_a_story_is_reported_and_still_runs_its_course()
     {
-        Runtime.Reset();
+        GameWorld.Reset();
         var player = StoryMgr.Creat();
         int completed = 0;
 

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Corvane.Story;
 using Engine;
 using Game.config;
+using Game.scenes;
 
 namespace Game.Tests.Story;
 
@@ -16,11 +17,7 @@ public abstract class StoryTest : IDisposable
 
     protected StoryTest()
     {
-        Runtime.Reset();
-        Log.Clear();
-        GameData.Reset();
-        StoryMgr.Reset();
-        StoryHelpMgr.Ins = null;
+        GameWorld.Reset();
         StoryRootTemplate.Register();
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>();
@@ -28,10 +25,7 @@ public abstract class StoryTest : IDisposable
 
     public virtual void Dispose()
     {
-        Runtime.Reset();
-        GameData.Reset();
-        StoryMgr.Reset();
-        StoryHelpMgr.Ins = null;
+        GameWorld.Reset();
         GC.SuppressFinalize(this);
     }
 

@@ -38,6 +38,20 @@ public class UIWndStoryTests : StoryTest
     }
 
     [Fact]
+    public void The_continue_mark_shows_while_a_click_turns_the_page_and_hides_while_answers_wait()
+    {
+        var player = NewPlayer();
+        player.Play(Script(Dialog("走吧。"), Select("选哪个？", new[] { (0, "读下去") })), 0);
+        var mark = Window.GetComponentInChildren<ContinueMark>()!;
+        Runtime.Run(1, 1f / 60f);
+        Assert.True(mark.mark!.color.a > 0.3f);
+
+        player.NextStep(false);
+        Runtime.Run(1, 1f / 60f);
+        Assert.Equal(0f, mark.mark.color.a);
+    }
+
+    [Fact]
     public void An_answer_button_calls_only_the_answer_of_the_latest_question()
     {
         var player = NewPlayer();

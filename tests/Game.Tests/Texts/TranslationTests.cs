@@ -5,7 +5,7 @@ using Engine;
 using Game.config;
 using Game.Tests.Story;
 
-namespace Game.Tests.Language;
+namespace Game.Tests.Texts;
 
 /// <summary>
 /// Every shipped language besides Chinese, read from its files: each text a player can see has
@@ -20,15 +20,15 @@ public class TranslationTests : StoryTest
     public static TheoryData<string> Translations()
     {
         var codes = new TheoryData<string>();
-        foreach (var code in Game.config.Language.Available())
-            if (code != Game.config.Language.Default) codes.Add(code);
+        foreach (var code in Language.Available())
+            if (code != Language.Default) codes.Add(code);
         return codes;
     }
 
     [Fact]
     public void English_ships()
     {
-        Assert.Contains("en", Game.config.Language.Available());
+        Assert.Contains("en", Language.Available());
     }
 
     [Theory]
@@ -36,7 +36,7 @@ public class TranslationTests : StoryTest
     public void Every_ui_key_and_every_table_text_a_player_sees_is_translated(string code)
     {
         var gaps = new List<string>();
-        var chinese = UiText.Load(Game.config.Language.Default);
+        var chinese = UiText.Load(Language.Default);
         var own = UiText.Load(code);
         foreach (var (key, _) in chinese)
             if (!own.TryGetValue(key, out var text) || !IsWritten(text, code)) gaps.Add("UI key " + key);
@@ -64,8 +64,8 @@ public class TranslationTests : StoryTest
     public static TheoryData<string, int> TranslatedStories()
     {
         var cases = new TheoryData<string, int>();
-        foreach (var code in Game.config.Language.Available())
-            if (code != Game.config.Language.Default)
+        foreach (var code in Language.Available())
+            if (code != Language.Default)
                 foreach (var file in Directory.GetFiles(ScriptFolder, "*.txt"))
                     cases.Add(code, int.Parse(Path.GetFileNameWithoutExtension(file)));
         return cases;
@@ -115,7 +115,7 @@ public class TranslationTests : StoryTest
     private static bool IsWritten(string? text, string code)
     {
         if (string.IsNullOrWhiteSpace(text)) return false;
-        if (code != Game.config.Language.Default)
+        if (code != Language.Default)
             foreach (char c in text)
                 if (c is >= '\u3400' and <= '\u9FFF') return false;
         return true;

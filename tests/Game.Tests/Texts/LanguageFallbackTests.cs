@@ -3,7 +3,7 @@ using Engine;
 using Game.config;
 using Game.Tests.Config;
 
-namespace Game.Tests.Language;
+namespace Game.Tests.Texts;
 
 /// <summary>
 /// A language is a folder of files: what it holds replaces the Chinese texts, and what it lacks
@@ -31,13 +31,13 @@ public class LanguageFallbackTests : ConfigTest
     [Fact]
     public void A_language_is_found_by_its_folder_and_chinese_comes_first()
     {
-        Assert.Equal(["zh", "fr"], Game.config.Language.Available());
+        Assert.Equal(["zh", "fr"], Language.Available());
     }
 
     [Fact]
     public void What_the_language_holds_replaces_the_chinese_and_each_gap_warns_once()
     {
-        Game.config.Language.Set("fr");
+        Language.Set("fr");
 
         Assert.Equal("Commencer", UiText.Get("title.start"));
         Assert.Equal("结束", UiText.Get("title.end"));
@@ -65,7 +65,7 @@ public class LanguageFallbackTests : ConfigTest
         Write("StoryFile/fr/7.txt", """{"StepType":"dialog","RoleId":1,"msg":"Bonjour"}""");
         Assert.Contains("你好", StoryScriptFile.Read(7));
 
-        Game.config.Language.Set("fr");
+        Language.Set("fr");
 
         Assert.Contains("Bonjour", StoryScriptFile.Read(7));
         Assert.Empty(Warnings());
@@ -75,7 +75,7 @@ public class LanguageFallbackTests : ConfigTest
     public void A_damaged_translation_warns_and_leaves_the_chinese_texts_whole()
     {
         Write("Table/fr/eendtext_tbendtext.json", """[{"id": 1, "endText": "La lampe""");
-        Game.config.Language.Set("fr");
+        Language.Set("fr");
 
         Assert.Equal("灯还亮着。", GameData.tables.TbEndText.Get(1).EndText);
         Assert.Contains(Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Cannot read fr/eendtext_tbendtext.json"));
@@ -88,15 +88,15 @@ public class LanguageFallbackTests : ConfigTest
         Assert.Equal("灯还亮着。", GameData.tables.TbEndText.Get(1).EndText);
         int told = 0;
         Action count = () => told++;
-        Game.config.Language.Changed += count;
+        Language.Changed += count;
         try
         {
-            Game.config.Language.Set("fr");
-            Game.config.Language.Set("fr");
+            Language.Set("fr");
+            Language.Set("fr");
         }
         finally
         {
-            Game.config.Language.Changed -= count;
+            Language.Changed -= count;
         }
 
         Assert.Equal(1, told);

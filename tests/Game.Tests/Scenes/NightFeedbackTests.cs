@@ -1,0 +1,207 @@
+using System.Numerics;
+using Engine;
+using Game.config;
+using Game.events;
+using Game.flow;
+using Game.hud;
+using Game.level;
+using Game.scenes;
+using Game.Tests.Events;
+using Game.Tests.Level;
+
+namespace Game.Tests.Scenes;
+
+/// <summary>How the night answers the player, in the night as it is built.</summary>
+public class NightFeedbackTests : LevelTest
+{
+    private static PlayerC Load(int level = 1, bool landscape = false)
+    {
+        GameData.playerLevel = level;
+        GameSettings.Landscape = landscape;
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(NightLevelScene.Name);
+        Frames(61);
+        return PlayerC.Instance!;
+    }
+
+    public override void Dispose()
+    {
+        GameSettings.Landscape = false;
+        base.Dispose();
+    }
+
+    private static Event[] Events() => EngineObject.FindObjectsOfType<Event>();
+
+    private static GameObject Named(string name) => GameObject.Find("Canvas")!.transform.Find(name)!.gameObject;
+
+    [Fact]
+    public void A_night_opens_with_a_card_naming_it_and_on_the_first_night_a_line_about_the_label()
+    {
+        Load();
+        var card = EngineObject.FindObjectOfType<NightCard>()!;
+        Assert.Equal("第一夜·巷口", card.title!.text);
+        Assert.True(card.guide!.gameObject.activeSelf);
+        Frames(60 * 4);
+        Assert.False(card.gameObject.activeSelf);
+
+        Runtime.Reset();
+        Load(level: 2);
+        card = EngineObject.FindObjectOfType<NightCard>()!;
+        Assert.Equal("第二夜·河边", card.title!.text);
+        Assert.False(card.guide!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_find_flashes_where_it_stood_and_counts_up_beside_its_counter_and_its_glow_goes_out()
+    {
+        var player = Load();
+        var found = Events().First(e => e.isYaosu);
+        var glow = found.GetComponent<Light2D>()!;
+        var feedback = FindFeedback.Instance!;
+        Assert.True(glow.enabled);
+
+        EventFixture.Touch(player, found);
+
+        Assert.False(glow.enabled);
+        Assert.True(feedback.burst!.enabled);
+        Assert.Equal(found.transform.position.X, feedback.burst.transform.position.X, 3);
+        Assert.True(feedback.normalCue!.gameObject.activeSelf);
+        Assert.False(feedback.encounterCue!.gameObject.activeSelf);
+        Frames(120);
+        Assert.False(feedback.burst.enabled);
+        Assert.False(feedback.normalCue.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_choice_shows_its_result_line_and_the_summary_closes_the_night_with_finds_and_choices(int button)
+    {
+        var player = Load();
+        var yaosu = Events().First(e => e.isYaosu);
+        // An encounter whose answers do not end the night by themselves.
+        var encounter = Events().First(e => !e.isYaosu && e.eventId == 104);
+        var record = GameData.tables.TbEvent.Get(encounter.eventId);
+        string result = button == 1 ? record.TipText1 : record.TipText2;
+
+        EventFixture.Touch(player, yaosu);
+        EventFixture.Touch(player, encounter);
+        Frames(40);
+        EventFixture.Click(button == 1 ? UIManager.Instance!.button1! : UIManager.Instance!.button2!, Frame60);
+
+        var line = EngineObject.FindObjectOfType<ChoiceResults>()!.line!;
+        Frames(30);
+        Assert.True(line.gameObject.activeSelf);
+        Assert.Equal(result, line.text);
+        Assert.True(line.color.a > 0.9f);
+
+        SceneManager.RegisterScene(SceneNames.Day, static () => { });
+        EffectManager.Instance!.EndNight(0f);
+        Frames(2);
+        var summary = EngineObject.FindObjectOfType<NightSummary>()!;
+        Assert.True(summary.panel!.activeSelf);
+        Assert.Equal("第一夜·巷口 · 天亮了", summary.header!.text);
+        Assert.Equal("见闻 1/5    奇遇 1/3", summary.counts!.text);
+        Assert.Equal(result, summary.results!.text);
+
+        // The night stands still under the summary, and the next scene starts with a running clock.
+        var at = player.transform.position;
+        Input.SetKey(KeyCode.D, true);
+        Frames(60);
+        Assert.Equal(at, player.transform.position);
+        Assert.Equal(0f, Time.timeScale);
+        Frames(60 * 6);
+        Assert.Equal(SceneNames.Day, SceneManager.GetActiveScene().name);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void A_night_without_choices_says_so_and_shows_only_the_last_three_results()
+    {
+        var summary = new GameObject("Summary").AddComponent<NightSummary>();
+        Assert.Equal(summary.noChoiceText, summary.ResultsText(Array.Empty<string>()));
+        Assert.Equal("b\nc\nd", summary.ResultsText(new[] { "a", "b", "c", "d" }));
+    }
+
+    [Fact]
+    public void Being_caught_costs_seconds_of_the_night_once_per_grace_and_shows_the_loss()
+    {
+        var player = Load();
+        var timer = EngineObject.FindObjectOfType<TimeManager>()!;
+        var enemy = EnemyManager.Instance!.enemies[0];
+        var cost = player.GetComponent<CaughtCost>()!;
+        float before = timer.TimeRemaining;
+
+        enemy.transform.position = player.transform.position + new Vector3(0.5f, 0f, 0f);
+        Frames(2);
+        Assert.InRange(before - timer.TimeRemaining, NightLevelPace.CaughtSeconds, NightLevelPace.CaughtSeconds + 0.1f);
+        Assert.True(cost.cue!.gameObject.activeSelf);
+
+        float afterFirst = timer.TimeRemaining;
+        enemy.transform.position = player.transform.position + new Vector3(0.5f, 0f, 0f);
+        Frames(2);
+        Assert.InRange(afterFirst - timer.TimeRemaining, 0f, 0.1f);
+    }
+
+    [Fact]
+    public void The_tutorial_hand_retires_after_the_first_walk_and_never_shows_after_the_first_night()
+    {
+        Load();
+        var hand = Named("Hint");
+        Assert.True(hand.activeSelf);
+        Input.SetKey(KeyCode.D, true);
+        Frames(30);
+        Assert.False(hand.activeSelf);
+        Input.SetKey(KeyCode.D, false);
+
+        Runtime.Reset();
+        Load(level: 2);
+        Assert.False(Named("Hint").activeSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_arrow_never_sits_on_the_counters_the_clock_the_label_or_the_pads(bool landscape)
+    {
+        Load(landscape: landscape);
+        var indicator = EdgeIndicator.Instance!;
+        // The arrow's own reach: its chevron is about 90 pixels across.
+        const float arrowHalf = 45f;
+        var pieces = indicator.keepClear.Where(p => p.gameObject.activeInHierarchy).Select(p => p.GetScreenRect()).ToArray();
+        Assert.True(pieces.Length >= (landscape ? 8 : 7));
+
+        for (int degrees = 0; degrees < 360; degrees += 3)
+        {
+            float a = degrees * MathF.PI / 180f;
+            var far = new Vector3(Screen.width / 2f + 3000f * MathF.Cos(a), Screen.height / 2f + 3000f * MathF.Sin(a), 5f);
+            indicator.UpdateIndicatorPosition(far);
+            var at = indicator.transform.position;
+            foreach (var r in pieces)
+                Assert.False(at.X > r.xMin - arrowHalf && at.X < r.xMax + arrowHalf && at.Y > r.yMin - arrowHalf && at.Y < r.yMax + arrowHalf,
+                    $"at {degrees}°, the arrow ({at.X:F0}, {at.Y:F0}) sits on a HUD piece");
+            Assert.InRange(at.X, indicator.glowDistance, Screen.width - indicator.glowDistance);
+            Assert.InRange(at.Y, indicator.glowDistance, Screen.height - indicator.glowDistance);
+        }
+    }
+
+    [Fact]
+    public void Reaching_the_far_lantern_widens_its_light_for_good_and_says_so_once()
+    {
+        var player = Load();
+        var flare = EngineObject.FindObjectOfType<LanternFlare>()!;
+        float radius = flare.glow!.pointLightOuterRadius;
+
+        player.transform.position = flare.transform.position + new Vector3(0.5f, 0f, 0f);
+        Frames(90);
+        Assert.True(flare.Flared);
+        Assert.Equal(flare.flaredRadius, flare.glow.pointLightOuterRadius, 3);
+        Assert.True(flare.glow.pointLightOuterRadius > 2f * radius);
+
+        player.transform.position = Vector3.Zero;
+        Frames(10);
+        player.transform.position = flare.transform.position;
+        Frames(10);
+        Assert.Single(TextCreator.Instance!.GetComponentsInChildren<Text>(), t => t.text == flare.message);
+    }
+}
