@@ -11,7 +11,7 @@ public class TextLayoutTests
     [SkippableTheory]
     // text, the widest line that fits the box, expected lines joined by '|'
     [InlineData("walk on", "walk on", "walk on")]
-    [InlineData("walk on into the night", "walk on int", "walk on|into the|night")]
+    [InlineData("walk on into the night", "walk on int", "walk on|into|the night")]  // a lone last word takes the one before it
     [InlineData("lanterns", "lan", "lan|ter|ns")]                 // one word wider than the box breaks where it must
     [InlineData("这里走不下去了啊", "这里走", "这里走|不下去|了啊")]   // Chinese breaks between any two characters
     [InlineData("他说「走吧」", "他说「", "他说|「走|吧」")]          // opening marks never end one

@@ -114,14 +114,15 @@ public sealed class TextLayout
 
     /// <summary>
     /// A last line of one character, or of one character and its closing mark ("来。"), reads as
-    /// a stray: it takes the last break's worth of the line before it, where one fits.
+    /// a stray, and so does one lone Latin word ("way."): it takes the last break's worth of the
+    /// line before it, where one fits.
     /// </summary>
     private void AvoidWidow(DynamicSpriteFont font, string paragraph, float width)
     {
         int count = _starts.Count;
         if (count < 2) return;
         int last = _starts[count - 1], before = _starts[count - 2];
-        if (Substance(paragraph, last, paragraph.Length) > 1) return;
+        if (Substance(paragraph, last, paragraph.Length) > 1 && !IsLoneLatinWord(paragraph, last)) return;
         for (int b = last - 1; b > before + 1; b--)
         {
             if (!CanBreakAfter(paragraph, b - 1)) continue;
@@ -130,6 +131,17 @@ public sealed class TextLayout
             _starts[count - 1] = b;
             return;
         }
+    }
+
+    private static bool IsLoneLatinWord(string text, int from)
+    {
+        bool latin = false;
+        for (int i = from; i < text.Length; i++)
+        {
+            if (text[i] == ' ' || IsWide(text[i])) return false;
+            latin |= char.IsAsciiLetter(text[i]);
+        }
+        return latin;
     }
 
     /// <summary>Characters in [from, to) that are neither spaces nor punctuation.</summary>
