@@ -87,6 +87,8 @@ public class CommandLineTests
     [InlineData("--story plays one story alone, so it takes no --scene or --level", "--story", "100", "--scene", "Day")]
     [InlineData("--replay takes the seed, scene, level, layout and player from its recording; give none of them with it", "--replay", "a", "--seed", "3")]
     [InlineData("--replay takes the seed, scene, level, layout and player from its recording; give none of them with it", "--autoplay", "--replay", "a")]
+    [InlineData("--continue starts at the player's saved night, so it takes no --scene, --level, --story, --record, --replay or --autoplay", "--continue", "--scene", "Day")]
+    [InlineData("--continue starts at the player's saved night, so it takes no --scene, --level, --story, --record, --replay or --autoplay", "--autoplay", "--continue")]
     public void Bad_options_say_what_is_wrong(string expected, params string[] args)
     {
         var options = CommandLine.Parse(args, out var error);

@@ -75,9 +75,22 @@ public class DeviceInputTests : IDisposable
         Assert.False(Input.GetMouseButton(0));
     }
 
-    private void Frame(KeyboardState keys = default, MouseState mouse = default, TouchCollection touches = default)
+    [Fact]
+    public void The_gamepads_buttons_reach_the_engine_as_keys_and_let_go_when_it_is_unplugged()
     {
-        _input.Report(keys, mouse, GamePadState.Default, touches, Box);
+        var pressed = new GamePadState(default(GamePadThumbSticks), default(GamePadTriggers),
+            new GamePadButtons(Buttons.A | Buttons.Start), new GamePadDPad(ButtonState.Released, ButtonState.Pressed, ButtonState.Released, ButtonState.Released));
+        Frame(pad: pressed);
+        Assert.True(Input.GetKeyDown(KeyCode.GamepadA) && Input.GetKeyDown(KeyCode.GamepadStart) && Input.GetKey(KeyCode.DpadDown));
+        Assert.False(Input.GetKey(KeyCode.GamepadB) || Input.GetKey(KeyCode.DpadUp));
+
+        Frame();
+        Assert.True(Input.GetKeyUp(KeyCode.GamepadA) && Input.GetKeyUp(KeyCode.DpadDown));
+    }
+
+    private void Frame(KeyboardState keys = default, MouseState mouse = default, TouchCollection touches = default, GamePadState? pad = null)
+    {
+        _input.Report(keys, mouse, pad ?? GamePadState.Default, touches, Box);
         Runtime.Tick(1f / 60f);
     }
 

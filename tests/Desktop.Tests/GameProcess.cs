@@ -41,6 +41,10 @@ public static class GameProcess
     /// <summary>Runs the game with no display at all.</summary>
     public static Result RunWithoutDisplay(params string[] args) => Run(null, [Executable, .. args], withoutDisplay: true);
 
+    /// <summary>Runs the game with no display, keeping its settings and saves in <paramref name="userFolder"/>.</summary>
+    public static Result RunWithoutDisplayKeepingIn(string userFolder, params string[] args) =>
+        Run(null, [Executable, .. args], withoutDisplay: true, userFolder);
+
     /// <summary>Runs a copy of the game, elsewhere than where it was built, with no display.</summary>
     public static Result RunCopyWithoutDisplay(string executable, params string[] args) => Run(null, [executable, .. args], withoutDisplay: true);
 
@@ -77,7 +81,24 @@ public static class GameProcess
         }
     }
 
-    private static Result Run(string? wrapper, string[] args, bool withoutDisplay)
+    /// <summary>
+    /// Every run keeps its settings and saves in a folder of its own (a fresh one unless the test
+    /// gives one), never in the player's.
+    /// </summary>
+    private static Result Run(string? wrapper, string[] args, bool withoutDisplay, string? userFolder = null)
+    {
+        var folder = userFolder ?? Directory.CreateTempSubdirectory("lantern-user").FullName;
+        try
+        {
+            return RunKeepingIn(folder, wrapper, args, withoutDisplay);
+        }
+        finally
+        {
+            if (userFolder == null) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static Result RunKeepingIn(string userFolder, string? wrapper, string[] args, bool withoutDisplay)
     {
         var start = new ProcessStartInfo(wrapper ?? "dotnet")
         {
@@ -87,6 +108,8 @@ public static class GameProcess
             WorkingDirectory = Path.GetTempPath(),
         };
         foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["LANTERN_CONFIG_DIR"] = userFolder;
+        start.Environment["LANTERN_DATA_DIR"] = userFolder;
         if (withoutDisplay)
         {
             start.Environment.Remove("DISPLAY");

@@ -35,6 +35,9 @@ public class PublishedBuildTests
     {
         var start = new ProcessStartInfo(program) { WorkingDirectory = folder, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in args) start.ArgumentList.Add(arg);
+        // The player's own settings and saved run stay out of a test's reach.
+        start.Environment["LANTERN_CONFIG_DIR"] = folder;
+        start.Environment["LANTERN_DATA_DIR"] = folder;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

@@ -47,6 +47,7 @@ public sealed class DeviceInput
 
     private static void ReportSticks(GamePadState pad)
     {
+        ReportPadButtons(pad);
         if (!pad.IsConnected)
         {
             EngineInput.SetStick(GamepadStick.Left, NumericsVector2.Zero);
@@ -56,6 +57,19 @@ public sealed class DeviceInput
         var sticks = pad.ThumbSticks;
         EngineInput.SetStick(GamepadStick.Left, new NumericsVector2(sticks.Left.X, sticks.Left.Y));
         EngineInput.SetStick(GamepadStick.Right, new NumericsVector2(sticks.Right.X, sticks.Right.Y));
+    }
+
+    private static void ReportPadButtons(GamePadState pad)
+    {
+        // A pad that is gone reads as released, so no button stays held after an unplug.
+        bool on = pad.IsConnected;
+        EngineInput.SetKey(KeyCode.GamepadA, on && pad.Buttons.A == ButtonState.Pressed);
+        EngineInput.SetKey(KeyCode.GamepadB, on && pad.Buttons.B == ButtonState.Pressed);
+        EngineInput.SetKey(KeyCode.GamepadStart, on && pad.Buttons.Start == ButtonState.Pressed);
+        EngineInput.SetKey(KeyCode.DpadUp, on && pad.DPad.Up == ButtonState.Pressed);
+        EngineInput.SetKey(KeyCode.DpadDown, on && pad.DPad.Down == ButtonState.Pressed);
+        EngineInput.SetKey(KeyCode.DpadLeft, on && pad.DPad.Left == ButtonState.Pressed);
+        EngineInput.SetKey(KeyCode.DpadRight, on && pad.DPad.Right == ButtonState.Pressed);
     }
 
     private void ReportMouse(MouseState mouse, Letterbox letterbox)

@@ -30,8 +30,11 @@ public static class CommandLine
           --check-data [FOLDER]
                               check the content (or the copy in FOLDER), print every problem as
                               file:line: what is wrong, and exit 1 if there is any
+          --continue          start at the saved night, with its finds (as the title's 继续)
           --help              show this text
 
+        Settings are kept in LANTERN_CONFIG_DIR and saved progress in LANTERN_DATA_DIR when they
+        are set, else in the system's own folders for them.
         Fonts are also read from LANTERN_FONTS (paths separated by ':', or ';' on Windows), then
         from the system's own font folders.
         """;
@@ -66,6 +69,9 @@ public static class CommandLine
                     break;
                 case "--landscape":
                     options.Landscape = true;
+                    break;
+                case "--continue":
+                    options.Continue = true;
                     break;
                 case "--frames":
                     options.Frames = ReadInt(name, TakeValue(name, inlineValue, args, ref i, ref error), 1, ref error);
@@ -146,6 +152,9 @@ public static class CommandLine
                                            options.Landscape || options.Story != null || options.Autoplay))
             return "--replay takes the seed, scene, level, layout and player from its recording; give none of them with it";
         if (options.Watch && options.Story == null) return "--watch needs --story ID";
+        if (options.Continue && (options.Scene != null || options.Level != null || options.Story != null || options.RecordPath != null ||
+                                 options.ReplayPath != null || options.Autoplay))
+            return "--continue starts at the player's saved night, so it takes no --scene, --level, --story, --record, --replay or --autoplay";
         if (options.Story != null && (options.Scene != null || options.Level != null))
             return "--story plays one story alone, so it takes no --scene or --level";
         return null;

@@ -4,6 +4,10 @@ using Game;
 using Game.checker;
 using Game.config;
 using Game.scenes;
+using Game.flow;
+using Game.prefs;
+using Game.progress;
+using Desktop.Storage;
 
 namespace Desktop.Launch;
 
@@ -69,21 +73,23 @@ public static class GameStartup
             return null;
         }
 
-        if (options.Language is string language)
+        var languages = Language.Available();
+        if (options.Language is string language && !languages.Contains(language))
         {
-            var languages = Language.Available();
-            if (!languages.Contains(language))
-            {
-                refusal = new Refusal(2, new[] { "--lang " + language + ": the game has the languages " + string.Join(", ", languages) });
-                return null;
-            }
-            Language.Set(language);
+            refusal = new Refusal(2, new[] { "--lang " + language + ": the game has the languages " + string.Join(", ", languages) });
+            return null;
         }
 
         // Without a seed each launch plays differently; the seed taken is kept, so the run can be recorded.
         options.Seed ??= Environment.TickCount & int.MaxValue;
         Rng.Seed(options.Seed.Value);
+        SaveStore.Seed = options.Seed.Value;
         if (options.Level is int level) GameData.playerLevel = level;
+        PlugInPlayerFiles(options);
+        // The player's Language setting, unless this launch names its own.
+        LanguageSetting.Follow();
+        if (options.Language != null) Language.Set(options.Language);
+        if (options.Continue) scene = Continue();
         GameSettings.Landscape = options.Landscape;
         if (options.Landscape) Screen.orientation = ScreenOrientation.LandscapeLeft;
         if (options.RecordPath != null) Recorder.Start(RecordingFiles.Begin(options, scene));
@@ -106,5 +112,28 @@ public static class GameStartup
     public static void UseContentFolder(LaunchOptions options)
     {
         if (options.ContentFolder != null) Application.ContentRoot = Path.GetFullPath(options.ContentFolder);
+    }
+
+    /// <summary>
+    /// The player's settings, and their saved run unless the player is not the one playing: a
+    /// replay, a story preview or the built-in player must not overwrite the run the player left.
+    /// </summary>
+    private static void PlugInPlayerFiles(LaunchOptions options)
+    {
+        UserFolders.PlugIn(keepRuns: options.ReplayPath == null && options.Story == null && !options.Autoplay);
+        SettingsEffects.Attach();
+        SettingsStore.Load();
+    }
+
+    private static string Continue()
+    {
+        var save = SaveStore.Read();
+        if (save == null)
+        {
+            Log.Warning("No saved run to continue; the game opens on the title.");
+            return GameScenes.First;
+        }
+        SaveStore.Restore(save);
+        return SceneNames.NightLevel;
     }
 }

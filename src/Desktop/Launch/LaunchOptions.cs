@@ -54,6 +54,9 @@ public sealed class LaunchOptions
     /// <summary>Replay the story whenever its script changes, instead of quitting at its end.</summary>
     public bool Watch { get; set; }
 
+    /// <summary>Start at the saved night, as the title's 继续 does.</summary>
+    public bool Continue { get; set; }
+
     /// <summary>Font files named by the player, tried before any the machine offers.</summary>
     public List<string> Fonts { get; } = new();
 }

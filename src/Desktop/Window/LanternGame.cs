@@ -3,6 +3,9 @@ using Desktop.Drawing;
 using Desktop.Launch;
 using Desktop.Sound;
 using Engine;
+using Game.pause;
+using Game.prefs;
+using Game.rumble;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -26,6 +29,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private readonly DeviceInput _input = new();
     private readonly PlaySession _session;
     private readonly DrawPacing _pacing = new();
+    private readonly WindowSettings _windowSettings;
     private SpriteBatch? _batch;
     private RenderTarget2D? _virtualScreen;
     private FrameDrawer? _drawer;
@@ -56,6 +60,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
             PreferredBackBufferHeight = _landscape ? WindowShortSide : WindowLongSide,
             HardwareModeSwitch = false,
         };
+        _windowSettings = new WindowSettings(_graphics, Window);
+        _windowSettings.SizeAtStart(_landscape);
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(EngineFrame.Step);
         MaxElapsedTime = TimeSpan.FromSeconds(EngineFrame.MaxStep);
@@ -64,6 +70,11 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = Title;
+        // A night left unwatched stops. Runs told their length are scripted and the built-in player
+        // has no one to leave; a recorded or replayed run pauses only through its input, or the
+        // replay would go another way.
+        if (options.Frames == null && !options.Autoplay && options.RecordPath == null && options.ReplayPath == null)
+            Deactivated += (_, _) => Menus.Instance?.PauseForLostFocus();
     }
 
     protected override void LoadContent()
@@ -75,7 +86,10 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         // Sound is plugged in before the first scene, so sources that play on waking are heard.
         if (_options.Mute) Log.Info("Sound is off (--mute).");
         else _sound = SoundEffectDevice.TryOpen();
-        AudioDevice.Current = _sound;
+        AudioDevice.Current = new SoundMix(_sound);
+        SettingsEffects.Apply();
+        Rumble.Pad = new GamePadRumble();
+        _windowSettings.PlaceAndFollow();
         SceneManager.LoadScene(_firstScene);
     }
 
@@ -92,7 +106,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     {
         var keys = Keyboard.GetState();
         if (Pressed(keys, Keys.F11) || (Pressed(keys, Keys.Enter) && (keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt))))
-            _graphics.ToggleFullScreen();
+            WindowSettings.ToggleFullScreen();
         _previousKeys = keys;
         FitLetterbox();
         if (_stopping) return;
@@ -146,6 +160,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        Rumble.Pad?.Set(0f);
+        _windowSettings.Remember();
         // Closed by the player: what the window last showed is still in the virtual screen.
         if (!_screenshotSaved && _options.ScreenshotPath != null && _virtualScreen != null)
         {

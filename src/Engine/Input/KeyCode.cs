@@ -8,4 +8,6 @@ public enum KeyCode
     UpArrow, DownArrow, LeftArrow, RightArrow,
     Space, Return, KeypadEnter, Escape, Tab, Backspace, LeftShift, RightShift,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    // The gamepad's buttons, reported like keys so menus read one kind of input.
+    GamepadA, GamepadB, GamepadStart, DpadUp, DpadDown, DpadLeft, DpadRight,
 }

@@ -3,18 +3,22 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// The night's light map: the ambient light plus every enabled light's colour times its intensity
+/// The night's light map: the ambient light (and its lift) plus every enabled light's colour times its intensity
 /// times its falloff. The world's colours are multiplied by it, so what no light reaches is close
 /// to black. The host may fill a small picture of it each frame and stretch it over the view.
 /// </summary>
 public static class LightMap
 {
     private static float[] _sums = Array.Empty<float>();
+    // The gamma curve as bytes over finely spaced values, made again only when the gamma changes.
+    private const int CurveSteps = 1024;
+    private static readonly byte[] _curve = new byte[CurveSteps + 1];
+    private static float _curveGamma = float.NaN;
 
     /// <summary>The light map at one world point (alpha is the ambient's).</summary>
     public static Color Sample(Vector2 worldPoint)
     {
-        var ambient = RenderWorld.ambientLight;
+        var ambient = RenderWorld.ambientLight + RenderWorld.ambientLift;
         float r = ambient.r, g = ambient.g, b = ambient.b;
         var lights = RenderWorld.Lights;
         for (int i = 0; i < lights.Count; i++)
@@ -44,7 +48,7 @@ public static class LightMap
 
         int texels = width * height;
         if (_sums.Length < texels * 3) _sums = new float[texels * 3];
-        var ambient = RenderWorld.ambientLight;
+        var ambient = RenderWorld.ambientLight + RenderWorld.ambientLift;
         for (int t = 0; t < texels; t++)
         {
             _sums[t * 3] = ambient.r;
@@ -91,14 +95,26 @@ public static class LightMap
             }
         }
 
+        float gamma = RenderWorld.lightGamma;
+        bool curved = gamma > 0f && gamma != 1f;
+        if (curved) MakeCurve(gamma);
         for (int t = 0; t < texels; t++)
         {
-            rgba[t * 4] = ToByte(_sums[t * 3]);
-            rgba[t * 4 + 1] = ToByte(_sums[t * 3 + 1]);
-            rgba[t * 4 + 2] = ToByte(_sums[t * 3 + 2]);
+            rgba[t * 4] = curved ? Curved(_sums[t * 3]) : ToByte(_sums[t * 3]);
+            rgba[t * 4 + 1] = curved ? Curved(_sums[t * 3 + 1]) : ToByte(_sums[t * 3 + 1]);
+            rgba[t * 4 + 2] = curved ? Curved(_sums[t * 3 + 2]) : ToByte(_sums[t * 3 + 2]);
             rgba[t * 4 + 3] = 255;
         }
     }
+
+    private static void MakeCurve(float gamma)
+    {
+        if (gamma == _curveGamma) return;
+        _curveGamma = gamma;
+        for (int i = 0; i <= CurveSteps; i++) _curve[i] = ToByte(MathF.Pow(i / (float)CurveSteps, 1f / gamma));
+    }
+
+    private static byte Curved(float value) => _curve[(int)(Math.Clamp(value, 0f, 1f) * CurveSteps + 0.5f)];
 
     private static Vector2 TexelToWorld(Camera camera, int i, int j, float texelWidth, float texelHeight)
     {

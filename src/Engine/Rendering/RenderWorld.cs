@@ -19,12 +19,26 @@ public static class RenderWorld
     /// <summary>The light map's starting colour, before any light adds to it.</summary>
     public static Color ambientLight { get; set; } = DefaultAmbientLight;
 
+    /// <summary>
+    /// Added to <see cref="ambientLight"/>, whatever a scene sets it to: the player's brightness
+    /// setting, which must outlast every scene's own dark.
+    /// </summary>
+    public static Color ambientLift { get; set; } = Color.clear;
+
+    /// <summary>
+    /// Above 1 lifts the light map's dim parts more than its bright ones (each texel becomes
+    /// value^(1/gamma)), so a dark monitor still shows the night's shapes; 1 leaves it as it is.
+    /// </summary>
+    public static float lightGamma { get; set; } = 1f;
+
     internal static void Reset()
     {
         _cameras.Clear();
         _sprites.Clear();
         _lights.Clear();
         ambientLight = DefaultAmbientLight;
+        ambientLift = Color.clear;
+        lightGamma = 1f;
     }
 
     internal static void Register(Camera camera) => _cameras.Add(camera);

@@ -48,7 +48,8 @@ public sealed class Joystick : MonoBehaviour
 
     internal static List<Joystick> Enabled => _enabled;
 
-    internal bool IsKeyDriven => _keyDriven;
+    /// <summary>Keys or a stick drive the pad now, not a pointer.</summary>
+    public bool IsKeyDriven => _keyDriven;
 
     public override void OnEnable() => _enabled.Add(this);
 

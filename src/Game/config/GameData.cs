@@ -6,7 +6,7 @@ namespace Game.config;
 
 /// <summary>
 /// The run state: what outlives every scene change and lasts as long as the program runs.
-/// Nothing is saved; each program start begins from the values below.
+/// Each program start begins from the values below; a saved run (<see cref="progress.SaveStore"/>) puts its own back.
 /// </summary>
 public static class GameData
 {

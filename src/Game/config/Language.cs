@@ -65,6 +65,7 @@ public static class Language
     {
         Current = Default;
         Changed = null;
+        LanguageSetting.Forget();
         UiText.Forget();
         MissingText.Forget();
     }

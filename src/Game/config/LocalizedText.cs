@@ -34,6 +34,7 @@ public sealed class LocalizedText : MonoBehaviour
 
     private void Refresh()
     {
-        if (_text != null) _text.text = UiText.Get(key);
+        // Added outside a scene build, the component wakes before its key is given.
+        if (_text != null && key.Length > 0) _text.text = UiText.Get(key);
     }
 }

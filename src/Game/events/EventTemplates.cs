@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Game.hud;
+using Game.ui;
 
 namespace Game.events;
 
@@ -10,8 +10,6 @@ namespace Game.events;
 /// </summary>
 public static class EventTemplates
 {
-    public const string WhiteSprite = "UI/Image/white";
-
     /// <summary>Event pictures are drawn this many pixels square.</summary>
     public const float PicturePixels = 256f;
 
@@ -42,45 +40,15 @@ public static class EventTemplates
             dress?.Invoke(go);
         });
 
-    /// <summary>A rectangle under <paramref name="parent"/>, anchored at its centre and placed <paramref name="offset"/> from it.</summary>
-    public static RectTransform Box(string name, Transform parent, Vector2 offset, Vector2 size)
-    {
-        var go = GameObject.CreateUI(name, parent);
-        var rect = go.rectTransform!;
-        rect.anchoredPosition = offset;
-        rect.sizeDelta = size;
-        return rect;
-    }
-
-    /// <summary>A tinted plain panel; <paramref name="catchesPointer"/> off lets touches through it.</summary>
-    public static Image Panel(RectTransform rect, Color colour, bool catchesPointer)
-    {
-        var image = rect.gameObject.AddComponent<Image>();
-        image.sprite = HudTemplates.LoadSprite(WhiteSprite);
-        image.color = colour;
-        image.raycastTarget = catchesPointer;
-        return image;
-    }
-
-    public static Text Label(RectTransform rect, int fontSize, Color colour, TextAnchor alignment)
-    {
-        var text = rect.gameObject.AddComponent<Text>();
-        text.fontSize = fontSize;
-        text.color = colour;
-        text.alignment = alignment;
-        text.raycastTarget = false;
-        return text;
-    }
-
     /// <summary>A choice: a tinted button with its caption across it.</summary>
     public static ButtonExtra Choice(string name, Transform parent, Vector2 offset, Vector2 size, Color colour, int fontSize, Color captionColour)
     {
-        var rect = Box(name, parent, offset, size);
-        Panel(rect, colour, catchesPointer: true);
+        var rect = UiParts.Box(name, parent, offset, size);
+        UiParts.Panel(rect, colour, catchesPointer: true);
         var choice = rect.gameObject.AddComponent<ButtonExtra>();
         choice.button = rect.gameObject.AddComponent<Button>();
-        var caption = Box(name + "Text", rect, Vector2.Zero, size);
-        choice.text = Label(caption, fontSize, captionColour, TextAnchor.MiddleCenter);
+        var caption = UiParts.Box(name + "Text", rect, Vector2.Zero, size);
+        choice.text = UiParts.Words(caption, fontSize, captionColour, TextAnchor.MiddleCenter);
         return choice;
     }
 }

@@ -101,6 +101,7 @@ public class UIManager : MonoBehaviour
         }
         Time.timeScale = 0f;
         _holdsClock = true;
+        rumble.Rumble.Play(rumble.Rumble.Encounter);
         SetMusicStopped(true);
         curEventId = eventId;
         SetPadShown(false);

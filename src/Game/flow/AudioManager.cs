@@ -39,6 +39,7 @@ public class AudioManager : MonoBehaviour
     public override void Start()
     {
         audioSource ??= GetComponent<AudioSource>();
+        if (audioSource != null) prefs.SoundMix.MarkMusic(audioSource);
         DontDestroyOnLoad(gameObject);
         isToPlay = false;
     }

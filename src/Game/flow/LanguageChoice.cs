@@ -5,8 +5,8 @@ namespace Game.flow;
 
 /// <summary>
 /// The title's language row: each language under its own name, the one in use lit and the others
-/// dim. A click switches every text on screen at once; the tables and stories follow on their
-/// next read.
+/// dim. A click switches every text on screen at once and is kept as the Language setting; the
+/// tables and stories follow on their next read.
 /// </summary>
 public sealed class LanguageChoice : MonoBehaviour
 {
@@ -28,7 +28,7 @@ public sealed class LanguageChoice : MonoBehaviour
 
     public override void OnDisable() => Language.Changed -= _refresh;
 
-    public void Choose(string code) => Language.Set(code);
+    public void Choose(string code) => LanguageSetting.Choose(code);
 
     private void Refresh()
     {

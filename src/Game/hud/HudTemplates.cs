@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.ui;
 
 namespace Game.hud;
 
@@ -24,7 +25,7 @@ public static class HudTemplates
         new(name, go =>
         {
             var renderer = go.AddComponent<SpriteRenderer>();
-            renderer.sprite = LoadSprite(spritePath);
+            renderer.sprite = UiParts.LoadSprite(spritePath);
             renderer.sortingOrder = sortingOrder;
             go.transform.localScale = ScaleToWidth(renderer.sprite, worldWidth);
         });
@@ -35,7 +36,7 @@ public static class HudTemplates
         var go = new GameObject(name);
         if (parent != null) go.transform.SetParent(parent, false);
         var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = LoadSprite(spritePath);
+        renderer.sprite = UiParts.LoadSprite(spritePath);
         renderer.color = Color.white.WithAlpha(alpha);
         renderer.sortingOrder = sortingOrder;
         go.transform.localScale = ScaleToWidth(renderer.sprite, worldWidth);
@@ -68,11 +69,7 @@ public static class HudTemplates
     /// </summary>
     public static TextCreator TextCreatorLayer(Transform canvas, Prefab textTemplate, int initialSize)
     {
-        var go = GameObject.CreateUI("TextCreator", canvas);
-        var rect = go.rectTransform!;
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = Vector2.One;
-        rect.sizeDelta = Vector2.Zero;
+        var go = UiParts.Fill("TextCreator", canvas).gameObject;
         var pool = go.AddComponent<ObjectPool>();
         pool.poolItems.Add(new PoolItem { prefab = textTemplate, initialSize = initialSize });
         pool.poolParents.Add(go.transform);
@@ -92,18 +89,10 @@ public static class HudTemplates
         rect.anchoredPosition = anchoredPosition;
         rect.sizeDelta = size;
         var image = go.AddComponent<Image>();
-        image.sprite = LoadSprite(HintSprite);
+        image.sprite = UiParts.LoadSprite(HintSprite);
         image.color = Color.white.WithAlpha(startAlpha);
         image.raycastTarget = false;
         return go.AddComponent<UpdateFoot>();
-    }
-
-    /// <summary>The picture at <paramref name="path"/>; a missing one is reported, and draws nothing.</summary>
-    public static Sprite? LoadSprite(string path)
-    {
-        var sprite = Resources.Load<Sprite>(path);
-        if (sprite == null) Log.Warning("Missing picture: " + path);
-        return sprite;
     }
 
     /// <summary>The scale that draws <paramref name="sprite"/> <paramref name="worldWidth"/> units wide, keeping its shape.</summary>

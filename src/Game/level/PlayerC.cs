@@ -91,7 +91,9 @@ public class PlayerC : Character
         var away = UnitVector.Of(collision.transform.position - transform.position);
         TriggerHurtEffect(new Vector2(away.X, away.Y));
         var enemy = collision.gameObject.GetComponent<Enemy>();
-        if (enemy != null) enemy.HpDamage();
+        if (enemy == null) return;
+        enemy.HpDamage();
+        rumble.Rumble.Play(rumble.Rumble.Contact);
     }
 
     /// <summary>Starts (or restarts) the hurt effect for an attack coming from <paramref name="attackDirection"/>.</summary>

@@ -24,7 +24,7 @@ public static class BootstrapScene
     {
         ScreenParts.Camera(Sky);
         var canvas = ScreenParts.Canvas("UIRoot");
-        foreach (var layer in Enum.GetValues<EUILayer>()) ScreenParts.Fill(layer.ToString(), canvas);
+        foreach (var layer in Enum.GetValues<EUILayer>()) UiParts.Fill(layer.ToString(), canvas);
 
         Resources.RegisterPrefab(LoginPath, LoginWindow());
         new GameObject("GameManager").AddComponent<GameManager>();
@@ -41,7 +41,7 @@ public static class BootstrapScene
         var rect = go.rectTransform!;
         rect.sizeDelta = WindowSize;
         var face = go.AddComponent<Image>();
-        face.sprite = HudTemplates.LoadSprite(FlowTemplates.WhiteSprite);
+        face.sprite = UiParts.LoadSprite(UiParts.WhiteSprite);
         face.color = WindowFace;
         ScreenParts.KeyedLabel("Title", go.transform, Vector2.Zero, WindowSize, "title.name", 96, Ink);
         go.AddComponent<UIBase>();

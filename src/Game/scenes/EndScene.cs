@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.flow;
+using Game.ui;
 
 namespace Game.scenes;
 
@@ -40,7 +41,7 @@ public static class EndScene
         group.alpha = 0f;
         group.interactable = false;
         group.blocksRaycasts = false;
-        var lines = ScreenParts.Fill("Lines", screen.transform).gameObject;
+        var lines = UiParts.Fill("Lines", screen.transform).gameObject;
         for (int i = 1; i <= LineSlots; i++)
             ScreenParts.Label("Line" + i, lines.transform, FirstLineSpotOnScreen(), LineBox, "", LineFontSize, PlainLine);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.flow;
 using Game.hud;
+using Game.ui;
 
 namespace Game.scenes;
 
@@ -11,7 +12,6 @@ namespace Game.scenes;
 /// </summary>
 public static class FlowTemplates
 {
-    public const string WhiteSprite = "UI/Image/white";
     public const string DayMusic = "Audio/Music/day";
     public const string NightMusic = "Audio/Music/night";
     public const string EndMusic = "Audio/Music/end";
@@ -30,15 +30,9 @@ public static class FlowTemplates
     {
         var root = GameObject.CreateUI("SceneCover");
         root.AddComponent<Canvas>().sortingOrder = CoverSortingOrder;
-        var cover = GameObject.CreateUI("Cover", root.transform);
-        var rect = cover.rectTransform!;
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = Vector2.One;
-        rect.sizeDelta = Vector2.Zero;
-        var image = cover.AddComponent<Image>();
-        image.sprite = HudTemplates.LoadSprite(WhiteSprite);
-        image.color = CoverColour;
-        var group = cover.AddComponent<CanvasGroup>();
+        var rect = UiParts.Fill("Cover", root.transform);
+        UiParts.Panel(rect, CoverColour, catchesPointer: true);
+        var group = rect.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         group.blocksRaycasts = false;
         group.interactable = false;

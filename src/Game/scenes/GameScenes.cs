@@ -1,6 +1,8 @@
 using Corvane.Story;
 using Engine;
 using Game.flow;
+using Game.pause;
+using Game.progress;
 
 namespace Game.scenes;
 
@@ -21,5 +23,11 @@ public static class GameScenes
         SceneManager.RegisterScene(SceneNames.Day, StoryScenes.BuildDay);
         SceneManager.RegisterScene(EndScene.Name, EndScene.Build);
         SceneManager.RegisterScene(StoryPreviewScene.Name, StoryPreviewScene.Build);
+        SceneManager.sceneLoaded -= KeepMenus;
+        SceneManager.sceneLoaded += KeepMenus;
+        ProgressHooks.Attach();
     }
+
+    // The pause and settings belong to every scene, so they come with whichever loads first.
+    private static void KeepMenus(Scene scene) => MenuTemplates.Ensure();
 }

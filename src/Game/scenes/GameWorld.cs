@@ -1,6 +1,9 @@
 using Corvane.Story;
 using Engine;
 using Game.config;
+using Game.prefs;
+using Game.progress;
+using Game.rumble;
 using Game.res;
 using Game.story;
 using Game.ui;
@@ -26,5 +29,10 @@ public static class GameWorld
         ResMgr.Ins = null;
         ConfMgr.Instance = null;
         GameManager.Reset();
+        SettingsStore.Reset();
+        UserFiles.Config = null;
+        UserFiles.Data = null;
+        SaveStore.Seed = 0;
+        Rumble.Reset();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.hud;
 using Game.level;
+using Game.ui;
 
 namespace Game.scenes;
 
@@ -122,7 +123,7 @@ public static class NightDressing
         go.transform.position = new Vector3(point, 0f);
         if (turn != 0f) go.transform.Rotate(new Vector3(0f, 0f, turn));
         var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = HudTemplates.LoadSprite(prop.Sprite);
+        renderer.sprite = UiParts.LoadSprite(prop.Sprite);
         renderer.sortingOrder = prop.Place == PropPlace.OnPath ? FlatOrder : StandingOrder;
         // Mirrored now and then, so a row of the same picture does not read as stamped.
         renderer.flipX = prop.Place != PropPlace.OnPath && random.Range(0, 2) == 0;

@@ -5,6 +5,7 @@ using Game.events;
 using Game.hud;
 using Game.level;
 using Game.flow;
+using Game.ui;
 
 namespace Game.scenes;
 
@@ -92,31 +93,28 @@ public static class NightLevelEvents
     private static Text Counter(Transform canvas, string name, string captionKey, Vector2 anchor, float left)
     {
         var label = TopBox(name + "Label", canvas, anchor, new Vector2(left + CounterLabelBox.X / 2f, CounterRowY), CounterLabelBox);
-        LocalizedText.Attach(EventTemplates.Label(label, CounterFontSize, HudDim, TextAnchor.MiddleLeft), captionKey);
+        LocalizedText.Attach(UiParts.Words(label, CounterFontSize, HudDim, TextAnchor.MiddleLeft), captionKey);
         var count = TopBox(name, canvas, anchor, new Vector2(left + CounterLabelBox.X + CounterBox.X / 2f, CounterRowY), CounterBox);
-        return EventTemplates.Label(count, CounterFontSize, HudColour, TextAnchor.MiddleLeft);
+        return UiParts.Words(count, CounterFontSize, HudColour, TextAnchor.MiddleLeft);
     }
 
     private static UIManager BuildWindow(SimpleTouchController? pad)
     {
         var root = GameObject.CreateUI("EncounterCanvas");
         root.AddComponent<Canvas>().sortingOrder = WindowSortingOrder;
-        var window = GameObject.CreateUI("EncounterWindow", root.transform);
-        var rect = window.rectTransform!;
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = Vector2.One;
-        rect.sizeDelta = Vector2.Zero;
-        EventTemplates.Panel(rect, WindowDim, catchesPointer: true);
+        var rect = UiParts.Fill("EncounterWindow", root.transform);
+        var window = rect.gameObject;
+        UiParts.Panel(rect, WindowDim, catchesPointer: true);
         var group = window.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         group.interactable = false;
         group.blocksRaycasts = false;
 
-        var panel = EventTemplates.Box("Panel", window.transform, Vector2.Zero, PanelSize);
-        EventTemplates.Panel(panel, PanelColour, catchesPointer: true);
+        var panel = UiParts.Box("Panel", window.transform, Vector2.Zero, PanelSize);
+        UiParts.Panel(panel, PanelColour, catchesPointer: true);
         // The pictures are round and carry their own rim; a square behind them would show at the corners.
-        var frame = EventTemplates.Box("PictureFrame", panel, PictureSpot, PictureFrame);
-        var picture = EventTemplates.Box("Picture", frame, Vector2.Zero, PictureFrame);
+        var frame = UiParts.Box("PictureFrame", panel, PictureSpot, PictureFrame);
+        var picture = UiParts.Box("Picture", frame, Vector2.Zero, PictureFrame);
         var image = picture.gameObject.AddComponent<Image>();
         image.raycastTarget = false;
 
@@ -125,8 +123,8 @@ public static class NightLevelEvents
         manager.isTwo = true;
         manager.simpleTouchController = pad;
         manager.image = image;
-        manager.textName = EventTemplates.Label(EventTemplates.Box("Name", panel, NameSpot, NameBox), NameFontSize, NameColour, TextAnchor.MiddleCenter);
-        manager.text = EventTemplates.Label(EventTemplates.Box("Text", panel, BodySpot, BodyBox), BodyFontSize, HudColour, TextAnchor.UpperCenter);
+        manager.textName = UiParts.Words(UiParts.Box("Name", panel, NameSpot, NameBox), NameFontSize, NameColour, TextAnchor.MiddleCenter);
+        manager.text = UiParts.Words(UiParts.Box("Text", panel, BodySpot, BodyBox), BodyFontSize, HudColour, TextAnchor.UpperCenter);
         manager.button1 = Choice("Choice1", panel, Choice1Spot);
         manager.button2 = Choice("Choice2", panel, Choice2Spot);
         manager.button1.button!.submitOnKey = true;
@@ -142,7 +140,7 @@ public static class NightLevelEvents
 
     public static RectTransform TopBox(string name, Transform canvas, Vector2 anchor, Vector2 offset, Vector2 size)
     {
-        var rect = EventTemplates.Box(name, canvas, offset, size);
+        var rect = UiParts.Box(name, canvas, offset, size);
         rect.anchorMin = anchor;
         rect.anchorMax = anchor;
         return rect;

@@ -5,6 +5,7 @@ using Game.events;
 using Game.flow;
 using Game.hud;
 using Game.level;
+using Game.ui;
 
 namespace Game.scenes;
 
@@ -71,7 +72,7 @@ public static class NightLevelFeedback
 
     private static void BuildCard(Transform canvas)
     {
-        var go = ScreenParts.Fill("NightCard", canvas).gameObject;
+        var go = UiParts.Fill("NightCard", canvas).gameObject;
         var card = go.AddComponent<NightCard>();
         bool wide = GameSettings.Landscape;
         card.title = ScreenParts.Label("CardTitle", go.transform, wide ? CardSpotLandscape : CardSpot, CardBox, "", CardFontSize, Warm);
@@ -93,8 +94,7 @@ public static class NightLevelFeedback
     private static Text Corner(Transform canvas, string name, Vector2 anchor, Vector2 spot, string key)
     {
         var rect = NightLevelEvents.TopBox(name, canvas, anchor, spot, CueBox);
-        var text = EventTemplates.Label(rect, CueFontSize, Warm, TextAnchor.MiddleCenter);
-        return LocalizedText.Attach(text, key);
+        return LocalizedText.Attach(UiParts.Words(rect, CueFontSize, Warm, TextAnchor.MiddleCenter), key);
     }
 
     private static ChoiceResults BuildChoices(Transform canvas, UIManager window)
@@ -116,7 +116,7 @@ public static class NightLevelFeedback
         cost.secondsLost = NightLevelPace.CaughtSeconds;
         cost.graceSeconds = NightLevelPace.CaughtGrace;
         var rect = NightLevelEvents.TopBox("CaughtCue", canvas, new Vector2(0.5f, 1f), LossSpot, LossBox);
-        cost.cue = EventTemplates.Label(rect, LossFontSize, Loss, TextAnchor.MiddleCenter);
+        cost.cue = UiParts.Words(rect, LossFontSize, Loss, TextAnchor.MiddleCenter);
         cost.cue.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, UiText.Get("night.caught"),
             NightLevelPace.CaughtSeconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
     }

@@ -3,6 +3,7 @@ using Engine;
 using Game.config;
 using Game.events;
 using Game.hud;
+using Game.ui;
 
 namespace Game.scenes;
 
@@ -87,7 +88,7 @@ public static class NightLevelGuides
         go.transform.position = LanternPlace;
         go.transform.localScale = new Vector3(LanternScale, LanternScale, 1f);
         var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = HudTemplates.LoadSprite(LanternSprite);
+        renderer.sprite = UiParts.LoadSprite(LanternSprite);
         var glow = go.AddComponent<Light2D>();
         glow.color = LanternGlow;
         glow.intensity = LanternGlowStrength;
@@ -105,7 +106,7 @@ public static class NightLevelGuides
     {
         var rect = NightLevelEvents.TopBox("Distance", canvas, new Vector2(0.5f, 1f), DistanceSpot, DistanceBox);
         var label = rect.gameObject.AddComponent<DistanceManager>();
-        label.distanceText = EventTemplates.Label(rect, label.initialFontSize, label.initialColor, TextAnchor.MiddleCenter);
+        label.distanceText = UiParts.Words(rect, label.initialFontSize, label.initialColor, TextAnchor.MiddleCenter);
         label.target = lantern;
         label.alertDistance = LanternAlertDistance;
         label.finalColor = LabelNear;
@@ -131,8 +132,8 @@ public static class NightLevelGuides
 
     private static void Bar(Transform arrow, Vector2 offset, float angle)
     {
-        var bar = EventTemplates.Box("Bar", arrow, offset, ArrowBar);
+        var bar = UiParts.Box("Bar", arrow, offset, ArrowBar);
         bar.localEulerAngles = new Vector3(0f, 0f, angle);
-        EventTemplates.Panel(bar, ArrowColour, catchesPointer: false);
+        UiParts.Panel(bar, ArrowColour, catchesPointer: false);
     }
 }

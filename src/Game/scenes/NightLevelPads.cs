@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.hud;
 using Game.level;
+using Game.ui;
 
 namespace Game.scenes;
 
@@ -23,12 +24,12 @@ public static class NightLevelPads
         frame.anchorMax = anchor;
         frame.anchoredPosition = offset;
         frame.sizeDelta = new Vector2(size, size);
-        ring.AddComponent<Image>().sprite = HudTemplates.LoadSprite(RingSprite);
+        ring.AddComponent<Image>().sprite = UiParts.LoadSprite(RingSprite);
 
         var knob = GameObject.CreateUI(name + "Knob", ring.transform);
         knob.rectTransform!.sizeDelta = new Vector2(knobSize, knobSize);
         var knobImage = knob.AddComponent<Image>();
-        knobImage.sprite = HudTemplates.LoadSprite(KnobSprite);
+        knobImage.sprite = UiParts.LoadSprite(KnobSprite);
         knobImage.raycastTarget = false;
 
         var joystick = ring.AddComponent<Joystick>();
@@ -39,6 +40,7 @@ public static class NightLevelPads
         joystick.onBeginDrag.AddPersistentListener(stick.BeginDrag);
         joystick.onValueChanged.AddPersistentListener(stick.OnValueChanged);
         joystick.onEndDrag.AddPersistentListener(stick.EndDrag);
+        ring.AddComponent<PadKeyHiding>();
         return stick;
     }
 }

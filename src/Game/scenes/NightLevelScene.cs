@@ -3,6 +3,7 @@ using Engine;
 using Game.config;
 using Game.hud;
 using Game.level;
+using Game.ui;
 
 namespace Game.scenes;
 
@@ -121,7 +122,7 @@ public static class NightLevelScene
     {
         var go = new GameObject("Player");
         var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.sprite = HudTemplates.LoadSprite(PlayerSprite);
+        sprite.sprite = UiParts.LoadSprite(PlayerSprite);
         sprite.sortingOrder = PlayerOrder;
         go.AddComponent<Rigidbody2D>();
         go.AddComponent<CircleCollider2D>().radius = PlayerRadius;
@@ -210,7 +211,7 @@ public static class NightLevelScene
             go.SetActive(false);
             go.transform.position = EnemyPlaces[i];
             var sprite = go.AddComponent<SpriteRenderer>();
-            sprite.sprite = HudTemplates.LoadSprite(EnemySprite);
+            sprite.sprite = UiParts.LoadSprite(EnemySprite);
             sprite.sortingOrder = EnemyOrder;
             go.AddComponent<Rigidbody2D>();
             go.AddComponent<CircleCollider2D>().radius = EnemyRadius;
@@ -226,7 +227,7 @@ public static class NightLevelScene
     private static void BuildGround(string tileSprite)
     {
         var map = new GameObject("MapManager").AddComponent<MapManager>();
-        map.tileSprite = HudTemplates.LoadSprite(tileSprite);
+        map.tileSprite = UiParts.LoadSprite(tileSprite);
         map.tilesWide = TilesWide;
         map.tilesHigh = TilesHigh;
         map.tileSize = new Vector2(TileSpan, TileSpan);

@@ -1,17 +1,16 @@
 using System.Numerics;
 using Engine;
 using Game.config;
-using Game.hud;
+using Game.ui;
 
 namespace Game.scenes;
 
 /// <summary>
-/// The plain pieces the menu-like screens are made of: a camera over nothing, full-screen panels,
-/// labels and captioned buttons. Callers give every place, size and colour.
+/// What the menu-like screens add to the UI parts: a camera over nothing, full-screen panels,
+/// centred labels, captioned buttons and sounds. Callers give every place, size and colour.
 /// </summary>
 public static class ScreenParts
 {
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     /// <summary>A camera for a screen without a world, so story windows have one to draw through.</summary>
     public static Camera Camera(Color background)
@@ -31,45 +30,15 @@ public static class ScreenParts
         return go.transform;
     }
 
-    /// <summary>A rectangle stretched over the whole of its parent.</summary>
-    public static RectTransform Fill(string name, Transform parent)
-    {
-        var rect = GameObject.CreateUI(name, parent).rectTransform!;
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = Vector2.One;
-        rect.sizeDelta = Vector2.Zero;
-        return rect;
-    }
-
-    /// <summary>A rectangle of <paramref name="size"/> centred at <paramref name="offset"/> from the parent's centre.</summary>
-    public static RectTransform Box(string name, Transform parent, Vector2 offset, Vector2 size)
-    {
-        var rect = GameObject.CreateUI(name, parent).rectTransform!;
-        rect.anchorMin = rect.anchorMax = Middle;
-        rect.anchoredPosition = offset;
-        rect.sizeDelta = size;
-        return rect;
-    }
-
     /// <summary>A tinted full-screen panel that catches the pointer when <paramref name="blocks"/>.</summary>
-    public static Image Panel(string name, Transform parent, Color colour, bool blocks)
-    {
-        var image = Fill(name, parent).gameObject.AddComponent<Image>();
-        image.sprite = HudTemplates.LoadSprite(FlowTemplates.WhiteSprite);
-        image.color = colour;
-        image.raycastTarget = blocks;
-        return image;
-    }
+    public static Image Panel(string name, Transform parent, Color colour, bool blocks) =>
+        UiParts.Panel(UiParts.Fill(name, parent), colour, blocks);
 
     /// <summary>A centred label that lets the pointer through.</summary>
     public static Text Label(string name, Transform parent, Vector2 offset, Vector2 size, string words, int fontSize, Color colour)
     {
-        var text = Box(name, parent, offset, size).gameObject.AddComponent<Text>();
+        var text = UiParts.Words(UiParts.Box(name, parent, offset, size), fontSize, colour, TextAnchor.MiddleCenter);
         text.text = words;
-        text.fontSize = fontSize;
-        text.color = colour;
-        text.alignment = TextAnchor.MiddleCenter;
-        text.raycastTarget = false;
         return text;
     }
 
@@ -90,10 +59,8 @@ public static class ScreenParts
     public static Button CaptionedButton(string name, Transform parent, Vector2 offset, Vector2 size, string caption,
         int fontSize, Color face, Color ink)
     {
-        var rect = Box(name, parent, offset, size);
-        var image = rect.gameObject.AddComponent<Image>();
-        image.sprite = HudTemplates.LoadSprite(FlowTemplates.WhiteSprite);
-        image.color = face;
+        var rect = UiParts.Box(name, parent, offset, size);
+        UiParts.Panel(rect, face, catchesPointer: true);
         var button = rect.gameObject.AddComponent<Button>();
         Label("Caption", rect, Vector2.Zero, size, caption, fontSize, ink);
         return button;

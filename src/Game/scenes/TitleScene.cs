@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine;
 using Game.config;
 using Game.flow;
+using Game.pause;
 using Game.hud;
+using Game.ui;
 
 namespace Game.scenes;
 
@@ -35,14 +37,21 @@ public static class TitleScene
     private const int SubtitleFontSize = 56;
 
     private static readonly Vector2 StartSpot = new(0f, -180f);
-    private static readonly Vector2 EndSpot = new(0f, -340f);
+    // 设置 sits between the two, so 结束 stays the last way out.
+    private static readonly Vector2 SettingsSpot = new(0f, -340f);
+    private static readonly Vector2 EndSpot = new(0f, -500f);
+    // With a saved run, 继续 takes the start button's place and the buttons below it step down.
+    private const float ContinueRoom = 160f;
+    private static readonly Vector2 ContinueSize = new(600f, 120f);
     private static readonly Vector2 ButtonSize = new(420f, 120f);
     private const int ButtonFontSize = 64;
 
-    // The language row under the buttons, clear of the screen's foot in landscape too; the globe
-    // marks it for a player who reads none of its labels.
+    // The language row in the top right corner, clear of the buttons however many the title
+    // shows; the globe marks it for a player who reads none of its labels.
     private const string GlobeSprite = "UI/Image/globe";
-    private const float LanguageRowY = -480f;
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private const float LanguageRowY = -70f;
+    private const float LanguageRowMargin = 40f;
     private static readonly Vector2 GlobeSize = new(76f, 76f);
     private static readonly Vector2 LanguageBox = new(230f, 84f);
     private const float LanguageGap = 18f;
@@ -62,8 +71,8 @@ public static class TitleScene
         var canvas = ScreenParts.Canvas("Canvas");
         ScreenParts.Panel("Background", canvas, Sky, blocks: false);
 
-        var lantern = ScreenParts.Box("Lantern", canvas, LanternSpot, LanternSize).gameObject.AddComponent<Image>();
-        lantern.sprite = HudTemplates.LoadSprite(LanternSprite);
+        var lantern = UiParts.Box("Lantern", canvas, LanternSpot, LanternSize).gameObject.AddComponent<Image>();
+        lantern.sprite = UiParts.LoadSprite(LanternSprite);
         lantern.raycastTarget = false;
         ScreenParts.KeyedLabel("Title", canvas, TitleSpot, new Vector2(1000f, 200f), "title.name", TitleFontSize, Ink);
         ScreenParts.KeyedLabel("Subtitle", canvas, SubtitleSpot, new Vector2(1000f, 80f), "title.subtitle", SubtitleFontSize, SoftInk);
@@ -78,6 +87,7 @@ public static class TitleScene
         title.buttonStart.submitOnKey = true;
         title.buttonEnd = ScreenParts.KeyedButton("End", canvas, EndSpot, ButtonSize, "title.end", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
         title.textDisplayInterval = LineInterval;
+        BuildProgress(go, canvas, title);
 
         BuildLanguageRow(go, canvas);
 
@@ -89,16 +99,27 @@ public static class TitleScene
         title.gameObjectT = lines;
     }
 
+    private static void BuildProgress(GameObject go, Transform canvas, GameStart title)
+    {
+        var progress = go.AddComponent<TitleProgress>();
+        progress.buttonContinue = ScreenParts.CaptionedButton("Continue", canvas, StartSpot, ContinueSize, "", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
+        progress.continueCaption = progress.buttonContinue.GetComponentInChildren<Text>();
+        progress.buttonSettings = ScreenParts.KeyedButton("Settings", canvas, SettingsSpot, ButtonSize, "menu.settings", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
+        progress.belowContinue.Add((RectTransform)title.buttonStart!.transform);
+        progress.belowContinue.Add((RectTransform)title.buttonEnd!.transform);
+        progress.belowContinue.Add((RectTransform)progress.buttonSettings.transform);
+        progress.continueRoom = ContinueRoom;
+    }
+
     private static void BuildLanguageRow(GameObject owner, Transform canvas)
     {
         var choice = owner.AddComponent<LanguageChoice>();
         choice.chosenInk = Ink;
         choice.otherInk = DimInk;
         var codes = Language.Available();
-        float width = GlobeSize.X + codes.Count * (LanguageGap + LanguageBox.X);
-        float x = -width / 2f;
-        var globe = ScreenParts.Box("Globe", canvas, new Vector2(x + GlobeSize.X / 2f, LanguageRowY), GlobeSize).gameObject.AddComponent<Image>();
-        globe.sprite = HudTemplates.LoadSprite(GlobeSprite);
+        float x = -LanguageRowMargin - GlobeSize.X - codes.Count * (LanguageGap + LanguageBox.X);
+        var globe = Corner(UiParts.Box("Globe", canvas, new Vector2(x + GlobeSize.X / 2f, LanguageRowY), GlobeSize)).gameObject.AddComponent<Image>();
+        globe.sprite = UiParts.LoadSprite(GlobeSprite);
         globe.color = SoftInk;
         globe.raycastTarget = false;
         x += GlobeSize.X + LanguageGap;
@@ -108,10 +129,17 @@ public static class TitleScene
             UiText.Load(code).TryGetValue("language.name", out var ownName);
             var spot = new Vector2(x + LanguageBox.X / 2f, LanguageRowY);
             var button = ScreenParts.CaptionedButton("Language_" + code, canvas, spot, LanguageBox, ownName ?? code, LanguageFontSize, LanguageFace, DimInk);
+            Corner((RectTransform)button.transform);
             button.onClick.AddPersistentListener(() => choice.Choose(code));
             choice.codes.Add(code);
             choice.labels.Add(button.GetComponentInChildren<Text>()!);
             x += LanguageBox.X + LanguageGap;
         }
+    }
+
+    private static RectTransform Corner(RectTransform rect)
+    {
+        rect.anchorMin = rect.anchorMax = TopRight;
+        return rect;
     }
 }

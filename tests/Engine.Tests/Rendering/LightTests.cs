@@ -109,6 +109,28 @@ public class LightTests : EngineTest
 
     private static int Byte(float value) => (int)(Math.Clamp(value, 0f, 1f) * 255f + 0.5f);
 
+    [Theory]
+    [InlineData(1f, 0.25f, 0f, 64)]
+    [InlineData(1f, 0.25f, 0.25f, 128)]
+    [InlineData(2f, 0.25f, 0f, 128)]
+    [InlineData(2f, 1f, 0f, 255)]
+    [InlineData(2f, 0f, 0f, 0)]
+    public void A_lift_adds_to_the_scenes_dark_and_a_gamma_above_one_lifts_the_dim_parts_keeping_black_and_full_light(
+        float gamma, float ambient, float lift, int expected)
+    {
+        var camera = new GameObject("cam").AddComponent<Camera>();
+        camera.transform.position = new Vector3(0f, 0f, -10f);
+        RenderWorld.ambientLight = new Color(ambient, ambient, ambient);
+        RenderWorld.ambientLift = new Color(lift, lift, lift, 0f);
+        RenderWorld.lightGamma = gamma;
+        var rgba = new byte[4 * 4 * 4];
+
+        LightMap.Fill(camera, 4, 4, rgba);
+
+        Assert.InRange(rgba[0], expected - 1, expected + 1);
+        Assert.InRange(rgba[rgba.Length - 2], expected - 1, expected + 1);
+    }
+
     [Fact]
     public void A_fresh_engine_starts_from_the_dark_night()
     {

@@ -4,6 +4,7 @@ using Game.events;
 using Game.hud;
 using Game.level;
 using Game.Tests.Level;
+using Game.ui;
 
 namespace Game.Tests.Events;
 
@@ -49,8 +50,8 @@ internal static class EventFixture
         window.rectTransform.anchorMax = Vector2.One;
         window.rectTransform.sizeDelta = Vector2.Zero;
         window.AddComponent<CanvasGroup>();
-        var holder = EventTemplates.Box("Frame", window.transform, new Vector2(0f, 400f), frame);
-        var picture = EventTemplates.Box("Picture", holder, Vector2.Zero, new Vector2(10f, 10f));
+        var holder = UiParts.Box("Frame", window.transform, new Vector2(0f, 400f), frame);
+        var picture = UiParts.Box("Picture", holder, Vector2.Zero, new Vector2(10f, 10f));
         var manager = window.AddComponent<UIManager>();
         manager.fadeDuration = fadeDuration;
         manager.isTwo = true;

@@ -5,6 +5,7 @@ using Game.config;
 using Game.flow;
 using Game.scenes;
 using Game.Tests.Config;
+using Game.ui;
 
 namespace Game.Tests.Flow;
 
@@ -22,13 +23,13 @@ public class GameEndTests : ScreenTest
         {
             ScreenParts.Camera(Color.black);
             var canvas = ScreenParts.Canvas("EndCanvas", 200);
-            var screen = ScreenParts.Fill("Screen", canvas).gameObject;
+            var screen = UiParts.Fill("Screen", canvas).gameObject;
             var group = screen.AddComponent<CanvasGroup>();
             group.alpha = 0f;
             group.interactable = false;
             group.blocksRaycasts = false;
-            var lines = ScreenParts.Fill("Lines", screen.transform).gameObject;
-            for (int i = 0; i < endTexts.Length; i++) ScreenParts.Box("Slot", lines.transform, Vector2.Zero, new Vector2(800f, 100f)).gameObject.AddComponent<Text>();
+            var lines = UiParts.Fill("Lines", screen.transform).gameObject;
+            for (int i = 0; i < endTexts.Length; i++) UiParts.Box("Slot", lines.transform, Vector2.Zero, new Vector2(800f, 100f)).gameObject.AddComponent<Text>();
             end = new GameObject("GameEnd").AddComponent<GameEnd>();
             end.gameObjectT = lines;
             end.canvasGroup = group;
@@ -122,7 +123,7 @@ public class GameEndTests : ScreenTest
     public void A_slot_without_its_ending_text_stays_empty_and_the_rest_still_show()
     {
         var end = Ending([], TableFixture.EndText(1, EEndTextType.NOTHING, "一"));
-        ScreenParts.Box("Extra", end.gameObjectT!.transform, Vector2.Zero, new Vector2(800f, 100f)).gameObject.AddComponent<Text>();
+        UiParts.Box("Extra", end.gameObjectT!.transform, Vector2.Zero, new Vector2(800f, 100f)).gameObject.AddComponent<Text>();
 
         SecondsUntil(() => LinesChosen(end), Frame60);
 

@@ -17,20 +17,28 @@ public class FolderDirectionTests
         ["level"] = "night", ["hud"] = "night", ["events"] = "night",
         ["ui"] = "ui",
         ["flow"] = "run", ["story"] = "run",
+        ["pause"] = "menus",
+        ["progress"] = "progress",
         ["res"] = "res",
+        ["rumble"] = "rumble",
         ["config"] = "config",
+        ["prefs"] = "prefs",
     };
 
     private static readonly Dictionary<string, string[]> LayersBelow = new()
     {
-        ["autoplay"] = ["scenes", "night", "ui", "run", "res", "config"],
-        ["checker"] = ["scenes", "night", "ui", "run", "res", "config"],
-        ["scenes"] = ["night", "ui", "run", "res", "config"],
-        ["night"] = ["run", "res", "config"],
-        ["ui"] = ["res", "config"],
-        ["run"] = ["res", "config"],
-        ["res"] = ["config"],
-        ["config"] = [],
+        ["autoplay"] = ["scenes", "night", "menus", "run", "ui", "progress", "res", "rumble", "config", "prefs"],
+        ["checker"] = ["scenes", "night", "menus", "run", "ui", "progress", "res", "rumble", "config", "prefs"],
+        ["scenes"] = ["night", "menus", "run", "ui", "progress", "res", "rumble", "config", "prefs"],
+        ["night"] = ["run", "ui", "progress", "res", "rumble", "config", "prefs"],
+        ["menus"] = ["run", "ui", "progress", "res", "rumble", "config", "prefs"],
+        ["run"] = ["ui", "progress", "res", "rumble", "config", "prefs"],
+        ["ui"] = ["progress", "res", "rumble", "config", "prefs"],
+        ["progress"] = ["res", "rumble", "config", "prefs"],
+        ["res"] = ["rumble", "config", "prefs"],
+        ["rumble"] = ["config", "prefs"],
+        ["config"] = ["prefs"],
+        ["prefs"] = [],
     };
 
     private static string FolderOf(Type type) => type.Namespace switch

@@ -18,11 +18,14 @@ public class WorldResetTests
         ["Game.flow.SceneManagerExtra._instance"] = "objects", ["Game.events.EffectManager._instance"] = "objects",
         ["Game.events.EventManager._instance"] = "objects", ["Game.events.UIManager._instance"] = "objects",
         ["Game.story.StoryPreview.<Instance>k__BackingField"] = "objects", ["Game.hud.FindFeedback._instance"] = "objects",
+        ["Game.pause.Menus._instance"] = "objects",
         // Engine counters whose only use is ordering: they grow for the process's life on purpose.
         ["Engine.AudioSource._nextVoice"] = "ordering", ["Engine.PhysicsRegistry._lastSerial"] = "ordering",
         ["Engine.SpriteRenderer._nextCreationIndex"] = "ordering",
         // A scratch buffer, filled whole before every read.
         ["Engine.LightMap._sums"] = "scratch",
+        // The brightness curve, made again whenever the gamma it was made for changes.
+        ["Engine.LightMap._curveGamma"] = "scratch",
         // The host's wiring of the log to its terminal, made once per process.
         ["Engine.Log.<Sink>k__BackingField"] = "host",
     };
@@ -88,6 +91,7 @@ public class WorldResetTests
     [
         "Corvane.Story.StoryHelpMgr.", "Corvane.Story.StoryMgr.", "Game.GameSettings.", "Game.ui.GameManager.",
         "Game.scenes.StoryPreviewScene.", "Game.res.ResMgr.", "Game.config.ConfMgr.", "Game.config.GameData.",
-        "Game.config.Language.", "Game.config.UiText.",
+        "Game.prefs.SettingsStore.", "Game.prefs.UserFiles.", "Game.progress.SaveStore.", "Game.rumble.Rumble.",
+        "Game.config.Language.", "Game.config.UiText.", "Game.config.LanguageSetting.",
     ];
 }

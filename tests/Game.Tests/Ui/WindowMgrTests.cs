@@ -24,7 +24,7 @@ public class WindowMgrTests : LevelTest
     {
         var canvas = ScreenParts.Canvas("UIRoot");
         foreach (var layer in Enum.GetValues<EUILayer>())
-            if (Array.IndexOf(skip, layer) < 0) ScreenParts.Fill(layer.ToString(), canvas);
+            if (Array.IndexOf(skip, layer) < 0) UiParts.Fill(layer.ToString(), canvas);
     }
 
     [Fact]

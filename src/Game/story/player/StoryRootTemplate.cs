@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.flow;
+using Game.ui;
 
 namespace Corvane.Story;
 
@@ -53,41 +54,44 @@ public static class StoryRootTemplate
     private static void Build(GameObject root)
     {
         root.AddComponent<Canvas>().sortingOrder = CanvasOrder;
-        var windowObject = Stretched("UIWndStory", root.transform);
+        var windowObject = UiParts.Fill("UIWndStory", root.transform).gameObject;
         var panel = Resources.Load<Sprite>(PanelSprite);
 
-        AddImage(Stretched("Backdrop", windowObject.transform), panel, Backdrop, catchesPointer: false);
-        var bg = AddImage(Placed("img_Bg", windowObject.transform, Vector2.Zero, CoverScreen()), null, Color.white, catchesPointer: false);
+        UiParts.Picture(UiParts.Fill("Backdrop", windowObject.transform), panel, Backdrop, catchesPointer: false);
+        var bg = UiParts.Picture(UiParts.Box("img_Bg", windowObject.transform, Vector2.Zero, CoverScreen()), null, Color.white, catchesPointer: false);
 
-        var roleObject = Placed("img_Role", windowObject.transform, RolePlace, RoleSize);
-        SetCorner(roleObject.rectTransform!, Vector2.Zero);
-        var role = AddImage(roleObject, null, Color.white, catchesPointer: false);
+        var roleObject = UiParts.Box("img_Role", windowObject.transform, RolePlace, RoleSize);
+        UiParts.Corner(roleObject, Vector2.Zero);
+        var role = UiParts.Picture(roleObject, null, Color.white, catchesPointer: false);
 
-        var itemPanel = Placed(UIWndStory.ItemPanelName, windowObject.transform, ItemPanelPlace, ItemPanelSize);
+        var itemPanel = UiParts.Box(UIWndStory.ItemPanelName, windowObject.transform, ItemPanelPlace, ItemPanelSize).gameObject;
         // No face of its own: the item pictures are round, and a square behind them shows at the corners.
         itemPanel.AddComponent<CanvasGroup>().blocksRaycasts = false;
-        var item = AddImage(Placed("img_Item", itemPanel.transform, Vector2.Zero, ItemPanelSize), null, Color.white, catchesPointer: false);
+        var item = UiParts.Picture(UiParts.Box("img_Item", itemPanel.transform, Vector2.Zero, ItemPanelSize), null, Color.white, catchesPointer: false);
 
-        var bubbleObject = Placed("img_Bubble", windowObject.transform, Vector2.Zero,
+        var bubbleRect = UiParts.Box("img_Bubble", windowObject.transform, Vector2.Zero,
             new Vector2(MathF.Min(BubbleMaxWidth, Screen.width - 2f * BubbleMargin), BubbleHeight));
-        var bubbleRect = bubbleObject.rectTransform!;
+        var bubbleObject = bubbleRect.gameObject;
         bubbleRect.anchorMin = bubbleRect.anchorMax = new Vector2(0.5f, 0f);
         bubbleRect.pivot = new Vector2(0.5f, 0f);
-        var bubble = AddImage(bubbleObject, panel, BubbleColour, catchesPointer: false);
+        var bubble = UiParts.Picture(bubbleRect, panel, BubbleColour, catchesPointer: false);
         bubbleObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
-        var message = AddText(Stretched("tmp_Msg", bubbleObject.transform, BubblePadding), MessageFontSize, MessageColour, TextAnchor.UpperLeft);
-        var markObject = Placed("ContinueMark", bubbleObject.transform, new Vector2(-ContinueMarkInset, ContinueMarkInset), ContinueMarkSize);
-        SetCorner(markObject.rectTransform!, new Vector2(1f, 0f));
-        var mark = AddText(markObject, ContinueMarkFontSize, MessageColour, TextAnchor.MiddleCenter);
+        var message = UiParts.Words(UiParts.Fill("tmp_Msg", bubbleObject.transform, BubblePadding), MessageFontSize, MessageColour, TextAnchor.UpperLeft);
+        var markRect = UiParts.Box("ContinueMark", bubbleObject.transform, new Vector2(-ContinueMarkInset, ContinueMarkInset), ContinueMarkSize);
+        UiParts.Corner(markRect, new Vector2(1f, 0f));
+        var markObject = markRect.gameObject;
+        var mark = UiParts.Words(markRect, ContinueMarkFontSize, MessageColour, TextAnchor.MiddleCenter);
         mark.text = ContinueMarkText;
 
-        var fullObject = Stretched("btn_Full", windowObject.transform);
-        AddImage(fullObject, null, Color.clear, catchesPointer: true);
+        var fullRect = UiParts.Fill("btn_Full", windowObject.transform);
+        var fullObject = fullRect.gameObject;
+        UiParts.Picture(fullRect, null, Color.clear, catchesPointer: true);
         var full = fullObject.AddComponent<Button>();
         full.submitOnKey = true;
 
-        var selectObject = Placed("img_Select", windowObject.transform, SelectPanelPlace, SelectPanelSize);
-        var select = AddImage(selectObject, panel, SelectPanelColour, catchesPointer: true);
+        var selectRect = UiParts.Box("img_Select", windowObject.transform, SelectPanelPlace, SelectPanelSize);
+        var selectObject = selectRect.gameObject;
+        var select = UiParts.Picture(selectRect, panel, SelectPanelColour, catchesPointer: true);
         selectObject.AddComponent<CanvasGroup>();
         var select1 = SelectButton("btn_Select1", selectObject.transform, SelectButtonGap, panel, out var label1);
         var select2 = SelectButton("btn_Select2", selectObject.transform, -SelectButtonGap, panel, out var label2);
@@ -117,10 +121,10 @@ public static class StoryRootTemplate
 
     private static Button SelectButton(string name, Transform parent, float height, Sprite? panel, out Text label)
     {
-        var go = Placed(name, parent, new Vector2(0f, height), SelectButtonSize);
-        AddImage(go, panel, ButtonStyle.Face, catchesPointer: true);
-        label = AddText(Stretched("Text", go.transform, 10f), SelectFontSize, ButtonStyle.Ink, TextAnchor.MiddleCenter);
-        return go.AddComponent<Button>();
+        var rect = UiParts.Box(name, parent, new Vector2(0f, height), SelectButtonSize);
+        UiParts.Picture(rect, panel, ButtonStyle.Face, catchesPointer: true);
+        label = UiParts.Words(UiParts.Fill("Text", rect, 10f), SelectFontSize, ButtonStyle.Ink, TextAnchor.MiddleCenter);
+        return rect.gameObject.AddComponent<Button>();
     }
 
     /// <summary>The background picture's size that covers the whole screen with its shape kept.</summary>
@@ -128,51 +132,5 @@ public static class StoryRootTemplate
     {
         float scale = MathF.Max(Screen.width / BackgroundPictureSize.X, Screen.height / BackgroundPictureSize.Y);
         return BackgroundPictureSize * scale;
-    }
-
-    private static GameObject Stretched(string name, Transform parent, float inset = 0f)
-    {
-        var go = GameObject.CreateUI(name, parent);
-        var rect = go.rectTransform!;
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = Vector2.One;
-        rect.sizeDelta = new Vector2(-2f * inset, -2f * inset);
-        return go;
-    }
-
-    /// <summary>A rectangle of <paramref name="size"/> hung from its parent's centre.</summary>
-    private static GameObject Placed(string name, Transform parent, Vector2 anchoredPosition, Vector2 size)
-    {
-        var go = GameObject.CreateUI(name, parent);
-        var rect = go.rectTransform!;
-        rect.anchoredPosition = anchoredPosition;
-        rect.sizeDelta = size;
-        return go;
-    }
-
-    private static void SetCorner(RectTransform rect, Vector2 corner)
-    {
-        rect.anchorMin = corner;
-        rect.anchorMax = corner;
-        rect.pivot = corner;
-    }
-
-    private static Image AddImage(GameObject go, Sprite? sprite, Color colour, bool catchesPointer)
-    {
-        var image = go.AddComponent<Image>();
-        image.sprite = sprite;
-        image.color = colour;
-        image.raycastTarget = catchesPointer;
-        return image;
-    }
-
-    private static Text AddText(GameObject go, int fontSize, Color colour, TextAnchor alignment)
-    {
-        var text = go.AddComponent<Text>();
-        text.fontSize = fontSize;
-        text.color = colour;
-        text.alignment = alignment;
-        text.raycastTarget = false;
-        return text;
     }
 }

@@ -1,0 +1,135 @@
+using Engine;
+using Game.flow;
+using Game.prefs;
+
+namespace Game.pause;
+
+/// <summary>
+/// The pause, settings and question panels, kept over every scene. Esc, P or Start opens the
+/// pause over the dimmed game, which stops the game's clock and lowers the music; the top open
+/// panel takes the keys, and the dimmer in front of the scene keeps the pointer, the pads and the
+/// scene's own keys off everything under it.
+/// </summary>
+public class Menus : MonoBehaviour
+{
+    private static Menus? _instance;
+
+    public GameObject? dimmer;
+    public PausePanel? pause;
+    public SettingsPanel? settings;
+    public ConfirmPanel? confirm;
+
+    private readonly List<MenuPanel> _open = new();
+    private readonly MenuKeys _keys = new();
+    private readonly PauseClock _clock = new();
+
+    public static Menus? Instance
+    {
+        get
+        {
+            if (_instance == null) _instance = FindObjectOfType<Menus>();
+            return _instance;
+        }
+    }
+
+    public bool IsPaused => _clock.Holding;
+
+    public bool AnyOpen => _open.Count > 0;
+
+    public MenuPanel? Top => _open.Count == 0 ? null : _open[^1];
+
+    public override void Update()
+    {
+        _keys.Read();
+        var top = Top;
+        if (top == null)
+        {
+            if (_keys.Pause) OpenPause();
+            return;
+        }
+        if (_keys.CloseAll && IsPaused) Resume();
+        else if (_keys.Back) top.Back();
+        else top.HandleKeys(_keys);
+    }
+
+    public void OpenPause()
+    {
+        if (IsPaused || pause == null) return;
+        _clock.Hold();
+        if (SoundMix.Current is SoundMix mix) mix.Paused = true;
+        Push(pause);
+    }
+
+    /// <summary>Closes every panel and lets the game go on as it was.</summary>
+    public void Resume() => CloseAll(leavingScene: false);
+
+    /// <summary>The window lost the focus: a night stops rather than going on unwatched.</summary>
+    public void PauseForLostFocus()
+    {
+        if (SceneManager.GetActiveScene().name == SceneNames.NightLevel) OpenPause();
+    }
+
+    public void OpenSettings()
+    {
+        if (settings != null) Push(settings);
+    }
+
+    /// <summary>Asks <paramref name="question"/>; <paramref name="yes"/> runs only when the player agrees.</summary>
+    public void Ask(string question, string yesCaption, Action yes)
+    {
+        if (confirm == null) return;
+        confirm.Set(question, yesCaption, yes);
+        Push(confirm);
+    }
+
+    /// <summary>Closes the top panel and shows the one under it again as the player left it.</summary>
+    public void Pop()
+    {
+        if (_open.Count == 0) return;
+        var top = _open[^1];
+        _open.RemoveAt(_open.Count - 1);
+        top.Close();
+        if (_open.Count > 0) _open[^1].gameObject.SetActive(true);
+        else if (IsPaused) Resume();
+        else ShowDimmer();
+    }
+
+    /// <summary>Leaves the scene for the title, with the clock running.</summary>
+    public void BackToTitle()
+    {
+        CloseAll(leavingScene: true);
+        var changer = SceneManagerExtra.Instance;
+        if (changer == null)
+        {
+            SceneManager.LoadScene(scenes.TitleScene.Name);
+            return;
+        }
+        // What a scene says as it ends (the night's dawn summary) is for an ending, not for a scene given up.
+        changer.onLeave = null;
+        changer.holdBeforeFade = 0f;
+        changer.TransitionToScene(scenes.TitleScene.Name);
+    }
+
+    private void Push(MenuPanel panel)
+    {
+        if (_open.Count > 0) _open[^1].gameObject.SetActive(false);
+        _open.Remove(panel);
+        _open.Add(panel);
+        panel.Open();
+        ShowDimmer();
+    }
+
+    private void CloseAll(bool leavingScene)
+    {
+        foreach (var panel in _open) panel.Close();
+        _open.Clear();
+        ShowDimmer();
+        _clock.Release(leavingScene);
+        if (SoundMix.Current is SoundMix mix) mix.Paused = false;
+    }
+
+    private void ShowDimmer()
+    {
+        if (dimmer != null) dimmer.SetActive(_open.Count > 0);
+    }
+}

@@ -1,0 +1,44 @@
+using Engine;
+using Game.config;
+using Game.flow;
+
+namespace Game.pause;
+
+/// <summary>继续 / 设置 / 回到标题 / 退出. On the title, or in a scene already being left, 回到标题 hides.</summary>
+public class PausePanel : MenuPanel
+{
+    public const string LeaveNightQuestionKey = "menu.leave_night_question";
+
+    public Button? resume;
+    public Button? settings;
+    public Button? title;
+    public Button? quit;
+
+    public override void Back() => menus?.Resume();
+
+    /// <summary>The buttons' places from the top; the shown ones close up into them, so a hidden one leaves no hole.</summary>
+    public readonly List<float> places = new();
+
+    protected override void Refresh()
+    {
+        // A scene already on its way out (the night's dawn) goes where it was going; the title would be dropped.
+        var changer = SceneManagerExtra.Instance;
+        bool leaving = changer != null && changer.IsLeaving;
+        if (title != null) title.gameObject.SetActive(SceneManager.GetActiveScene().name != scenes.TitleScene.Name && !leaving);
+        int place = 0;
+        foreach (var button in new[] { resume, settings, title, quit })
+        {
+            if (button == null || !button.gameObject.activeSelf || place >= places.Count) continue;
+            var rect = (RectTransform)button.transform;
+            rect.anchoredPosition = new System.Numerics.Vector2(rect.anchoredPosition.X, places[place++]);
+        }
+    }
+
+    /// <summary>A running night is lost by leaving it, so the player is asked; elsewhere nothing is.</summary>
+    public void AskBackToTitle()
+    {
+        if (menus == null) return;
+        if (SceneManager.GetActiveScene().name == SceneNames.NightLevel) menus.Ask(UiText.Get(LeaveNightQuestionKey), UiText.Get("menu.to_title"), menus.BackToTitle);
+        else menus.BackToTitle();
+    }
+}

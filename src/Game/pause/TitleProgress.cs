@@ -1,0 +1,79 @@
+using System.Globalization;
+using Engine;
+using Game.config;
+using Game.flow;
+using Game.progress;
+
+namespace Game.pause;
+
+/// <summary>
+/// The title's part in saved runs and settings: 继续 resumes the saved night, 开始 asks before
+/// it replaces a saved run with a new one, and 设置 opens the settings panel.
+/// </summary>
+public class TitleProgress : MonoBehaviour
+{
+    public const string NewRunQuestionKey = "title.new_run_question";
+
+    public Button? buttonContinue;
+    public Text? continueCaption;
+    public Button? buttonSettings;
+    /// <summary>The buttons that step down to make room when 继续 shows above them.</summary>
+    public List<RectTransform> belowContinue = new();
+    public float continueRoom;
+
+    private RunSave? _save;
+    private GameStart? _title;
+
+    public override void Start()
+    {
+        _title = GetComponent<GameStart>();
+        _save = SaveStore.Read();
+        buttonSettings?.onClick.AddListener(OpenSettings);
+        if (buttonContinue != null)
+        {
+            buttonContinue.onClick.AddListener(Continue);
+            buttonContinue.gameObject.SetActive(_save != null);
+        }
+        if (_save != null)
+        {
+            if (continueCaption != null) continueCaption.text = string.Format(CultureInfo.InvariantCulture, UiText.Get("title.continue"), NightNames.Of(_save.night));
+            foreach (var rect in belowContinue) rect.anchoredPosition -= new System.Numerics.Vector2(0f, continueRoom);
+            // Enter takes the way the player most likely wants: on with the saved run.
+            if (buttonContinue != null) buttonContinue.submitOnKey = true;
+            if (_title?.buttonStart != null) _title.buttonStart.submitOnKey = false;
+        }
+        // The title's own start goes through here, so a saved run is never dropped unasked. This
+        // component is added after GameStart, so it starts after it and its listener is the one kept.
+        if (_title?.buttonStart != null)
+        {
+            _title.buttonStart.onClick.RemoveAllListeners();
+            _title.buttonStart.onClick.AddListener(AskNewRun);
+        }
+    }
+
+    public void AskNewRun()
+    {
+        var menus = Menus.Instance;
+        if (_save == null || menus == null) StartNewRun();
+        else menus.Ask(UiText.Get(NewRunQuestionKey), UiText.Get("title.start"), StartNewRun);
+    }
+
+    public void Continue()
+    {
+        if (_save == null) return;
+        var changer = GetComponent<SceneManagerExtra>();
+        if (changer == null) return;
+        SaveStore.Restore(_save);
+        changer.TransitionToScene(SceneNames.NightLevel);
+    }
+
+    private void StartNewRun()
+    {
+        SaveStore.BeginNewRun();
+        _save = null;
+        if (buttonContinue != null) buttonContinue.gameObject.SetActive(false);
+        _title?.StartGame();
+    }
+
+    private static void OpenSettings() => Menus.Instance?.OpenSettings();
+}

@@ -1,0 +1,86 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Game.progress;
+
+/// <summary>
+/// A run as it stands at the start of a night: the night to play, what was found, the choices'
+/// modifiers and the run's seed. <see cref="FormatVersion"/> changes whenever a field changes
+/// meaning, so an old build never misreads a newer save.
+/// </summary>
+public sealed record RunSave(int night, IReadOnlyList<int> events, float enemySpeedAdd, float enemySpeedShineAdd,
+    float charSpeedAdd, float levelTime, int seed)
+{
+    public const int FormatVersion = 1;
+    private const string VersionKey = "version";
+
+    public JsonObject ToJson()
+    {
+        var found = new JsonArray();
+        foreach (var id in events) found.Add(id);
+        return new JsonObject
+        {
+            [VersionKey] = FormatVersion,
+            [nameof(night)] = night,
+            [nameof(events)] = found,
+            [nameof(enemySpeedAdd)] = enemySpeedAdd,
+            [nameof(enemySpeedShineAdd)] = enemySpeedShineAdd,
+            [nameof(charSpeedAdd)] = charSpeedAdd,
+            [nameof(levelTime)] = levelTime,
+            [nameof(seed)] = seed,
+        };
+    }
+
+    /// <summary>The save, or none with <paramref name="why"/> saying what makes it unusable.</summary>
+    public static RunSave? From(JsonObject json, out string why)
+    {
+        if (!Whole(json, VersionKey, out int version))
+        {
+            why = "it has no format version";
+            return null;
+        }
+        if (version != FormatVersion)
+        {
+            why = "it is of format version " + version + ", this game reads version " + FormatVersion;
+            return null;
+        }
+        var found = new List<int>();
+        if (json[nameof(events)] is not JsonArray list)
+        {
+            why = "its found events are missing";
+            return null;
+        }
+        foreach (var item in list)
+        {
+            if (item is not JsonValue value || value.GetValueKind() != JsonValueKind.Number || !value.TryGetValue(out int id))
+            {
+                why = "a found event is not a whole number";
+                return null;
+            }
+            found.Add(id);
+        }
+        if (!Whole(json, "night", out int night) || night < 1 || !Whole(json, "seed", out int seed) ||
+            !Number(json, nameof(enemySpeedAdd), out float enemy) || !Number(json, nameof(enemySpeedShineAdd), out float enemyShine) ||
+            !Number(json, nameof(charSpeedAdd), out float chara) || !Number(json, nameof(levelTime), out float time))
+        {
+            why = "a number is missing or out of range";
+            return null;
+        }
+        why = "";
+        return new RunSave(night, found, enemy, enemyShine, chara, time, seed);
+    }
+
+    private static bool Whole(JsonObject json, string key, out int value)
+    {
+        value = 0;
+        return json[key] is JsonValue node && node.GetValueKind() == JsonValueKind.Number && node.TryGetValue(out value);
+    }
+
+    private static bool Number(JsonObject json, string key, out float value)
+    {
+        value = 0f;
+        if (json[key] is not JsonValue node || node.GetValueKind() != JsonValueKind.Number) return false;
+        value = (float)node.GetValue<double>();
+        return float.IsFinite(value);
+    }
+}

@@ -1,0 +1,76 @@
+using Desktop.Fonts;
+using Desktop.Storage;
+
+namespace Desktop.Tests.Storage;
+
+public class UserFolderTests : IDisposable
+{
+    private readonly string _path = Path.Combine(Directory.CreateTempSubdirectory("lantern-folder").FullName, "lantern-night");
+
+    public void Dispose()
+    {
+        Directory.Delete(Path.GetDirectoryName(_path)!, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    [Fact]
+    public void A_write_makes_the_folder_replaces_the_file_and_leaves_nothing_else_behind()
+    {
+        var folder = new UserFolder(_path);
+        Assert.Null(folder.Read("settings.json"));
+
+        folder.Write("settings.json", "{\"a\": 1}");
+        folder.Write("settings.json", "{\"a\": 2}");
+
+        Assert.Equal("{\"a\": 2}", folder.Read("settings.json"));
+        Assert.Equal(new[] { "settings.json" }, Directory.GetFiles(_path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_write_cut_short_before_its_rename_leaves_the_old_file_whole_and_the_next_write_goes_through()
+    {
+        new UserFolder(_path).Write("save.json", "old");
+        var crashing = new UserFolder(_path, beforeRename: temporary =>
+        {
+            Assert.Equal("new", File.ReadAllText(temporary));
+            throw new IOException("the power went");
+        });
+
+        Assert.Throws<IOException>(() => crashing.Write("save.json", "new"));
+        Assert.Equal("old", File.ReadAllText(Path.Combine(_path, "save.json")));
+
+        new UserFolder(_path).Write("save.json", "newer");
+        Assert.Equal("newer", File.ReadAllText(Path.Combine(_path, "save.json")));
+    }
+
+    [Fact]
+    public void A_file_moved_aside_replaces_an_older_one_moved_aside_and_deleting_nothing_is_fine()
+    {
+        var folder = new UserFolder(_path);
+        folder.Write("save.json", "first");
+        folder.MoveAside("save.json", "save.json.bad");
+        folder.Write("save.json", "second");
+        folder.MoveAside("save.json", "save.json.bad");
+
+        Assert.Null(folder.Read("save.json"));
+        Assert.Equal("second", folder.Read("save.json.bad"));
+        folder.Delete("save.json");
+    }
+
+    [Theory]
+    [InlineData(FontPlatform.Linux, "", "/home/ana/.config/lantern-night", "/home/ana/.local/share/lantern-night")]
+    [InlineData(FontPlatform.Linux, "XDG_CONFIG_HOME=/x/c;XDG_DATA_HOME=/x/d", "/x/c/lantern-night", "/x/d/lantern-night")]
+    [InlineData(FontPlatform.Linux, "XDG_CONFIG_HOME=relative;XDG_DATA_HOME=", "/home/ana/.config/lantern-night", "/home/ana/.local/share/lantern-night")]
+    [InlineData(FontPlatform.Linux, "LANTERN_CONFIG_DIR=/t/c;LANTERN_DATA_DIR=/t/d;XDG_CONFIG_HOME=/x/c", "/t/c", "/t/d")]
+    [InlineData(FontPlatform.MacOS, "", "/home/ana/Library/Application Support/LanternNight", "/home/ana/Library/Application Support/LanternNight")]
+    [InlineData(FontPlatform.Windows, "APPDATA=/w/Roaming", "/w/Roaming/LanternNight", "/w/Roaming/LanternNight")]
+    [InlineData(FontPlatform.Windows, "LANTERN_CONFIG_DIR=/t/c;APPDATA=/w/Roaming", "/t/c", "/w/Roaming/LanternNight")]
+    public void Each_desktop_keeps_the_files_in_its_own_place_unless_the_player_names_one(FontPlatform platform, string variables, string config, string data)
+    {
+        var environment = variables.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(v => v.Split('=')).ToDictionary(v => v[0], v => v[1]);
+        string? Lookup(string name) => environment.GetValueOrDefault(name);
+
+        Assert.Equal(config, UserFolders.Config(platform, Lookup, "/home/ana"));
+        Assert.Equal(data, UserFolders.Data(platform, Lookup, "/home/ana"));
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Engine;
+using Game.pause;
+using Game.prefs;
+using Game.scenes;
+
+namespace Game.Tests.Pause;
+
+public class MenuNavigationTests : PauseTest
+{
+    [Fact]
+    public void The_keys_move_the_marked_button_round_and_Esc_goes_back_one_step_at_a_time()
+    {
+        Open(NightLevelScene.Name);
+        Press(KeyCode.Escape);
+        Assert.Equal("Resume", Focused());
+        var marker = Menus.pause!.transform.Find("Focus")!;
+        Press(KeyCode.UpArrow);
+        Assert.Equal("Quit", Focused());
+        Assert.Equal(((RectTransform)Menus.pause.quit!.transform).anchoredPosition, ((RectTransform)marker).anchoredPosition);
+
+        Press(KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return);
+        Assert.Same(Menus.settings, Menus.Top);
+        Press(KeyCode.Escape);
+        Assert.Same(Menus.pause, Menus.Top);
+        Assert.Equal("Settings", Focused());
+        Press(KeyCode.Escape);
+        Assert.False(Menus.AnyOpen);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void The_gamepad_opens_moves_chooses_backs_out_and_closes_everything_with_Start()
+    {
+        Open(NightLevelScene.Name);
+        Press(KeyCode.GamepadStart);
+        Assert.True(Menus.IsPaused);
+
+        Input.SetStick(GamepadStick.Left, new Vector2(0f, -0.9f));
+        Frames(3);                       // held, the stick steps once
+        Input.SetStick(GamepadStick.Left, Vector2.Zero);
+        Frames(1);
+        Assert.Equal("Settings", Focused());
+        Press(KeyCode.GamepadA);
+        Assert.Same(Menus.settings, Menus.Top);
+        Press(KeyCode.GamepadB);
+        Assert.Same(Menus.pause, Menus.Top);
+        Press(KeyCode.DpadDown, KeyCode.GamepadA, KeyCode.GamepadB);
+        Assert.Same(Menus.pause, Menus.Top);     // 取消 of the question leaves the night as it was
+
+        Press(KeyCode.GamepadA, KeyCode.GamepadStart);
+        Assert.False(Menus.AnyOpen);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void Settings_change_with_left_right_and_Enter_at_once_and_are_kept()
+    {
+        var files = new Game.Tests.Prefs.MemoryFiles();
+        UserFiles.Config = files;
+        Open(TitleScene.Name);
+        SettingsEffects.Attach();
+        Menus.OpenSettings();
+        Frames(1);
+        var music = Menus.settings!.rows[0];
+
+        Press(KeyCode.LeftArrow, KeyCode.LeftArrow);
+        Assert.Equal(0.8f, SettingsStore.Current.musicVolume, 4);
+        Assert.Contains("80%", music.line.GetComponentInChildren<Text>()!.text);
+        Press(KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.RightArrow);
+        Assert.Equal(1f, SettingsStore.Current.musicVolume, 4);
+
+        Press(KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return);
+        Assert.True(SettingsStore.Current.fullScreen);
+        Press(KeyCode.DownArrow, KeyCode.RightArrow);
+        Assert.Equal(0.25f, SettingsStore.Current.brightness, 4);
+        Assert.True(RenderWorld.ambientLift.r > 0f);
+        Assert.True(RenderWorld.lightGamma > 1f);
+        Assert.Contains("\"brightness\": 0.25", files.Files[SettingsStore.FileName]);
+
+        Press(KeyCode.Escape);
+        Assert.False(Menus.AnyOpen);
+        Assert.Equal(1f, Time.timeScale);    // settings from the title stop nothing
+    }
+
+    [Theory]
+    [InlineData(1f, 1, 0.1f, false, 1f)]
+    [InlineData(1f, 1, 0.1f, true, 0f)]
+    [InlineData(0f, -1, 0.1f, false, 0f)]
+    [InlineData(0.33f, -1, 0.1f, false, 0.2f)]
+    [InlineData(0.75f, 1, 0.25f, true, 1f)]
+    public void A_step_stays_on_the_grid_and_only_a_click_wraps_round(float value, int by, float step, bool wrap, float expected) =>
+        Assert.Equal(expected, SettingsPanel.Stepped(value, by, step, wrap), 4);
+}

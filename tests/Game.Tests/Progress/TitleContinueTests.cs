@@ -1,0 +1,94 @@
+using Engine;
+using Game.config;
+using Game.flow;
+using Game.pause;
+using Game.progress;
+using Game.scenes;
+using Game.Tests.Config;
+using Game.Tests.Prefs;
+
+namespace Game.Tests.Progress;
+
+public class TitleContinueTests : PlayerFilesTest
+{
+    private const string SavedFourthNight =
+        """{"version": 1, "night": 4, "events": [1001, 3002], "enemySpeedAdd": 0.5, "enemySpeedShineAdd": 0, "charSpeedAdd": 0, "levelTime": 20, "seed": 8}""";
+
+    public TitleContinueTests() =>
+        TableFixture.Use(levels: new[] { TableFixture.Level(1), TableFixture.Level(2), TableFixture.Level(3), TableFixture.Level(4, isEnd: true) });
+
+    private TitleProgress Title()
+    {
+        GameScenes.RegisterAll();
+        StubScenes(SceneNames.NightLevel, SceneNames.XuZhang);
+        SceneManager.LoadScene(TitleScene.Name);
+        Frames(1);
+        return EngineObject.FindObjectOfType<TitleProgress>()!;
+    }
+
+    private static GameObject Lines() => EngineObject.FindObjectOfType<GameStart>()!.gameObjectT!;
+
+    private static Button Named(string name) => GameObject.Find(name)!.GetComponent<Button>()!;
+
+    [Fact]
+    public void Continue_shows_the_saved_night_and_resumes_it_with_its_finds_and_modifiers()
+    {
+        Data.Files[SaveStore.FileName] = SavedFourthNight;
+        var title = Title();
+        Assert.Equal("继续 · 第四夜", title.continueCaption!.text);
+        Assert.True(title.buttonContinue!.gameObject.activeSelf);
+
+        Click(title.buttonContinue);
+        Frames(70);
+
+        Assert.Equal(1, Loads(SceneNames.NightLevel));
+        Assert.Equal(4, GameData.playerLevel);
+        Assert.Equal(new[] { 1001, 3002 }, GameData.getEvents.Order());
+        Assert.Equal((0.5f, 20f), (GameData.EnemySpeedAdd, GameData.LevelTime));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("""{"version": 9, "night": 4}""")]
+    [InlineData("not json")]
+    public void Without_a_usable_save_the_title_offers_no_continue_and_starts_at_once(string? save)
+    {
+        if (save != null) Data.Files[SaveStore.FileName] = save;
+        var title = Title();
+
+        Assert.False(title.buttonContinue!.gameObject.activeSelf);
+        Click(Named("Start"));
+        Frames(1);
+        Assert.False(Menus.Instance!.AnyOpen);
+        Assert.True(Lines().activeSelf);
+    }
+
+    [Fact]
+    public void Start_asks_before_it_replaces_a_saved_run_and_a_yes_forgets_the_old_finds()
+    {
+        Data.Files[SaveStore.FileName] = SavedFourthNight;
+        GameData.getEvents.Add(1001);
+        var title = Title();
+        var menus = Menus.Instance!;
+
+        Click(Named("Start"));
+        Frames(1);
+        Assert.Same(menus.confirm, menus.Top);
+        Assert.Equal(UiText.Get(TitleProgress.NewRunQuestionKey), menus.confirm!.question!.text);
+
+        Click(menus.confirm.no!);
+        Frames(1);
+        Assert.False(menus.AnyOpen);
+        Assert.True(Data.Files.ContainsKey(SaveStore.FileName));
+        Assert.False(Lines().activeSelf);
+
+        Click(Named("Start"));
+        Frames(1);
+        Click(menus.confirm.yes!);
+        Frames(1);
+        Assert.False(Data.Files.ContainsKey(SaveStore.FileName));
+        Assert.Empty(GameData.getEvents);
+        Assert.False(title.buttonContinue!.gameObject.activeSelf);
+        Assert.True(Lines().activeSelf);
+    }
+}
