@@ -9,11 +9,11 @@ public class CommandLineTests
     {
         var options = CommandLine.Parse(
             ["--frames", "120", "--scene=NightLevel", "--level", "3", "--seed=-7", "--screenshot", "/tmp/a.png",
-             "--mute", "--font", "a.ttf", "--font=b.ttc", "--landscape", "--lang=en"], out var error);
+             "--mute", "--font", "a.ttf", "--font=b.ttc", "--landscape", "--uncapped", "--lang=en"], out var error);
 
         Assert.Null(error);
         Assert.NotNull(options);
-        Assert.True(options.Mute && options.Landscape);
+        Assert.True(options.Mute && options.Landscape && options.Uncapped);
         Assert.False(options.Headless);
         Assert.Equal(120, options.Frames);
         Assert.Equal("NightLevel", options.Scene);

@@ -23,6 +23,7 @@ try
     NightPropsMountain.Write(output);
     UiPictures.Write(output);
     EventPictures.Write(output);
+    WinterEventPictures.Write(output);
     StoryPictures.Write(output);
     RolePictures.Write(output);
     WalkingMusic.Write(output);

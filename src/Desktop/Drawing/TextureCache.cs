@@ -1,5 +1,6 @@
 using Engine;
 using Microsoft.Xna.Framework.Graphics;
+using StbImageSharp;
 using EngineTexture = Engine.Texture2D;
 using XnaTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
 
@@ -8,13 +9,18 @@ namespace Desktop.Drawing;
 /// <summary>
 /// The GPU copy of each picture, made on first draw from its PNG file or its pixels, with alpha
 /// premultiplied as the sprite batch blends it. Pictures from files are kept by path, since every
-/// load of a resource makes a new picture object for the same file.
+/// load of a resource makes a new picture object for the same file. A scene's pictures can be
+/// decoded ahead, all at once on every core, so its first frame does not wait for them one by one.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
+    /// <summary>A picture's premultiplied texels, top row first, and whether all of them are opaque.</summary>
+    private sealed record Texels(int Width, int Height, byte[] Rgba, bool Opaque);
+
     private readonly GraphicsDevice _device;
     private readonly Dictionary<EngineTexture, XnaTexture?> _made = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, XnaTexture?> _files = new();
+    private readonly HashSet<XnaTexture> _opaque = new(ReferenceEqualityComparer.Instance);
 
     public TextureCache(GraphicsDevice device) => _device = device;
 
@@ -24,49 +30,98 @@ public sealed class TextureCache : IDisposable
         foreach (var texture in _files.Values) texture?.Dispose();
         _made.Clear();
         _files.Clear();
+        _opaque.Clear();
     }
+
+    /// <summary>Whether every texel of a picture this cache made is fully opaque, so it can be drawn without blending.</summary>
+    public bool IsOpaque(XnaTexture texture) => _opaque.Contains(texture);
 
     /// <summary>The picture on the GPU, or none when it cannot be read (reported once).</summary>
     public XnaTexture? Get(EngineTexture texture)
     {
         var path = texture.FilePath;
         if (path != null ? _files.TryGetValue(path, out var known) : _made.TryGetValue(texture, out known)) return known;
-        XnaTexture? loaded = null;
+        Texels? texels = null;
         try
         {
-            loaded = path != null ? FromFile(path) : FromPixels(texture);
+            texels = path != null ? Decode(path) : FromPixels(texture);
         }
         catch (Exception exception)
         {
             Log.Warning("Picture '" + texture.name + "' cannot be drawn: " + exception.Message);
         }
-        if (path != null) _files[path] = loaded;
-        else _made[texture] = loaded;
-        return loaded;
+        return Keep(texture, texels);
     }
 
-    private XnaTexture FromFile(string path)
+    /// <summary>Decodes the files of <paramref name="pictures"/> not yet on the GPU side by side, then uploads them.</summary>
+    public void Preload(IReadOnlyList<EngineTexture> pictures)
     {
-        using var file = new MemoryStream(ContentFile.ReadAllBytes(path, Resources.MaxFileBytes), writable: false);
-        return XnaTexture.FromStream(_device, file, DefaultColorProcessors.PremultiplyAlpha);
+        var waiting = new List<EngineTexture>();
+        var paths = new HashSet<string>();
+        foreach (var picture in pictures)
+            if (picture.FilePath is string path && !_files.ContainsKey(path) && paths.Add(path)) waiting.Add(picture);
+        var decoded = new Texels?[waiting.Count];
+        var failures = new string?[waiting.Count];
+        Parallel.For(0, waiting.Count, i =>
+        {
+            try
+            {
+                decoded[i] = Decode(waiting[i].FilePath!);
+            }
+            catch (Exception exception)
+            {
+                failures[i] = exception.Message;
+            }
+        });
+        for (int i = 0; i < waiting.Count; i++)
+        {
+            if (failures[i] != null) Log.Warning("Picture '" + waiting[i].name + "' cannot be drawn: " + failures[i]);
+            Keep(waiting[i], decoded[i]);
+        }
     }
 
-    private XnaTexture? FromPixels(EngineTexture texture)
+    private XnaTexture? Keep(EngineTexture texture, Texels? texels)
+    {
+        XnaTexture? made = null;
+        if (texels != null)
+        {
+            made = new XnaTexture(_device, texels.Width, texels.Height);
+            made.SetData(texels.Rgba);
+            if (texels.Opaque) _opaque.Add(made);
+        }
+        if (texture.FilePath is string path) _files[path] = made;
+        else _made[texture] = made;
+        return made;
+    }
+
+    private static Texels Decode(string path)
+    {
+        using var file = File.OpenRead(path);
+        var image = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
+        return Premultiplied(image.Width, image.Height, image.Data, inPlace: true);
+    }
+
+    private static Texels? FromPixels(EngineTexture texture)
     {
         var pixels = texture.Pixels;
         if (pixels == null || texture.width <= 0 || texture.height <= 0) return null;
         if (pixels.Length < texture.width * texture.height * 4) throw new InvalidDataException("fewer pixels than its size");
-        var premultiplied = new byte[texture.width * texture.height * 4];
-        for (int i = 0; i < premultiplied.Length; i += 4)
+        return Premultiplied(texture.width, texture.height, pixels, inPlace: false);
+    }
+
+    private static Texels Premultiplied(int width, int height, byte[] pixels, bool inPlace)
+    {
+        var result = inPlace ? pixels : new byte[width * height * 4];
+        bool opaque = true;
+        for (int i = 0; i < width * height * 4; i += 4)
         {
             int alpha = pixels[i + 3];
-            premultiplied[i] = (byte)(pixels[i] * alpha / 255);
-            premultiplied[i + 1] = (byte)(pixels[i + 1] * alpha / 255);
-            premultiplied[i + 2] = (byte)(pixels[i + 2] * alpha / 255);
-            premultiplied[i + 3] = (byte)alpha;
+            opaque &= alpha == 255;
+            result[i] = (byte)(pixels[i] * alpha / 255);
+            result[i + 1] = (byte)(pixels[i + 1] * alpha / 255);
+            result[i + 2] = (byte)(pixels[i + 2] * alpha / 255);
+            result[i + 3] = (byte)alpha;
         }
-        var result = new XnaTexture(_device, texture.width, texture.height);
-        result.SetData(premultiplied);
-        return result;
+        return new Texels(width, height, result, opaque);
     }
 }

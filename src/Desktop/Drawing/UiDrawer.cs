@@ -1,6 +1,5 @@
 using Engine;
 using Microsoft.Xna.Framework.Graphics;
-using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
@@ -10,7 +9,7 @@ namespace Desktop.Drawing;
 /// The UI canvases over the world, back to front: images stretched over their rectangles, texts
 /// laid out in theirs, each in its colour faded by the groups above it.
 /// </summary>
-public sealed class UiDrawer : IDisposable
+public sealed class UiDrawer
 {
     private readonly TextureCache _textures;
     private readonly TextDrawer _text;
@@ -21,23 +20,21 @@ public sealed class UiDrawer : IDisposable
     private readonly Dictionary<Text, TextLayout> _layouts = new(ReferenceEqualityComparer.Instance);
     private readonly List<Text> _staleLayouts = new();
 
-    public UiDrawer(GraphicsDevice device, TextureCache textures, TextDrawer text)
+    /// <param name="white">A one-texel white picture: what an image without a sprite is filled with.</param>
+    public UiDrawer(TextureCache textures, TextDrawer text, XnaTexture white)
     {
         _textures = textures;
         _text = text;
         _fontAt = text.Font;
-        _white = new XnaTexture(device, 1, 1);
-        _white.SetData(new[] { XnaColor.White });
+        _white = white;
     }
 
-    public void Dispose() => _white.Dispose();
-
-    public void Draw(SpriteBatch batch)
+    public void Draw(SpriteBatch batch, Microsoft.Xna.Framework.Matrix virtualToView)
     {
         Canvas.CollectAll(_canvases);
         ForgetDestroyedTexts();
         if (_canvases.Count == 0) return;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, RasterizerState.CullNone);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, RasterizerState.CullNone, null, virtualToView);
         foreach (var canvas in _canvases)
         {
             canvas.CollectGraphics(_graphics);

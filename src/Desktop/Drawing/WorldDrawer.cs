@@ -1,10 +1,14 @@
 using Engine;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Desktop.Drawing;
 
-/// <summary>The world's sprites through the main camera, back to front.</summary>
+/// <summary>
+/// The world's sprites in the main camera's view, back to front. Runs of fully opaque sprites
+/// (the ground) are drawn without blending, which is what a weak GPU pays for most.
+/// </summary>
 public sealed class WorldDrawer
 {
     private readonly TextureCache _textures;
@@ -12,20 +16,29 @@ public sealed class WorldDrawer
 
     public WorldDrawer(TextureCache textures) => _textures = textures;
 
-    public void Draw(SpriteBatch batch, Camera camera)
+    public void Draw(SpriteBatch batch, Camera camera, Matrix virtualToView)
     {
-        RenderWorld.CollectSprites(_sprites);
+        RenderWorld.CollectSprites(_sprites, camera);
         if (_sprites.Count == 0) return;
         float pixelsPerUnit = camera.pixelsPerUnit;
         float cameraTurn = camera.transform.eulerAngles.Z;
         int height = Screen.height;
 
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, RasterizerState.CullNone);
+        bool? opaqueRun = null;
         foreach (var renderer in _sprites)
         {
             var sprite = renderer.sprite!;
             var texture = _textures.Get(sprite.texture);
             if (texture == null) continue;
+
+            bool opaque = renderer.color.a >= 1f && _textures.IsOpaque(texture);
+            if (opaque != opaqueRun)
+            {
+                if (opaqueRun != null) batch.End();
+                batch.Begin(SpriteSortMode.Deferred, opaque ? BlendState.Opaque : BlendState.AlphaBlend, SamplerState.LinearClamp,
+                    null, RasterizerState.CullNone, null, virtualToView);
+                opaqueRun = opaque;
+            }
 
             var transform = renderer.transform;
             var screen = camera.WorldToScreenPoint(transform.position);
@@ -42,6 +55,6 @@ public sealed class WorldDrawer
             batch.Draw(texture, new XnaVector2(screen.X, height - screen.Y), null, Colors.Premultiplied(renderer.color),
                 rotation, origin, scale, effects, 0f);
         }
-        batch.End();
+        if (opaqueRun != null) batch.End();
     }
 }

@@ -20,6 +20,7 @@ public static class CommandLine
           --font PATH         use this font file first (repeatable; .ttf, .otf or .ttc)
           --landscape         landscape screen with the two-pad layout
           --lang CODE         the language of the game's texts: zh (the default) or en
+          --uncapped          vsync and the fixed 60 fps step off: draw as fast as possible
           --autoplay          the built-in player plays the run (ends with a one-line summary)
           --record FILE       write the run's seed, frame times and input to FILE at its end
           --replay FILE       play FILE's recorded run back (its seed, scene, level and layout)
@@ -69,6 +70,9 @@ public static class CommandLine
                     break;
                 case "--landscape":
                     options.Landscape = true;
+                    break;
+                case "--uncapped":
+                    options.Uncapped = true;
                     break;
                 case "--continue":
                     options.Continue = true;

@@ -27,6 +27,9 @@ public sealed class LaunchOptions
     /// <summary>The language code of the texts (zh, en, …); none keeps Chinese.</summary>
     public string? Language { get; set; }
 
+    /// <summary>Vsync and the fixed step off: frames as fast as the machine draws them.</summary>
+    public bool Uncapped { get; set; }
+
     /// <summary>Check the content and report every problem instead of playing.</summary>
     public bool CheckData { get; set; }
 

@@ -1,5 +1,6 @@
 using Desktop.Devices;
 using Desktop.Drawing;
+using Desktop.Fonts;
 using Desktop.Launch;
 using Desktop.Sound;
 using Engine;
@@ -14,8 +15,9 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Desktop.Window;
 
 /// <summary>
-/// The game in a window: a steady 60 frames a second, each one reading the devices, running one
-/// engine frame and drawing the virtual screen letterboxed into the window.
+/// The game in a window: a steady 60 frames a second (or as many as the machine draws, when
+/// uncapped), each one reading the devices, running one engine frame and drawing the virtual
+/// screen letterboxed into the window.
 /// </summary>
 public sealed class LanternGame : Microsoft.Xna.Framework.Game
 {
@@ -29,9 +31,10 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private readonly DeviceInput _input = new();
     private readonly PlaySession _session;
     private readonly DrawPacing _pacing = new();
+    private readonly FrameStats _stats = new();
+    private readonly Task<List<FontFace>> _fonts;
     private readonly WindowSettings _windowSettings;
     private SpriteBatch? _batch;
-    private RenderTarget2D? _virtualScreen;
     private FrameDrawer? _drawer;
     private SoundEffectDevice? _sound;
     private Letterbox _letterbox;
@@ -59,17 +62,23 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
             PreferredBackBufferWidth = _landscape ? WindowLongSide : WindowShortSide,
             PreferredBackBufferHeight = _landscape ? WindowShortSide : WindowLongSide,
             HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = !options.Uncapped,
         };
         _windowSettings = new WindowSettings(_graphics, Window);
         _windowSettings.SizeAtStart(_landscape);
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = !options.Uncapped;
         TargetElapsedTime = TimeSpan.FromSeconds(EngineFrame.Step);
-        MaxElapsedTime = TimeSpan.FromSeconds(EngineFrame.MaxStep);
+        // At the cap every update is drawn: after a stall (the first frame, a scene's pictures
+        // loading) the game goes on from where it was instead of running unseen updates to catch up.
+        MaxElapsedTime = options.Uncapped ? TimeSpan.FromSeconds(EngineFrame.MaxStep) : TargetElapsedTime;
         // Unfocused, the pacing below skips draws; updates keep their steady rate.
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = Title;
+        // Finding the fonts asks fontconfig in a child process and reads large files: done while
+        // the window and its device are made, not in front of the first frame.
+        _fonts = Task.Run(() => FontChain.Load(options.Fonts));
         // A night left unwatched stops. Runs told their length are scripted and the built-in player
         // has no one to leave; a recorded or replayed run pauses only through its input, or the
         // replay would go another way.
@@ -80,7 +89,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         _batch = new SpriteBatch(GraphicsDevice);
-        _drawer = new FrameDrawer(GraphicsDevice, _options.Fonts);
+        _drawer = new FrameDrawer(GraphicsDevice, _fonts.Result);
         SettleDrawable();
         FitLetterbox();
         // Sound is plugged in before the first scene, so sources that play on waking are heard.
@@ -91,6 +100,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         Rumble.Pad = new GamePadRumble();
         _windowSettings.PlaceAndFollow();
         SceneManager.LoadScene(_firstScene);
+        // The first frame would otherwise decode the scene's pictures one by one.
+        _drawer.PreloadScenePictures();
     }
 
     protected override void UnloadContent()
@@ -98,7 +109,6 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         AudioDevice.Current = null;
         _sound?.Dispose();
         _drawer?.Dispose();
-        _virtualScreen?.Dispose();
         _batch?.Dispose();
     }
 
@@ -118,6 +128,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
             {
                 EngineFrame.Tick(seconds);
                 _session.AfterFrame();
+                _stats.Updated();
             }
             else
             {
@@ -140,8 +151,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     {
         try
         {
-            DrawVirtualScreen();
-            Present();
+            DrawFrame();
             _drawFailing = false;
         }
         catch (Exception exception)
@@ -156,18 +166,20 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
             Exit();
         }
         base.Draw(gameTime);
+        _stats.Drawn();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        Log.Info(_stats.Summary());
         Rumble.Pad?.Set(0f);
         _windowSettings.Remember();
-        // Closed by the player: what the window last showed is still in the virtual screen.
-        if (!_screenshotSaved && _options.ScreenshotPath != null && _virtualScreen != null)
+        // Closed by the player: the engine still holds what the window last showed, so draw it again.
+        if (!_screenshotSaved && _options.ScreenshotPath != null && _drawer != null)
         {
             try
             {
-                Present();
+                DrawFrame();
                 SaveScreenshot();
             }
             catch (Exception exception)
@@ -212,26 +224,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Present();
     }
 
-    private void DrawVirtualScreen()
-    {
-        if (_virtualScreen == null || _virtualScreen.Width != Screen.width || _virtualScreen.Height != Screen.height)
-        {
-            _virtualScreen?.Dispose();
-            _virtualScreen = new RenderTarget2D(GraphicsDevice, Screen.width, Screen.height, false,
-                SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        }
-        _drawer!.Draw(_batch!, _virtualScreen);
-    }
-
-    private void Present()
-    {
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(XnaColor.Black);
-        if (_virtualScreen == null) return;
-        _batch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-        _batch.Draw(_virtualScreen, new Rectangle(_letterbox.X, _letterbox.Y, _letterbox.Width, _letterbox.Height), XnaColor.White);
-        _batch.End();
-    }
+    private void DrawFrame() =>
+        _drawer!.Draw(_batch!, new Rectangle(_letterbox.X, _letterbox.Y, _letterbox.Width, _letterbox.Height));
 
     private void SaveScreenshot()
     {

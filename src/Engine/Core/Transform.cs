@@ -8,10 +8,41 @@ public class Transform : Component
     private readonly List<Transform> _children = new();
     private Transform? _parent;
 
+    private static long _lastChange;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+
     // Virtual so a UI rectangle can derive its placement from its anchors and its canvas.
-    public virtual Vector3 localPosition { get; set; }
-    public virtual Quaternion localRotation { get; set; } = Quaternion.Identity;
-    public virtual Vector3 localScale { get; set; } = Vector3.One;
+    public virtual Vector3 localPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; ChangedAt = NextChange(); }
+    }
+
+    public virtual Quaternion localRotation
+    {
+        get => _localRotation;
+        set { _localRotation = value; ChangedAt = NextChange(); }
+    }
+
+    public virtual Vector3 localScale
+    {
+        get => _localScale;
+        set { _localScale = value; ChangedAt = NextChange(); }
+    }
+
+    /// <summary>
+    /// When this transform's own placement or parent last changed, on one count shared by every
+    /// transform, so the physics can keep a still shape instead of working it out again. A UI
+    /// rectangle also moves with its anchors and canvas, which this does not follow.
+    /// </summary>
+    internal long ChangedAt { get; private set; }
+
+    /// <summary>The count of changes so far: anything changed later has a larger <see cref="ChangedAt"/>.</summary>
+    internal static long LastChange => _lastChange;
+
+    internal static long NextChange() => ++_lastChange;
 
     public Transform? parent
     {
@@ -104,6 +135,7 @@ public class Transform : Component
         else SceneManager.RemoveRoot(gameObject);
 
         _parent = newParent;
+        ChangedAt = NextChange();
         if (newParent != null) newParent._children.Add(this);
         else SceneManager.AddRoot(gameObject);
 

@@ -31,15 +31,16 @@ internal static class BodySolver
             body.StepStart = body.StepPosition = body.position;
         }
         var colliders = PhysicsRegistry.Colliders;
+        BroadPhase.BeginPrepare();
         for (int i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
             collider.StepActive = collider.TakesPart(out var body);
             collider.StepBody = collider.StepActive ? body : null;
-            if (!collider.StepActive) continue;
-            collider.StepShape = collider.ComputeShape();
-            if (body != null) body.StepColliders.Add(collider);
+            BroadPhase.Prepare(collider, i);
+            if (collider.StepActive && body != null) body.StepColliders.Add(collider);
         }
+        BroadPhase.FinishPrepare(colliders.Count);
     }
 
     private static void MoveBodies(float dt)
@@ -88,19 +89,25 @@ internal static class BodySolver
     {
         var own = body.StepColliders;
         var colliders = PhysicsRegistry.Colliders;
+        var blockers = BroadPhase.Found;
         for (int i = 0; i < own.Count; i++)
         {
             var mine = own[i];
             if (mine.isTrigger) continue;
-            for (int j = 0; j < colliders.Count; j++)
+            BroadPhase.FindBlockers(mine, -1);
+            for (int k = 0; k < blockers.Count; k++)
             {
-                var other = colliders[j];
+                var other = colliders[blockers[k]];
                 if (!other.IsSolidInStep || other.IsDynamicInStep || ReferenceEquals(other.StepBody, body)) continue;
                 if (!mine.StepShape.BoundsNear(other.StepShape, 0f)) continue;
                 float distance = ShapeGeometry.Distance(mine.StepShape, other.StepShape, out var normal);
                 if (distance >= 0f) continue;
                 Translate(body, normal * distance);
                 StopApproach(body, normal);
+                if (BroadPhase.StillInside(mine)) continue;
+                // Pushed beyond the neighbours looked at: look again for the ones still to come.
+                BroadPhase.FindBlockers(mine, other.StepIndex);
+                k = -1;
             }
         }
     }
@@ -108,32 +115,45 @@ internal static class BodySolver
     private static void SeparateAll()
     {
         var colliders = PhysicsRegistry.Colliders;
-        for (int i = 0; i < colliders.Count; i++)
+        var pairs = BroadPhase.Pairs;
+        BroadPhase.FindSolidPairs(-1);
+        for (int k = 0; k < pairs.Count; k++)
         {
-            var a = colliders[i];
-            if (!a.IsSolidInStep) continue;
-            for (int j = i + 1; j < colliders.Count; j++)
+            long pair = pairs[k];
+            var a = colliders[(int)(pair >> 32)];
+            var b = colliders[(int)(uint)pair];
+            if (!a.IsSolidInStep || !b.IsSolidInStep || Collider2D.ShareBody(a, b)) continue;
+            bool aMoves = a.IsDynamicInStep, bMoves = b.IsDynamicInStep;
+            if (!aMoves && !bMoves) continue;
+            if (!a.StepShape.BoundsNear(b.StepShape, 0f)) continue;
+            float distance = ShapeGeometry.Distance(a.StepShape, b.StepShape, out var normal);
+            if (distance >= 0f) continue;
+            float share = aMoves && bMoves ? 0.5f : 1f;
+            if (aMoves)
             {
-                var b = colliders[j];
-                if (!b.IsSolidInStep || Collider2D.ShareBody(a, b)) continue;
-                bool aMoves = a.IsDynamicInStep, bMoves = b.IsDynamicInStep;
-                if (!aMoves && !bMoves) continue;
-                if (!a.StepShape.BoundsNear(b.StepShape, 0f)) continue;
-                float distance = ShapeGeometry.Distance(a.StepShape, b.StepShape, out var normal);
-                if (distance >= 0f) continue;
-                float share = aMoves && bMoves ? 0.5f : 1f;
-                if (aMoves)
-                {
-                    Translate(a.StepBody!, normal * (distance * share));
-                    StopApproach(a.StepBody!, normal);
-                }
-                if (bMoves)
-                {
-                    Translate(b.StepBody!, -normal * (distance * share));
-                    StopApproach(b.StepBody!, -normal);
-                }
+                Translate(a.StepBody!, normal * (distance * share));
+                StopApproach(a.StepBody!, normal);
+            }
+            if (bMoves)
+            {
+                Translate(b.StepBody!, -normal * (distance * share));
+                StopApproach(b.StepBody!, -normal);
+            }
+            if ((aMoves && !StillInside(a.StepBody!)) || (bMoves && !StillInside(b.StepBody!)))
+            {
+                // Pushed beyond the neighbours looked at: look again for the pairs still to come.
+                BroadPhase.FindSolidPairs(pair);
+                k = -1;
             }
         }
+    }
+
+    private static bool StillInside(Rigidbody2D body)
+    {
+        var own = body.StepColliders;
+        for (int i = 0; i < own.Count; i++)
+            if (!own[i].isTrigger && !BroadPhase.StillInside(own[i])) return false;
+        return true;
     }
 
     private static void Translate(Rigidbody2D body, Vector2 delta)

@@ -5,7 +5,13 @@ namespace Engine;
 /// <summary>A rectangle that turns and scales with its object.</summary>
 public sealed class BoxCollider2D : Collider2D
 {
-    public Vector2 size { get; set; } = Vector2.One;
+    public Vector2 size
+    {
+        get => _size;
+        set { _size = value; ShapeChanged(); }
+    }
+
+    private Vector2 _size = Vector2.One;
 
     internal override WorldShape ComputeShape()
     {

@@ -15,7 +15,29 @@ public abstract class Collider2D : Behaviour, ICreationOrdered
     public bool isTrigger { get; set; }
 
     /// <summary>Where the shape sits relative to the object, in the object's own units.</summary>
-    public Vector2 offset { get; set; }
+    public Vector2 offset
+    {
+        get => _offset;
+        set { _offset = value; ShapeChanged(); }
+    }
+
+    private Vector2 _offset;
+    private long _ownChangeAt;
+
+    /// <summary>The size of the shape was set: the next step works it out again.</summary>
+    private protected void ShapeChanged() => _ownChangeAt = Transform.NextChange();
+
+    /// <summary>
+    /// Whether the shape may differ from the one worked out at change count <paramref name="since"/>:
+    /// the collider or a transform above it changed later, or it hangs under a UI rectangle.
+    /// </summary>
+    internal bool ShapeChangedSince(long since)
+    {
+        if (_ownChangeAt > since) return true;
+        for (var t = transform; t != null; t = t.parent)
+            if (t.ChangedAt > since || t is RectTransform) return true;
+        return false;
+    }
 
     /// <summary>The body that carries this collider, or none for a static one.</summary>
     public Rigidbody2D? attachedRigidbody => GetComponentInParent<Rigidbody2D>();
@@ -26,6 +48,18 @@ public abstract class Collider2D : Behaviour, ICreationOrdered
 
     /// <summary>Registered with the world (enabled, on an active object).</summary>
     internal bool Registered { get; set; }
+
+    /// <summary>Its place in the registry during the current step.</summary>
+    internal int StepIndex;
+
+    /// <summary>In the broad phase's grid of shapes that do not move.</summary>
+    internal bool InGrid;
+
+    /// <summary>The change count when its still shape was last worked out; -1 when it has none.</summary>
+    internal long FixedShapeAt = -1;
+
+    /// <summary>The box the broad phase last looked for neighbours in.</summary>
+    internal Vector2 BroadMin, BroadMax;
 
     /// <summary>Taking part in the current step.</summary>
     internal bool StepActive { get; set; }
@@ -39,6 +73,22 @@ public abstract class Collider2D : Behaviour, ICreationOrdered
 
     /// <summary>Carried by a body that can move (dynamic or kinematic) in the current step.</summary>
     internal bool IsMovableInStep => StepBody != null && StepBody.IsMovable;
+
+    // What this side was told about each collider it has touched. A Collision2D holds nothing but
+    // the two colliders, so handing out the same one again is the same as a new one, and bodies
+    // bumping into each other again and again allocate nothing.
+    private readonly List<Collision2D> _collisions = new();
+
+    internal Collision2D CollisionWith(Collider2D other)
+    {
+        for (int i = 0; i < _collisions.Count; i++)
+            if (ReferenceEquals(_collisions[i].collider, other)) return _collisions[i];
+        // Partners destroyed since are let go before the list grows.
+        _collisions.RemoveAll(static told => told.collider == null);
+        var collision = new Collision2D(other, this);
+        _collisions.Add(collision);
+        return collision;
+    }
 
     public override void OnEnable() => PhysicsRegistry.Register(this);
 

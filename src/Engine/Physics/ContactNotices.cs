@@ -15,7 +15,7 @@ internal static class ContactNotices
     private static void TellSide(ContactNoticeKind kind, Collider2D self, Collider2D other)
     {
         var collision = kind is ContactNoticeKind.CollisionEnter or ContactNoticeKind.CollisionExit
-            ? new Collision2D(other, self)
+            ? self.CollisionWith(other)
             : null;
         var own = self.gameObject;
         TellObject(own, kind, other, collision);

@@ -14,24 +14,23 @@ internal static class PairFinder
     {
         ContactTracker.BeginStep();
         var colliders = PhysicsRegistry.Colliders;
-        for (int i = 0; i < colliders.Count; i++)
+        var pairs = BroadPhase.Pairs;
+        BroadPhase.FindTouchingPairs(ContactOffset);
+        for (int k = 0; k < pairs.Count; k++)
         {
-            var a = colliders[i];
-            if (!a.StepActive) continue;
-            for (int j = i + 1; j < colliders.Count; j++)
-            {
-                var b = colliders[j];
-                if (!b.StepActive || Collider2D.ShareBody(a, b)) continue;
-                bool trigger = a.isTrigger || b.isTrigger;
-                bool meets = trigger
-                    ? a.IsMovableInStep || b.IsMovableInStep
-                    : a.IsDynamicInStep || b.IsDynamicInStep;
-                if (!meets) continue;
-                float reach = trigger ? 0f : ContactOffset;
-                if (!a.StepShape.BoundsNear(b.StepShape, reach)) continue;
-                if (ShapeGeometry.Distance(a.StepShape, b.StepShape, out _) <= reach)
-                    ContactTracker.Add(new ContactPair(a, b, trigger));
-            }
+            long pair = pairs[k];
+            var a = colliders[(int)(pair >> 32)];
+            var b = colliders[(int)(uint)pair];
+            if (!a.StepActive || !b.StepActive || Collider2D.ShareBody(a, b)) continue;
+            bool trigger = a.isTrigger || b.isTrigger;
+            bool meets = trigger
+                ? a.IsMovableInStep || b.IsMovableInStep
+                : a.IsDynamicInStep || b.IsDynamicInStep;
+            if (!meets) continue;
+            float reach = trigger ? 0f : ContactOffset;
+            if (!a.StepShape.BoundsNear(b.StepShape, reach)) continue;
+            if (ShapeGeometry.Distance(a.StepShape, b.StepShape, out _) <= reach)
+                ContactTracker.Add(new ContactPair(a, b, trigger));
         }
         ContactTracker.EndStep();
     }

@@ -16,6 +16,7 @@ public static class Physics2D
     internal static void Reset()
     {
         PhysicsRegistry.Reset();
+        BroadPhase.Reset();
         ContactTracker.Reset();
         gravity = new Vector2(0f, -9.81f);
     }
@@ -41,9 +42,11 @@ public static class Physics2D
         results.Clear();
         var query = WorldShape.Circle(point, radius);
         var colliders = PhysicsRegistry.Colliders;
-        for (int i = 0; i < colliders.Count; i++)
+        bool narrowed = BroadPhase.FindForQuery(query.Min, query.Max);
+        int count = narrowed ? BroadPhase.Found.Count : colliders.Count;
+        for (int i = 0; i < count; i++)
         {
-            var collider = colliders[i];
+            var collider = colliders[narrowed ? BroadPhase.Found[i] : i];
             if (!collider.TakesPart(out _)) continue;
             var shape = collider.ComputeShape();
             if (ShapeGeometry.Distance(query, shape, out _) <= 0f) results.Add(collider);
@@ -66,9 +69,11 @@ public static class Physics2D
         results.Clear();
         float length = Vector2.Distance(start, end);
         var colliders = PhysicsRegistry.Colliders;
-        for (int i = 0; i < colliders.Count; i++)
+        bool narrowed = BroadPhase.FindForQuery(Vector2.Min(start, end), Vector2.Max(start, end));
+        int count = narrowed ? BroadPhase.Found.Count : colliders.Count;
+        for (int i = 0; i < count; i++)
         {
-            var collider = colliders[i];
+            var collider = colliders[narrowed ? BroadPhase.Found[i] : i];
             if (!collider.TakesPart(out _)) continue;
             var shape = collider.ComputeShape();
             if (!ShapeGeometry.Linecast(shape, start, end, out float fraction, out var normal)) continue;

@@ -14,10 +14,14 @@ internal static class PhysicsRegistry
 
     public static List<Rigidbody2D> Bodies => _bodies;
 
+    /// <summary>Changes whenever a collider comes or goes, which moves the others' places in the list.</summary>
+    public static int Version { get; private set; }
+
     public static void Reset()
     {
         _colliders.Clear();
         _bodies.Clear();
+        Version++;
     }
 
     /// <summary>Creation numbers; never reset, since only their order matters.</summary>
@@ -27,6 +31,7 @@ internal static class PhysicsRegistry
     {
         if (collider.Registered) return;
         collider.Registered = true;
+        Version++;
         _colliders.Insert(InsertionIndex(_colliders, collider.Serial), collider);
     }
 
@@ -35,6 +40,7 @@ internal static class PhysicsRegistry
     {
         if (!collider.Registered) return;
         collider.Registered = false;
+        Version++;
         _colliders.Remove(collider);
     }
 

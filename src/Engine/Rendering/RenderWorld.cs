@@ -75,6 +75,39 @@ public static class RenderWorld
         into.Sort(_drawOrder);
     }
 
+    /// <summary>
+    /// As <see cref="CollectSprites(List{SpriteRenderer})"/>, leaving out before sorting every sprite
+    /// that cannot reach <paramref name="view"/>'s picture, whatever its turn.
+    /// </summary>
+    public static void CollectSprites(List<SpriteRenderer> into, Camera view)
+    {
+        into.Clear();
+        var eye = view.transform.position;
+        float halfHeight = view.orthographicSize, halfWidth = halfHeight * view.aspect;
+        // A turned camera sees a turned rectangle; the circle around it holds it at any turn.
+        if (view.transform.rotation != System.Numerics.Quaternion.Identity)
+            halfWidth = halfHeight = MathF.Sqrt(halfWidth * halfWidth + halfHeight * halfHeight);
+        for (int i = 0; i < _sprites.Count; i++)
+        {
+            var renderer = _sprites[i];
+            var sprite = renderer.sprite;
+            if (sprite == null) continue;
+            var position = renderer.transform.position;
+            float reach = Reach(sprite.pivot, renderer.worldSize);
+            if (MathF.Abs(position.X - eye.X) > halfWidth + reach || MathF.Abs(position.Y - eye.Y) > halfHeight + reach) continue;
+            renderer.SortDepth = position.Z;
+            into.Add(renderer);
+        }
+        into.Sort(_drawOrder);
+    }
+
+    /// <summary>How far from its pivot a sprite of this size can reach at any turn.</summary>
+    private static float Reach(System.Numerics.Vector2 pivot, System.Numerics.Vector2 size)
+    {
+        float x = MathF.Max(pivot.X, 1f - pivot.X) * MathF.Abs(size.X), y = MathF.Max(pivot.Y, 1f - pivot.Y) * MathF.Abs(size.Y);
+        return MathF.Sqrt(x * x + y * y);
+    }
+
     /// <summary>Fills <paramref name="into"/> with the lights that add anything, in the order they were switched on.</summary>
     public static void CollectLights(List<Light2D> into)
     {

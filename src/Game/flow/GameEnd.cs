@@ -13,16 +13,19 @@ namespace Game.flow;
 /// The ending. It plays the true ending's story when every event of <see cref="trueEndEvents"/>
 /// was found, else the normal one; then the ending screen fades in and its closing lines, each
 /// chosen by what the run collected, fade in one after another and drift up. Some seconds after
-/// the last line the game quits.
+/// the last line the game quits, or, when the scene has a <see cref="findsCard"/>, shows that card
+/// for a while first, so the player learns what the run found and missed.
 /// </summary>
 public class GameEnd : MonoBehaviour
 {
     public const int NormalEndStory = 60001;
     public const int TrueEndStory = 60002;
-    // Found events that make a full collection: more than this many.
-    private const int AllCollectedAbove = 51;
+    /// <summary>Found events that make a full collection: more than this many.</summary>
+    public const int AllCollectedAbove = 51;
     private const float ScreenFadePerSecond = 0.3f;
     private const float QuitAfterLastLine = 10f;
+    // Long enough to read six rows and a count.
+    private const float CardSeconds = 8f;
 
     /// <summary>The chosen lines, in slot order.</summary>
     public List<Text> texts = new();
@@ -42,6 +45,8 @@ public class GameEnd : MonoBehaviour
     private readonly Dictionary<Text, Color> textColor = new();
     public Color colorXinNian;
     public Color colorNormal;
+    /// <summary>Shown where the game would quit, and the game quits once it has been read; none quits at once.</summary>
+    public FindsCard? findsCard;
 
     // The story's end is heard once: a click on its window afterwards calls back again.
     private bool _storyOver;
@@ -95,7 +100,7 @@ public class GameEnd : MonoBehaviour
             texts[k].transform.localPosition -= new Vector3(0f, verticalSpacing * k, 0f);
         if (gameObjectT != null) gameObjectT.SetActive(true);
         currentTextIndex = 0;
-        Invoke(nameof(EndGame), textDisplayInterval * texts.Count + QuitAfterLastLine);
+        Invoke(findsCard == null ? nameof(EndGame) : nameof(ShowFindsCard), textDisplayInterval * texts.Count + QuitAfterLastLine);
         ShowNextText();
     }
 
@@ -104,6 +109,15 @@ public class GameEnd : MonoBehaviour
     {
         textColor[textT] = GameData.tables.TbEndText.Get(id).IsXinNian ? colorXinNian : colorNormal;
         texts.Add(textT);
+    }
+
+    /// <summary>Puts the lines away and shows the card of finds; the game quits after it.</summary>
+    public void ShowFindsCard()
+    {
+        StopAllCoroutines();
+        if (gameObjectT != null) gameObjectT.SetActive(false);
+        findsCard!.Show(trueEndEvents);
+        Invoke(nameof(EndGame), CardSeconds);
     }
 
     public void EndGame()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine;
 using Game.config;
@@ -12,11 +11,10 @@ namespace Game.hud;
 /// </summary>
 public class DistanceManager : MonoBehaviour
 {
-    private const string DistanceKey = "night.distance";
-
     // Per second, the share of the way to the alert look that remains shrinks by e^-AlertRate,
     // so the label changes at the same pace at any frame rate.
     private const float AlertRate = 2f;
+    private const string MetresKey = "night.metres";
 
     public Transform? player;
     public Transform? target;
@@ -31,6 +29,10 @@ public class DistanceManager : MonoBehaviour
     // at a size that depends on the frame rate.
     private float _fontSize;
     private int _shownMetres = -1;
+    // The metre texts of the language they were made in, made again only when it changes.
+    private string? _language;
+    private string _metres = "";
+    private string[] _metreTexts = System.Array.Empty<string>();
 
     public override void Start()
     {
@@ -66,12 +68,18 @@ public class DistanceManager : MonoBehaviour
         distanceText.fontSize = (int)_fontSize;
     }
 
-    // The text is remade only when the whole number changes, so a still frame builds no string.
+    // The text changes only with the whole number, and the usual numbers' texts are made up front.
     private void ShowMetres(float distance)
     {
         int metres = float.IsFinite(distance) ? (int)MathF.Round(distance, MidpointRounding.AwayFromZero) : 0;
         if (metres == _shownMetres) return;
         _shownMetres = metres;
-        distanceText!.text = string.Format(CultureInfo.InvariantCulture, UiText.Get(DistanceKey), WholeSeconds.Text(metres));
+        if (!ReferenceEquals(_language, Language.Current))
+        {
+            _language = Language.Current;
+            _metres = UiText.Get(MetresKey);
+            _metreTexts = WholeSeconds.Counted(_metres);
+        }
+        distanceText!.text = WholeSeconds.Text(metres, _metreTexts, _metres);
     }
 }

@@ -27,9 +27,12 @@ public class FootstepGenerator : MonoBehaviour
     private bool isLeftFoot = true;
     private Coroutine? _walking;
 
-    // Waits are handed out again and again rather than made per footprint.
-    private readonly WaitForSeconds _footprintLife = new(FootprintLife);
     private WaitForSeconds? _stepWait;
+
+    // Footprints down, oldest first, each with the moment it goes back; a queue rather than a
+    // routine per footprint, so walking allocates nothing.
+    private readonly Queue<(GameObject Footprint, double Due)> _fading = new(8);
+    private double _clock;
 
     public override void Start()
     {
@@ -43,6 +46,9 @@ public class FootstepGenerator : MonoBehaviour
 
     public override void Update()
     {
+        _clock += Time.deltaTime;
+        while (_fading.Count > 0 && _fading.Peek().Due <= _clock) objectPool!.ReturnObject(_fading.Dequeue().Footprint);
+
         float stick = WalkingStickLength();
         if (stick > WalkingStick && !isMoving)
         {
@@ -86,14 +92,8 @@ public class FootstepGenerator : MonoBehaviour
             float side = isLeftFoot ? -footstepOffset : footstepOffset;
             footprint.transform.position = transform.position + transform.right * side;
             footprint.transform.rotation = transform.rotation;
-            StartCoroutine(ReturnFootstepAfterDelay(footprint));
+            _fading.Enqueue((footprint, _clock + FootprintLife));
         }
         isLeftFoot = !isLeftFoot;
-    }
-
-    private IEnumerator ReturnFootstepAfterDelay(GameObject footprint)
-    {
-        yield return _footprintLife;
-        objectPool!.ReturnObject(footprint);
     }
 }

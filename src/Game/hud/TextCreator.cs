@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine;
@@ -33,6 +32,19 @@ public class TextCreator : MonoBehaviour
     private float waitTime;
     private bool sendText = true;
     private readonly List<Transform> _live = new();
+
+    // The texts still rising, each with its own clock; stepped here rather than by a routine each,
+    // so a text shown over and over while walking allocates nothing.
+    private struct Rising
+    {
+        public Text Text;
+        public Transform Place;
+        public Color BaseColor;
+        public float Elapsed;
+        public int BornFrame;
+    }
+
+    private readonly List<Rising> _rising = new();
 
     /// <summary>The first creator made while none was alive; a later one does not take its place.</summary>
     public static TextCreator? Instance => _instance == null ? null : _instance;
@@ -75,7 +87,25 @@ public class TextCreator : MonoBehaviour
         if (pos.LengthSquared() >= 1e-10f) PlaceAtWorldPoint(textObject, pos);
         LiftClear(textObject.transform);
         _live.Add(textObject.transform);
-        StartCoroutine(FadeOutAndMoveText(text, textObject.transform, Speed));
+        if (Speed != 0f) moveSpeed = Speed;
+        // The first step of the rise happens at once, the next ones once a frame after Update.
+        var rising = new Rising { Text = text, Place = textObject.transform, BaseColor = text.color, BornFrame = Time.frameCount };
+        if (Step(ref rising)) _rising.Add(rising);
+    }
+
+    public override void LateUpdate()
+    {
+        for (int i = 0; i < _rising.Count; i++)
+        {
+            var rising = _rising[i];
+            if (rising.BornFrame == Time.frameCount) continue;
+            if (Step(ref rising))
+            {
+                _rising[i] = rising;
+                continue;
+            }
+            _rising.RemoveAt(i--);
+        }
     }
 
     /// <summary>Shows <paramref name="message"/> unless a throttled text was shown less than its wait ago.</summary>
@@ -122,21 +152,26 @@ public class TextCreator : MonoBehaviour
         Log.Info("localPosition: " + string.Format(CultureInfo.InvariantCulture, "({0:F2}, {1:F2})", local.X, local.Y));
     }
 
-    private IEnumerator FadeOutAndMoveText(Text textMeshPro, Transform textTransform, float moveSpeedT)
+    /// <summary>One frame of a text's rise and fade; false once its time is up and it has gone back to the pool.</summary>
+    private bool Step(ref Rising rising)
     {
-        float elapsed = 0f;
-        var baseColor = textMeshPro.color;
-        if (moveSpeedT != 0f) moveSpeed = moveSpeedT;
-        while (elapsed < fadeDuration)
+        if (rising.Text == null)
         {
-            elapsed += Time.deltaTime;
-            float ratio = elapsed / fadeDuration;
-            float alpha = ratio < 0f ? 1f : 1f - MathF.Min(ratio, 1f);
-            textMeshPro.color = new Color(baseColor.r, baseColor.g, baseColor.b, alpha);
-            textTransform.position += new Vector3(0f, moveSpeed * Time.deltaTime, 0f);
-            yield return null;
+            _live.Remove(rising.Place);
+            return false;
         }
-        _live.Remove(textTransform);
-        objectPool!.ReturnObject(textMeshPro.gameObject);
+        if (rising.Elapsed >= fadeDuration)
+        {
+            _live.Remove(rising.Place);
+            objectPool!.ReturnObject(rising.Text.gameObject);
+            return false;
+        }
+        rising.Elapsed += Time.deltaTime;
+        float ratio = rising.Elapsed / fadeDuration;
+        float alpha = ratio < 0f ? 1f : 1f - MathF.Min(ratio, 1f);
+        var baseColor = rising.BaseColor;
+        rising.Text.color = new Color(baseColor.r, baseColor.g, baseColor.b, alpha);
+        rising.Place.position += new Vector3(0f, moveSpeed * Time.deltaTime, 0f);
+        return true;
     }
 }

@@ -16,7 +16,7 @@ public static class EndScene
     // In front of the story window, behind the scene-change cover.
     private const int ScreenSortingOrder = 200;
     // One slot per ending text, ids 1 to this.
-    public const int LineSlots = 10;
+    public const int LineSlots = 11;
     // Placed for the portrait screen; see FirstLineSpotOnScreen for landscape.
     private static readonly Vector2 FirstLineSpot = new(0f, 400f);
     private static readonly Vector2 LineBox = new(1000f, 100f);
@@ -29,6 +29,17 @@ public static class EndScene
     private static readonly Color ScreenColour = new(0.02f, 0.02f, 0.05f, 1f);
     private static readonly Color EncounterLine = new(1f, 0.82f, 0.45f);
     private static readonly Color PlainLine = new(0.9f, 0.9f, 0.92f);
+
+    // The card of finds: small enough for the landscape screen's height.
+    private static readonly Vector2 CardSize = new(900f, 980f);
+    private static readonly Color CardFace = new(0.08f, 0.07f, 0.1f, 1f);
+    private static readonly Color CardFrame = new(0.62f, 0.46f, 0.22f, 1f);
+    private const float CardFrameWidth = 6f;
+    private static readonly Color MissedLine = new(0.5f, 0.5f, 0.56f);
+    private const float CardTitleY = 400f;
+    private const float FirstRowY = 280f;
+    private const float RowSpacing = 90f;
+    private const float TallyY = -340f;
 
     public static void Build()
     {
@@ -51,6 +62,25 @@ public static class EndScene
         end.trueEndEvents.AddRange(TrueEndEvents);
         end.colorXinNian = EncounterLine;
         end.colorNormal = PlainLine;
+        end.findsCard = FindsCard(screen.transform);
+    }
+
+    /// <summary>The card the ending shows last: one row per find of the true ending, and the count of finds.</summary>
+    private static FindsCard FindsCard(Transform screen)
+    {
+        var frame = UiParts.Box("FindsCard", screen, Vector2.Zero, CardSize);
+        UiParts.Panel(frame, CardFrame, catchesPointer: false);
+        var face = UiParts.Fill("Face", frame, CardFrameWidth);
+        UiParts.Panel(face, CardFace, catchesPointer: false);
+        ScreenParts.KeyedLabel("Title", face, new Vector2(0f, CardTitleY), LineBox, "ending.card_title", LineFontSize, EncounterLine);
+        var card = frame.gameObject.AddComponent<FindsCard>();
+        for (int i = 0; i < TrueEndEvents.Length; i++)
+            card.rows.Add(ScreenParts.Label("Row" + i, face, new Vector2(0f, FirstRowY - RowSpacing * i), LineBox, "", LineFontSize - 8, PlainLine));
+        card.tally = ScreenParts.Label("Tally", face, new Vector2(0f, TallyY), new Vector2(860f, 200f), "", LineFontSize - 14, PlainLine);
+        card.foundColour = EncounterLine;
+        card.missedColour = MissedLine;
+        frame.gameObject.SetActive(false);
+        return card;
     }
 
     /// <summary>

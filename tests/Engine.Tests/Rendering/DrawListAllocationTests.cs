@@ -23,14 +23,13 @@ public class DrawListAllocationTests : EngineTest
         var camera = new GameObject("cam").AddComponent<Camera>();
         var sprites = new List<SpriteRenderer>(64);
         var lights = new List<Light2D>(64);
-        var lightMap = new byte[27 * 48 * 4];
 
         void DrawOnce()
         {
             RenderWorld.CollectSprites(sprites);
             RenderWorld.CollectLights(lights);
             LightMap.Sample(new Vector2(1, 1));
-            LightMap.Fill(camera, 27, 48, lightMap);
+            RenderWorld.CollectSprites(sprites, camera);
             camera.WorldToScreenPoint(Vector3.One);
             _ = camera.worldToScreenMatrix;
             _ = Camera.main;

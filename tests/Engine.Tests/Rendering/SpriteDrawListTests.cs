@@ -67,4 +67,28 @@ public class SpriteDrawListTests : EngineTest
 
         Assert.Equal(new Vector2(6f, -1f), child.worldSize);
     }
+
+    [Fact]
+    public void Sprites_that_cannot_reach_the_view_are_left_out_at_any_turn()
+    {
+        // Size 5 in a 1080 x 1920 screen: the view spans x -2.81..2.81, y -5..5; the square is 1 x 0.5.
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        MakeSprite("inside").transform.position = new Vector3(1f, 1f, 0f);
+        MakeSprite("corner just in").transform.position = new Vector3(3.2f, 5.1f, 0f);
+        MakeSprite("beside").transform.position = new Vector3(3.5f, 0f, 0f);
+        MakeSprite("far below").transform.position = new Vector3(0f, -9f, 0f);
+        var stretched = MakeSprite("stretched in from beside");
+        stretched.transform.position = new Vector3(5f, 0f, 0f);
+        stretched.transform.localScale = new Vector3(5f, 1f, 1f);
+        var list = new List<SpriteRenderer>();
+
+        RenderWorld.CollectSprites(list, camera);
+        Assert.Equal(new[] { "inside", "corner just in", "stretched in from beside" }, list.Select(r => r.name).ToArray());
+
+        // Turned a quarter, the camera sees 5 units to either side: "beside" comes into view.
+        camera.transform.eulerAngles = new Vector3(0f, 0f, 90f);
+        RenderWorld.CollectSprites(list, camera);
+        Assert.Contains("beside", list.Select(r => r.name));
+        Assert.DoesNotContain("far below", list.Select(r => r.name));
+    }
 }

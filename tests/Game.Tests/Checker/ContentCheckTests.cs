@@ -28,8 +28,8 @@ public class ContentCheckTests
         { Events, "\"id\": 104,", "\"id\": 104,,", 5, "not a well-formed JSON table" },
         // Ids one table names and no table holds.
         { Levels, "[101, 102,", "[101, 999,", 3, "level 1, \"event_list\": event 999 has no record in the event table" },
-        { Levels, "[2001, 2002, 2003]", "[2001, 2999, 2003]", 4, "level 2, \"storyId\": story 2999 has no record" },
-        { Stories, "\"eventId\": [303]", "\"eventId\": [393]", 8, "story 3002, \"eventId\": event 393 has no record" },
+        { Levels, "[2001, 2002, 2004, 2003]", "[2001, 2999, 2004, 2003]", 4, "level 2, \"storyId\": story 2999 has no record" },
+        { Stories, "\"eventId\": [303]", "\"eventId\": [393]", 9, "story 3002, \"eventId\": event 393 has no record" },
         { EndTexts, "\"eventId\": 104", "\"eventId\": 194", 3, "ending text 2, \"eventId\": event 194 has no record" },
         // Values a night cannot work with.
         { Levels, "\"enemyHp\": 4", "\"enemyHp\": 0", 4, "level 2, \"enemyHp\": 0; an enemy needs at least 1 hit point" },
@@ -43,19 +43,19 @@ public class ContentCheckTests
         // Effects.
         { Events, "\"eName\": [\"CharaSpeed\"]", "\"eName\": [\"CharaSped\"]", 5, "event 104, \"effect1\": \"CharaSped\" is not an effect the game can run" },
         { Events, "\"eName\": [\"CharaSpeed\"], \"eParam\": [1]", "\"eName\": [\"CharaSpeed\"], \"eParam\": []", 5, "\"CharaSpeed\" has no value at its place in \"eParam\"" },
-        { Events, "\"eParam\": [901]", "\"eParam\": [909.5]", 16, "event 207, \"effect1\": \"EventGenerate\" names event 909, which has no record here" },
+        { Events, "\"eParam\": [901]", "\"eParam\": [909.5]", 18, "event 207, \"effect1\": \"EventGenerate\" names event 909, which has no record here" },
         // Pictures no file provides, named by a table and by scripts.
         { Events, "\"picName\": \"event_path\"", "\"picName\": \"event_pth\"", 3, "event 102, \"picName\": no picture file provides \"EventImage/event_pth\"" },
         { River, "\"bgid\":2", "\"bgid\":42", 1, "no picture file provides \"UI/Image/Story/bg_42\"" },
-        { River, "\"RoleId\":2", "\"RoleId\":7", 5, "no picture file provides \"UI/Image/Story/role_7\"" },
-        { River, "\"id\":\"event_lantern\"", "\"id\":\"lantern\"", 3, "no picture file provides \"EventImage/lantern\"" },
+        { River, "\"RoleId\":2", "\"RoleId\":7", 4, "no picture file provides \"UI/Image/Story/role_7\"" },
+        { River, "\"id\":\"event_river\"", "\"id\":\"river\"", 3, "no picture file provides \"EventImage/river\"" },
         // Script lines.
         { River, "\n{\"StepType\":\"dialog\"", "\n  \t\n{\"StepType\":\"dialog\"", 2, "a line of only spaces" },
         { River, "{\"StepType\":\"dialog\",\"NextMode\":1", "{\"StepType\":\"dialog\" \"NextMode\":1", 2, "not a JSON object" },
         { River, "{\"StepType\":\"item\",\"NextMode\":2,\"ClearMode\":1,\"isOpen\":false}", "[\"item\"]", 6, "not a JSON object but array" },
         { River, "\"isOpen\":false}", "\"isOpen\":false,\"selectList\":[]}", 6, "the line holds the kind word \"select\" but its \"StepType\" is \"item\"" },
-        { River, "\"msg\":\"老人朝对岸抬了抬下巴。\"", "\"msg\":\"老人朝对岸抬了抬下巴。image\"", 7, "the text \"老人朝对岸抬了抬下巴。image\" contains \"image\", so this \"select\" step is read as a \"image\" step" },
-        { River, "\"id\":\"event_lantern\"", "\"id\":\"event_lantern\",\"note\":\"select me\"", 3, "contains \"select\", so this \"item\" step is read as a \"select\" step" },
+        { River, "\"msg\":\"船头那点光，一直没灭。\"", "\"msg\":\"船头那点光，一直没灭。image\"", 7, "the text \"船头那点光，一直没灭。image\" contains \"image\", so this \"select\" step is read as a \"image\" step" },
+        { River, "\"id\":\"event_river\"", "\"id\":\"event_river\",\"note\":\"select me\"", 3, "contains \"select\", so this \"item\" step is read as a \"select\" step" },
         { River, "\"StepType\":\"image\"", "\"StepType\":\"picture\"", 1, "\"StepType\" \"picture\" is no step kind" },
         { River, "\"bgid\":2", "\"bgid\":\"two\"", 1, "a \"image\" step with a value of the wrong kind" },
         // Stories with no script.
@@ -111,7 +111,7 @@ public class ContentCheckTests
         var found = new List<string>();
         foreach (var problem in ContentCheck.Run(languages: false).Problems) found.Add(Path.GetFileName(problem.File) + ":" + problem.Line);
 
-        Assert.Equal(["2002.txt:1", "eeevent_tbevent.json:3", "elevel_tblevel.json:4", "elevel_tblevel.json:5", "estory_tbstory.json:8"], found);
+        Assert.Equal(["2002.txt:1", "eeevent_tbevent.json:3", "elevel_tblevel.json:4", "elevel_tblevel.json:5", "estory_tbstory.json:9"], found);
     }
 
     [Fact]
@@ -170,7 +170,7 @@ public class ContentCheckTests
         using var content = new ContentCopy();
         var english = Path.Combine(content.PathOf(ContentCopy.Tables), "fr");
         Directory.CreateDirectory(english);
-        File.WriteAllText(Path.Combine(english, "eeevent_tbevent.json"), File.ReadAllText(content.PathOf(Events)).Replace("\"textMid\": \"石阶湿滑", "\"textMid\": \"\", \"x\": \""));
+        File.WriteAllText(Path.Combine(english, "eeevent_tbevent.json"), File.ReadAllText(content.PathOf(Events)).Replace("\"textMid\": \"石阶上结了", "\"textMid\": \"\", \"x\": \""));
         File.Copy(content.PathOf(EndTexts), Path.Combine(english, "eendtext_tbendtext.json"));
         var scripts = Path.Combine(content.PathOf(ContentCopy.Scripts), "fr");
         Directory.CreateDirectory(scripts);

@@ -156,4 +156,50 @@ public class GameEndTests : ScreenTest
         float top = end.texts[0].GetScreenRect().center.Y;
         Assert.InRange(top, Screen.height - 100f, Screen.height);
     }
+
+    [Fact]
+    public void After_the_closing_lines_a_card_marks_each_find_of_the_true_ending_found_or_missed_and_then_the_game_quits()
+    {
+        OneLineStories(GameEnd.NormalEndStory, GameEnd.TrueEndStory);
+        TableFixture.Use(
+            levels: [TableFixture.Level(0), TableFixture.Level(1, events: [104, 203], isEnd: true)],
+            events: [
+                TableFixture.Event(104, isYaosu: false, name: "猫", effect1: [("EventGenerate", 901)]),
+                TableFixture.Event(203, isYaosu: false, name: "船")],
+            endTexts: [TableFixture.EndText(1, EEndTextType.NOTHING, "一")]);
+        GameData.getEvents.Add(104);
+        SceneManager.RegisterScene(EndScene.Name, EndScene.Build);
+        SceneManager.LoadScene(EndScene.Name);
+        Frames(240);
+        ClickStory();
+        var end = EngineObject.FindObjectOfType<GameEnd>()!;
+        var card = end.findsCard!;
+        SecondsUntil(() => LinesChosen(end), Frame60);
+
+        // Where the game would quit, ten seconds after the one line was due, the card takes the lines' place.
+        Assert.InRange(SecondsUntil(() => card.gameObject.activeInHierarchy, 0.125f), 10.4f, 10.6f);
+        Assert.False(end.gameObjectT!.activeSelf);
+        Assert.Equal(EndScene.TrueEndEvents.Length, card.rows.Count);
+        Assert.Equal("猫　" + UiText.Get(FindsCard.FoundKey), card.rows[0].text);
+        Assert.Equal(card.foundColour, card.rows[0].color);
+        Assert.Equal("船　" + UiText.Get(FindsCard.MissedKey), card.rows[1].text);
+        Assert.Equal(card.missedColour, card.rows[1].color);
+        // An id the tables do not name still gets its row.
+        Assert.Equal(EndScene.TrueEndEvents[2] + "　" + UiText.Get(FindsCard.MissedKey), card.rows[2].text);
+        Assert.Equal(FindsCard.TallyLine(1, 3), card.tally!.text);
+
+        Assert.Equal(8f, SecondsUntil(() => Application.QuitRequested, 0.125f), 1);
+        Assert.True(Logged(LogLevel.Info, "游戏结束"));
+    }
+
+    [Theory]
+    [InlineData(51, true)]
+    [InlineData(52, false)]
+    public void The_count_of_finds_tells_what_a_full_collection_needs_until_it_is_reached(int found, bool hinted)
+    {
+        var line = FindsCard.TallyLine(found, 72);
+
+        Assert.StartsWith("这一趟找到 " + found + " 样，夜里一共藏着 72 样。", line);
+        Assert.Equal(hinted, line.Contains("找到 52 样以上"));
+    }
 }

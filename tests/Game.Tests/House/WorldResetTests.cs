@@ -22,6 +22,7 @@ public class WorldResetTests
         // Engine counters whose only use is ordering: they grow for the process's life on purpose.
         ["Engine.AudioSource._nextVoice"] = "ordering", ["Engine.PhysicsRegistry._lastSerial"] = "ordering",
         ["Engine.SpriteRenderer._nextCreationIndex"] = "ordering",
+        ["Engine.Transform._lastChange"] = "ordering", ["Engine.PhysicsRegistry.<Version>k__BackingField"] = "ordering",
         // A scratch buffer, filled whole before every read.
         ["Engine.LightMap._sums"] = "scratch",
         // The brightness curve, made again whenever the gamma it was made for changes.
@@ -83,7 +84,7 @@ public class WorldResetTests
     private static readonly string[] EngineReset =
     [
         "Engine.AudioDevice.", "Engine.Lifecycle.", "Engine.Runtime.", "Engine.SceneManager.", "Engine.Time.", "Engine.Input.",
-        "Engine.ContactTracker.", "Engine.Physics2D.", "Engine.RenderWorld.", "Engine.Screen.", "Engine.Recorder.",
+        "Engine.ContactTracker.", "Engine.Physics2D.", "Engine.BroadPhase.", "Engine.RenderWorld.", "Engine.Screen.", "Engine.Recorder.",
         "Engine.Resources.", "Engine.Application.", "Engine.Rng.",
     ];
 

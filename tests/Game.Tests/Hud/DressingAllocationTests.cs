@@ -43,4 +43,49 @@ public class DressingAllocationTests : LevelTest
 
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void Walking_with_footprints_a_changing_distance_label_and_a_recurring_hint_allocates_nothing()
+    {
+        var canvas = GameObject.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>();
+        var creator = HudTemplates.TextCreatorLayer(canvas.transform, HudTemplates.FloatingText(40, Color.white, new Vector2(800, 80)), 1);
+        creator.fadeDuration = 0.5f;
+        var player = new GameObject("Player");
+        player.AddComponent<PlayerC>();
+        var mover = player.AddComponent<PlayerMoveController>();
+        mover.isSingleController = true;
+        var pad = new GameObject("Pad").AddComponent<SimpleTouchController>();
+        mover.singleController = pad;
+        var footPool = new GameObject("FootPool").AddComponent<ObjectPool>();
+        foreach (var name in new[] { "FootLeft", "FootRight" })
+        {
+            footPool.poolItems.Add(new PoolItem { prefab = new Prefab(name, _ => { }) });
+            footPool.poolParents.Add(null);
+        }
+        player.AddComponent<FootstepGenerator>().objectPool = footPool;
+        var target = new GameObject("Lantern").transform;
+        var label = GameObject.CreateUI("Distance");
+        var distance = label.AddComponent<DistanceManager>();
+        distance.distanceText = label.AddComponent<Text>();
+        distance.target = target;
+        pad.movementVector = new Vector2(1f, 0f);
+        // Long enough for the pools to hold every footprint and text the walk keeps up at once.
+        for (int i = 0; i < 240; i++)
+        {
+            creator.CreateText("这里走不下去了……", 0.4f);
+            Frames(1);
+        }
+
+        int frame = 0;
+        long allocated = SteadyAllocation.Least(3, 120, () =>
+        {
+            target.position = new Vector3(100f + frame++ * 0.5f, 0f, 0f);
+            creator.CreateText("这里走不下去了……", 0.4f);
+            Frames(1);
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.StartsWith("2", distance.distanceText.text);
+    }
 }

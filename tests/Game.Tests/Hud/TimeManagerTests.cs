@@ -125,7 +125,6 @@ public class TimeManagerTests : LevelTest
     [Fact]
     public void A_running_count_allocates_nothing()
     {
-        for (int seconds = 0; seconds <= 60; seconds++) WholeSeconds.Text(seconds);
         var text = LoadNight();
         Frames(4, Step);                                    // past the fade-in
 

@@ -47,7 +47,7 @@ public class NightFeedbackTests : LevelTest
         Runtime.Reset();
         Load(level: 2);
         card = EngineObject.FindObjectOfType<NightCard>()!;
-        Assert.Equal("第二夜·河边", card.title!.text);
+        Assert.Equal("第二夜·冰河", card.title!.text);
         Assert.False(card.guide!.gameObject.activeSelf);
     }
 
@@ -101,7 +101,7 @@ public class NightFeedbackTests : LevelTest
         var summary = EngineObject.FindObjectOfType<NightSummary>()!;
         Assert.True(summary.panel!.activeSelf);
         Assert.Equal("第一夜·巷口 · 天亮了", summary.header!.text);
-        Assert.Equal("见闻 1/5    奇遇 1/3", summary.counts!.text);
+        Assert.Equal("见闻 1/7    奇遇 1/3", summary.counts!.text);
         Assert.Equal(result, summary.results!.text);
 
         // The night stands still under the summary, and the next scene starts with a running clock.

@@ -10,7 +10,7 @@ namespace Game.Tests.Story;
 /// <summary>A story played alone for its writer, read through by the autoplay as a player would.</summary>
 public class StoryPreviewTests : LevelTest
 {
-    private const string LastLine = "灯笼的光暖暖的。我推开了门。";
+    private const string LastLine = "我呵了呵手，推开了门。雪地上，灯笼的光暖暖的。";
 
     private readonly List<string> _scenes = new();
     private readonly List<string> _shown = new();
@@ -55,7 +55,7 @@ public class StoryPreviewTests : LevelTest
 
         Assert.True(Application.QuitRequested);
         Assert.Equal(new[] { StoryPreviewScene.Name }, _scenes);
-        Assert.Equal("年三十的前一夜，村里的灯一盏接一盏地灭了。", _shown[0]);
+        Assert.Equal("腊月廿五的黄昏。离过年还有六夜，可村里的灯，一入夜就一盏接一盏地灭。", _shown[0]);
         Assert.Equal(LastLine, _shown[^1]);
         Assert.True(Logged(LogLevel.Info, "Story 100 is over."));
         foreach (var entry in Log.Entries) Assert.True(entry.Level != LogLevel.Error, entry.Message);
@@ -75,7 +75,7 @@ public class StoryPreviewTests : LevelTest
         StoryPreview.Instance!.Replay();
         Read(player, 120f);
 
-        Assert.Equal("年三十的前一夜，村里的灯一盏接一盏地灭了。", _shown[0]);
+        Assert.Equal("腊月廿五的黄昏。离过年还有六夜，可村里的灯，一入夜就一盏接一盏地灭。", _shown[0]);
         Assert.Equal(LastLine, _shown[^1]);
         Assert.Equal(2, Log.Entries.Count(entry => entry.Message.StartsWith("Story 100 is over.", StringComparison.Ordinal)));
     }

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Desktop.Window;
+
+/// <summary>
+/// What a window run cost, said in one line when it ends: updates run and frames drawn, the frame
+/// rate and CPU time a frame once past the start, how long the first frame took to draw after
+/// the process began, and the most memory the process held. The benchmark scripts
+/// read this line, so keep its words.
+/// </summary>
+public sealed class FrameStats
+{
+    /// <summary>Frames before the steady part: the first frames load pictures and glyphs.</summary>
+    private const int SettlingFrames = 60;
+
+    private readonly Stopwatch _clock = new();
+    private double _firstFrameMilliseconds = -1;
+    private TimeSpan _settledCpu;
+    private double _settledSeconds;
+    private int _updates, _draws;
+
+    public void Updated() => _updates++;
+
+    /// <summary>Call at the end of each frame's drawing.</summary>
+    public void Drawn()
+    {
+        _draws++;
+        if (_draws == 1)
+        {
+            _firstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            _clock.Start();
+        }
+        if (_draws == SettlingFrames)
+        {
+            _settledCpu = Process.GetCurrentProcess().TotalProcessorTime;
+            _settledSeconds = _clock.Elapsed.TotalSeconds;
+        }
+    }
+
+    public string Summary()
+    {
+        var invariant = CultureInfo.InvariantCulture;
+        var line = string.Format(invariant, "Frames: {0} updates, {1} drawn; first frame {2:F0} ms after start", _updates, _draws, _firstFrameMilliseconds);
+        int steady = _draws - SettlingFrames;
+        if (steady > 0)
+        {
+            double seconds = _clock.Elapsed.TotalSeconds - _settledSeconds;
+            double cpu = (Process.GetCurrentProcess().TotalProcessorTime - _settledCpu).TotalMilliseconds;
+            line += string.Format(invariant, "; {0:F1} fps and {1:F2} ms CPU a frame over the {2} frames after the first {3}",
+                steady / seconds, cpu / steady, steady, SettlingFrames);
+        }
+        if (PeakMebibytes() is double peak) line += string.Format(invariant, "; peak memory {0:F0} MiB", peak);
+        return line;
+    }
+
+    /// <summary>The most resident memory the process has held, where the system tells it.</summary>
+    private static double? PeakMebibytes()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return double.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture) / 1024.0;
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        return null;
+    }
+}

@@ -1,0 +1,234 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Which shapes may touch, found without checking every pair. Shapes that cannot move in a step
+/// (no body, or a static one) sit in a grid, rebuilt only when one of them changes; moving ones
+/// are swept along x. Every list it hands out is in creation order, so the solver meets pairs in
+/// exactly the order it would walking all of them, and gets the same results.
+/// </summary>
+internal static class BroadPhase
+{
+    /// <summary>How far a dynamic shape may be pushed in one pass before its neighbours are looked for again.</summary>
+    public const float Slack = 0.5f;
+
+    private static readonly UniformGrid _grid = new();
+    private static readonly List<Collider2D> _fixed = new();
+    private static readonly List<Collider2D> _movers = new();
+    private static readonly List<Collider2D> _solidKinematic = new();
+    private static readonly List<int> _others = new();
+    private static readonly List<Collider2D> _sweep = new();
+    private static readonly List<int> _found = new();
+    private static readonly List<long> _pairs = new();
+    private static readonly Comparison<Collider2D> _byLeftEdge = static (a, b) => a.BroadMin.X.CompareTo(b.BroadMin.X);
+    private static int _builtForRegistry = -1;
+    private static bool _gridStale = true;
+
+    /// <summary>This step's candidate pairs, earlier collider first, in creation order: (first &lt;&lt; 32) | second.</summary>
+    public static List<long> Pairs => _pairs;
+
+    /// <summary>This step's candidates, by their index in the registry.</summary>
+    public static List<int> Found => _found;
+
+    public static void Reset()
+    {
+        _fixed.Clear();
+        _movers.Clear();
+        _solidKinematic.Clear();
+        _others.Clear();
+        _pairs.Clear();
+        _builtForRegistry = -1;
+        _gridStale = true;
+    }
+
+    /// <summary>
+    /// Sorts one collider at the step's start, after <see cref="BeginPrepare"/>: a shape that stays still keeps the one worked out
+    /// before unless it or a transform above it changed since. Call for every collider in order.
+    /// </summary>
+    public static void BeginPrepare()
+    {
+        _fixed.Clear();
+        _movers.Clear();
+        _solidKinematic.Clear();
+        _others.Clear();
+        if (_builtForRegistry != PhysicsRegistry.Version) _gridStale = true;
+        _builtForRegistry = PhysicsRegistry.Version;
+    }
+
+    public static void Prepare(Collider2D collider, int index)
+    {
+        collider.StepIndex = index;
+        bool isFixed = collider.StepActive && !collider.IsMovableInStep;
+        if (isFixed != collider.InGrid) _gridStale = true;
+        collider.InGrid = isFixed;
+        if (!collider.StepActive)
+        {
+            collider.FixedShapeAt = -1;
+            _others.Add(index);
+            return;
+        }
+        if (!isFixed)
+        {
+            collider.FixedShapeAt = -1;
+            collider.StepShape = collider.ComputeShape();
+            _movers.Add(collider);
+            if (!collider.isTrigger && !collider.IsDynamicInStep) _solidKinematic.Add(collider);
+            _others.Add(index);
+            return;
+        }
+        if (collider.FixedShapeAt < 0 || collider.ShapeChangedSince(collider.FixedShapeAt))
+        {
+            collider.FixedShapeAt = Transform.LastChange;
+            collider.StepShape = collider.ComputeShape();
+            _gridStale = true;
+        }
+        _fixed.Add(collider);
+    }
+
+    /// <summary>Rebuilds the grid of still shapes when any of them changed; call once every collider is prepared.</summary>
+    public static void FinishPrepare(int colliderCount)
+    {
+        if (!_gridStale) return;
+        _grid.Clear(colliderCount);
+        for (int i = 0; i < _fixed.Count; i++) _grid.Add(_fixed[i].StepIndex, _fixed[i].StepShape.Min, _fixed[i].StepShape.Max);
+        _gridStale = false;
+    }
+
+    /// <summary>
+    /// The pairs of solid shapes, one of them dynamic, whose boxes come within reach, the dynamic
+    /// ones' boxes widened by <see cref="Slack"/>; only pairs after <paramref name="after"/>.
+    /// </summary>
+    public static void FindSolidPairs(long after)
+    {
+        _pairs.Clear();
+        _sweep.Clear();
+        for (int i = 0; i < _movers.Count; i++)
+        {
+            var mover = _movers[i];
+            if (mover.isTrigger) continue;
+            Widen(mover, mover.IsDynamicInStep ? Slack : 0f);
+            _sweep.Add(mover);
+        }
+        SweepMovers(after, solid: true);
+        for (int i = 0; i < _sweep.Count; i++)
+        {
+            var mover = _sweep[i];
+            if (!mover.IsDynamicInStep) continue;
+            PairWithFixed(mover, after, solidOnly: true);
+        }
+        _pairs.Sort();
+    }
+
+    /// <summary>Every pair with a moving shape whose boxes come within <paramref name="reach"/>, for the step's contacts.</summary>
+    public static void FindTouchingPairs(float reach)
+    {
+        _pairs.Clear();
+        _sweep.Clear();
+        for (int i = 0; i < _movers.Count; i++)
+        {
+            Widen(_movers[i], reach);
+            _sweep.Add(_movers[i]);
+        }
+        SweepMovers(-1, solid: false);
+        for (int i = 0; i < _sweep.Count; i++) PairWithFixed(_sweep[i], -1, solidOnly: false);
+        _pairs.Sort();
+    }
+
+    /// <summary>
+    /// Fills <see cref="Found"/> with the solid shapes that do not move while <paramref name="shape"/>'s
+    /// body is pushed out of them and whose boxes come within <see cref="Slack"/> of it, in creation
+    /// order, only those after index <paramref name="after"/>.
+    /// </summary>
+    public static void FindBlockers(Collider2D shape, int after)
+    {
+        _found.Clear();
+        Widen(shape, Slack);
+        _grid.Query(shape.BroadMin, shape.BroadMax, _found);
+        for (int i = _found.Count - 1; i >= 0; i--)
+        {
+            int index = _found[i];
+            if (index <= after || PhysicsRegistry.Colliders[index].isTrigger) _found.RemoveAt(i);
+        }
+        for (int i = 0; i < _solidKinematic.Count; i++)
+            if (_solidKinematic[i].StepIndex > after) _found.Add(_solidKinematic[i].StepIndex);
+        if (_found.Count > 1) _found.Sort();
+    }
+
+    /// <summary>Whether the shape is still inside the box it was last widened to: its neighbours found then still hold.</summary>
+    public static bool StillInside(Collider2D shape) =>
+        shape.StepShape.Min.X >= shape.BroadMin.X && shape.StepShape.Min.Y >= shape.BroadMin.Y &&
+        shape.StepShape.Max.X <= shape.BroadMax.X && shape.StepShape.Max.Y <= shape.BroadMax.Y;
+
+    /// <summary>
+    /// Fills <see cref="Found"/> with the index of every collider a query over the box may meet, in
+    /// creation order: the still shapes near it, any changed since the step, and all the others.
+    /// False when colliders came or went since the last step: then every collider must be asked.
+    /// </summary>
+    public static bool FindForQuery(Vector2 min, Vector2 max)
+    {
+        if (_builtForRegistry != PhysicsRegistry.Version || _gridStale) return false;
+        _found.Clear();
+        _grid.Query(min, max, _found);
+        int fromGrid = _found.Count;
+        for (int i = 0; i < _fixed.Count; i++)
+            if (_fixed[i].ShapeChangedSince(_fixed[i].FixedShapeAt)) _found.Add(_fixed[i].StepIndex);
+        _found.AddRange(_others);
+        _found.Sort();
+        // A changed still shape may also have been found in the grid: keep it once.
+        if (_found.Count > fromGrid)
+        {
+            int kept = 0;
+            for (int i = 0; i < _found.Count; i++)
+                if (kept == 0 || _found[kept - 1] != _found[i]) _found[kept++] = _found[i];
+            _found.RemoveRange(kept, _found.Count - kept);
+        }
+        return true;
+    }
+
+    private static void Widen(Collider2D shape, float by)
+    {
+        var margin = new Vector2(by);
+        shape.BroadMin = shape.StepShape.Min - margin;
+        shape.BroadMax = shape.StepShape.Max + margin;
+    }
+
+    private static void SweepMovers(long after, bool solid)
+    {
+        _sweep.Sort(_byLeftEdge);
+        for (int i = 0; i < _sweep.Count; i++)
+        {
+            var a = _sweep[i];
+            for (int j = i + 1; j < _sweep.Count; j++)
+            {
+                var b = _sweep[j];
+                if (b.BroadMin.X > a.BroadMax.X) break;
+                if (b.BroadMin.Y > a.BroadMax.Y || a.BroadMin.Y > b.BroadMax.Y) continue;
+                if (solid && !a.IsDynamicInStep && !b.IsDynamicInStep) continue;
+                Add(a.StepIndex, b.StepIndex, after);
+            }
+        }
+    }
+
+    private static void PairWithFixed(Collider2D mover, long after, bool solidOnly)
+    {
+        _found.Clear();
+        _grid.Query(mover.BroadMin, mover.BroadMax, _found);
+        var colliders = PhysicsRegistry.Colliders;
+        for (int i = 0; i < _found.Count; i++)
+        {
+            var other = colliders[_found[i]];
+            if (solidOnly && other.isTrigger) continue;
+            var shape = other.StepShape;
+            if (shape.Min.X > mover.BroadMax.X || mover.BroadMin.X > shape.Max.X ||
+                shape.Min.Y > mover.BroadMax.Y || mover.BroadMin.Y > shape.Max.Y) continue;
+            Add(mover.StepIndex, other.StepIndex, after);
+        }
+    }
+
+    private static void Add(int a, int b, long after)
+    {
+        long key = a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+        if (key > after) _pairs.Add(key);
+    }
+}
