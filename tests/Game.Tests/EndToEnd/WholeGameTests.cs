@@ -24,14 +24,6 @@ public class WholeGameTests : LevelTest
         SceneManager.sceneLoaded += scene => _scenes.Add(scene.name);
     }
 
-    public override void Dispose()
-    {
-        StoryMgr.Reset();
-        StoryHelpMgr.Ins = null;
-        GameSettings.Landscape = false;
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, false)]

@@ -20,12 +20,6 @@ public class NightLevelSceneTests : LevelTest
         return PlayerC.Instance!;
     }
 
-    public override void Dispose()
-    {
-        GameSettings.Landscape = false;
-        base.Dispose();
-    }
-
     [Fact]
     public void The_night_starts_still_dark_and_quiet_with_the_levels_enemies_waiting()
     {

@@ -8,12 +8,6 @@ namespace Game.Tests.Level;
 /// <summary>Keys, a gamepad stick and a finger on the night's own pads walk and turn alike.</summary>
 public class NightPadsTests : LevelTest
 {
-    public override void Dispose()
-    {
-        GameSettings.Landscape = false;
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(false, KeyCode.D, 270f, 270f)]
     [InlineData(false, KeyCode.DownArrow, 180f, 180f)]

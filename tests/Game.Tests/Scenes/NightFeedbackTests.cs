@@ -14,21 +14,7 @@ namespace Game.Tests.Scenes;
 /// <summary>How the night answers the player, in the night as it is built.</summary>
 public class NightFeedbackTests : LevelTest
 {
-    private static PlayerC Load(int level = 1, bool landscape = false)
-    {
-        GameData.playerLevel = level;
-        GameSettings.Landscape = landscape;
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(NightLevelScene.Name);
-        Frames(61);
-        return PlayerC.Instance!;
-    }
-
-    public override void Dispose()
-    {
-        GameSettings.Landscape = false;
-        base.Dispose();
-    }
+    private static PlayerC Load(int level = 1, bool landscape = false) => NightLevelSceneTests.Load(level, landscape);
 
     private static Event[] Events() => EngineObject.FindObjectsOfType<Event>();
 
