@@ -6,14 +6,15 @@ namespace AssetGen.Pictures;
 /// <summary>Event pictures of living and half-living things: the cat, the fox fire, the ghost, fireflies.</summary>
 public static partial class EventPictures
 {
-    /// <summary>A black cat on the rim of a stone well, rim-lit by the moon, eyes brighter than a lamp.</summary>
+    /// <summary>
+    /// A black cat on the snowy rim of a stone well, white breath rising from the well's mouth and
+    /// lighting its edge; no moon, only its eyes brighter than a lamp.
+    /// </summary>
     private static Canvas Cat()
     {
         var p = new EventBackdrop(seed: 104);
-        p.Sky(NightTop, NightBottom, horizon: 170f);
-        p.Glow(70f, 70f, 60f, Rgba.Hex("#dfe6ff", 0.35f));
-        p.Fill(Circle(70f, 70f, 20f), Rgba.Hex("#eef0ff"));
-        p.Ground(190f, GroundNear, GroundFar);
+        p.Sky(WinterSky, WinterSkyLow, horizon: 170f, stars: 14);
+        WinterEventPictures.SnowGround(p, 190f);
 
         var well = RoundBox(128f, 206f, 62f, 32f, 6f);
         p.Fill(well, (x, y) => Rgba.Lerp(Rgba.Hex("#6a707e"), Rgba.Hex("#2c2f38"), (y - 176f) / 60f));
@@ -24,8 +25,14 @@ public static partial class EventPictures
             float x = 78f + brick * 15f + (brick % 2) * 7f;
             p.Fill(Capsule(x, 178f, x, 188f, 0.8f), Rgba.Hex("#1c1e26", 0.8f));
         }
-        p.Fill(Ellipse(128f, 174f, 66f, 12f), Rgba.Hex("#8a909e"));
+        p.Fill(Ellipse(128f, 174f, 66f, 12f), (x, y) => Rgba.Lerp(Rgba.Hex("#e6ecf6"), Rgba.Hex("#9aa2b8"), (y - 162f) / 24f));
         p.Fill(Ellipse(128f, 174f, 54f, 7.5f), Rgba.Hex("#07080c"));
+        p.Glow(112f, 150f, 70f, Rgba.Hex("#e8f0ff", 0.3f), falloff: 1.6f);
+        for (int puff = 0; puff < 12; puff++)
+        {
+            float rise = puff / 12f;
+            p.Fill(Circle(112f + 10f * MathF.Sin(puff * 1.3f), 168f - puff * 9f, 9f + puff * 1.6f), Rgba.Hex("#eef4ff", 0.16f * (1f - rise)), feather: 8f);
+        }
 
         Shape cat = Ellipse(150f, 146f, 17f, 23f);
         cat = SmoothUnion(cat, Circle(150f, 115f, 13f), 5f);
@@ -41,6 +48,7 @@ public static partial class EventPictures
             p.Fill(Ellipse(ex, 115f, 3f, 2.2f), Rgba.Hex("#f0ff8a"));
             p.Fill(Ellipse(ex, 115f, 0.7f, 2f), Rgba.Hex("#101008"));
         }
+        WinterEventPictures.Snowfall(p, 16);
         return p.Framed();
     }
 
@@ -153,22 +161,46 @@ public static partial class EventPictures
         }
     }
 
-    /// <summary>A full moon behind thin drifting clouds over dark hills.</summary>
+    /// <summary>
+    /// An empty sky over a frozen river, and in the one open crack of dark water a moon, perfectly
+    /// round, that nothing above it casts.
+    /// </summary>
     private static Canvas Moon()
     {
         var p = new EventBackdrop(seed: 999);
-        p.Sky(Rgba.Hex("#0a1028"), Rgba.Hex("#2a3464"), horizon: 200f);
-        p.Glow(140f, 100f, 100f, Rgba.Hex("#f4ecd0", 0.35f), falloff: 1.8f);
-        p.Fill(Circle(140f, 100f, 44f), (x, y) => Rgba.Lerp(Rgba.Hex("#fffbe8"), Rgba.Hex("#e2d6b0"), (x - 100f + y - 60f) / 160f));
-        foreach (var (cx, cy, r) in new[] { (126f, 88f, 9f), (156f, 112f, 12f), (150f, 80f, 5f), (124f, 120f, 6f) })
-            p.Fill(Circle(cx, cy, r), Rgba.Hex("#b8aa84", 0.35f), feather: 2f);
-        for (int i = 0; i < 4; i++)
+        p.Sky(Rgba.Hex("#05081a"), Rgba.Hex("#161e3c"), horizon: 100f, stars: 6);
+        p.Fill(Polygon((10f, 104f), (70f, 92f), (130f, 100f), (190f, 88f), (246f, 98f), (246f, 116f), (10f, 116f)), Rgba.Hex("#0c1020"));
+        p.Fill(Ellipse(60f, 106f, 56f, 5f), Rgba.Hex("#8a96b4"));
+        p.Fill(Ellipse(200f, 102f, 50f, 4f), Rgba.Hex("#8a96b4"));
+        p.Fill((x, y) => 112f - y, (x, y) => Rgba.Lerp(Rgba.Hex("#3a4668"), Rgba.Hex("#a8b4cc"), (y - 112f) / 140f));
+        for (int i = 0; i < 12; i++)
         {
-            float y = 130f + i * 16f, x = 60f + i * 40f;
-            p.Fill(Capsule(x - 50f, y, x + 50f, y, 6f + i), Rgba.Hex("#9aa4c8", 0.35f), feather: 4f);
+            float y = p.Random.Range(120f, 240f), x = p.Random.Range(24f, 232f);
+            if (y > 140f && y < 206f && MathF.Abs(x - 128f) < 80f) continue;
+            p.Fill(Capsule(x, y, x + p.Random.Range(-24f, 24f), y + p.Random.Range(-4f, 4f), 0.6f), Rgba.Hex("#eef4ff", 0.45f));
         }
-        p.Fill(Ellipse(60f, 240f, 110f, 56f), Rgba.Hex("#0a0f14"));
-        p.Fill(Ellipse(200f, 250f, 110f, 62f), Rgba.Hex("#121a1c"));
+
+        // A crack that opens into a pool: jagged all round, and trailing off to both banks.
+        var edge = new (float X, float Y)[18];
+        for (int i = 0; i < edge.Length; i++)
+        {
+            float angle = i * MathF.Tau / edge.Length, reach = p.Random.Range(0.86f, 1.1f);
+            edge[i] = (128f + MathF.Cos(angle) * 72f * reach, 170f + MathF.Sin(angle) * 38f * reach);
+        }
+        Shape water = Union(Polygon(edge), Union(
+            Polygon((70f, 166f), (20f, 150f), (16f, 156f), (66f, 176f)),
+            Polygon((184f, 178f), (236f, 206f), (230f, 212f), (180f, 186f))));
+        foreach (var (ax, ay, bx, by) in new[] { (74f, 188f, 40f, 226f), (170f, 150f, 206f, 128f), (150f, 198f, 170f, 244f) })
+            p.Fill(Capsule(ax, ay, bx, by, 0.8f), Rgba.Hex("#2a3450", 0.7f));
+        p.Fill(Grow(water, 3f), Rgba.Hex("#eef4ff", 0.7f));
+        p.Fill(water, (x, y) => Rgba.Lerp(Rgba.Hex("#0a1222"), Rgba.Hex("#03060e"), (y - 138f) / 62f));
+        p.Canvas.Glow(128f, 170f, 56f, Rgba.Hex("#f4ecd0", 0.35f), falloff: 1.8f, within: water);
+        Shape moon = Intersect(Circle(128f, 170f, 22f), water);
+        p.Fill(moon, (x, y) => Rgba.Lerp(Rgba.Hex("#fffbe8"), Rgba.Hex("#d8ccaa"), (x - 106f + y - 148f) / 88f));
+        foreach (var (cx, cy, r) in new[] { (121f, 164f, 5f), (135f, 176f, 6.5f), (134f, 160f, 3f) })
+            p.Fill(Circle(cx, cy, r), Rgba.Hex("#b8aa84", 0.3f), feather: 2f);
+        foreach (var (x, y, half) in new[] { (100f, 186f, 8f), (156f, 190f, 6f), (126f, 198f, 10f), (92f, 156f, 5f) })
+            p.Fill(Intersect(Capsule(x - half, y, x + half, y, 0.7f), water), Rgba.Hex("#f4ecd0", 0.4f));
         return p.Framed();
     }
 }

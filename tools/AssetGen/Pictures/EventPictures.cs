@@ -33,4 +33,6 @@ public static partial class EventPictures
     private static readonly Rgba NightBottom = Rgba.Hex("#26305a");
     private static readonly Rgba GroundNear = Rgba.Hex("#0d130e");
     private static readonly Rgba GroundFar = Rgba.Hex("#1c2a20");
+    private static readonly Rgba WinterSky = Rgba.Hex("#0a1028");
+    private static readonly Rgba WinterSkyLow = Rgba.Hex("#222c50");
 }

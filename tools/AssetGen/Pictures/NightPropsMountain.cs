@@ -57,7 +57,7 @@ public static class NightPropsMountain
         return c;
     }
 
-    /// <summary>A grey boulder, lighter where the moon catches it, a cap of snow on its top.</summary>
+    /// <summary>A grey boulder, lighter on the side the lamp catches, a cap of snow on its top.</summary>
     private static Canvas Boulder()
     {
         var c = new Canvas(128, 112);

@@ -6,7 +6,7 @@ namespace AssetGen.Pictures;
 
 /// <summary>
 /// The story backgrounds, numbered as story scripts name them: 1 the village on lantern night,
-/// 2 the river, 3 the bamboo wood, 4 the mountain road, 5 home at dawn.
+/// 2 the frozen river, 3 the bamboo wood, 4 the mountain road, 5 home at dawn.
 /// </summary>
 public static class StoryPictures
 {
@@ -42,37 +42,46 @@ public static class StoryPictures
         return c;
     }
 
-    /// <summary>The river under the moon: the far shore with a few lights, a boat moored in the reeds.</summary>
+    /// <summary>
+    /// The river frozen under a moonless sky: the far shore with a few lights, one dark channel of
+    /// open water winding through the ice, the ferry moored in it among frozen reeds.
+    /// </summary>
     private static Canvas Riverside()
     {
         var c = new Canvas(Width, Height);
         var random = new SeededRandom(502);
-        Sky(c, Rgba.Hex("#060a20"), Rgba.Hex("#1a2450"), 400f, Rgba.Hex("#2a3a6a"), 480f);
-        Stars(c, random, 90, 440f);
-        Moon(c, 380f, 170f, 44f);
-        c.Fill(Ridge(470f, 26f, 1.3f, roughness: 2f), Rgba.Hex("#0c1018"));
+        Sky(c, Rgba.Hex("#04071a"), Rgba.Hex("#141c40"), 400f, Rgba.Hex("#222e58"), 480f);
+        Stars(c, random, 50, 440f, brightness: 0.55f);
+        c.Fill(Ridge(470f, 26f, 1.3f, roughness: 2f), Rgba.Hex("#4a5676"));
+        c.Fill(Ridge(473f, 26f, 1.3f, roughness: 2f), Rgba.Hex("#0c1018"));
         foreach (float x in new[] { 90f, 130f, 300f })
         {
-            c.Glow(x, 478f, 14f, Rgba.Hex("#ffc070", 0.7f));
-            c.Fill(Circle(x, 478f, 2f), Rgba.Hex("#fff0c0"));
+            c.Glow(x, 482f, 14f, Rgba.Hex("#ffc070", 0.7f));
+            c.Fill(Circle(x, 482f, 2f), Rgba.Hex("#fff0c0"));
         }
-        c.Fill((x, y) => 500f - y, (x, y) => Rgba.Lerp(Rgba.Hex("#1c2c50"), Rgba.Hex("#060a16"), (y - 500f) / 460f));
-        for (int i = 0; i < 60; i++)
+        c.Fill((x, y) => 500f - y, (x, y) => Rgba.Lerp(Rgba.Hex("#46527a"), Rgba.Hex("#aab6ce"), (y - 500f) / 460f));
+        for (int i = 0; i < 40; i++)
         {
-            float y = random.Range(505f, 940f);
-            float spread = 20f + (y - 500f) * 0.12f;
-            float x = 380f + random.Range(-spread, spread), half = random.Range(6f, 26f) * (0.5f + (y - 500f) / 460f);
-            c.Fill(Capsule(x - half, y, x + half, y, 1f), Rgba.Hex("#f0ecd0", random.Range(0.25f, 0.6f)));
+            float y = random.Range(510f, 950f), x = random.Range(0f, Width), half = random.Range(8f, 36f) * (0.4f + (y - 500f) / 460f);
+            c.Fill(Capsule(x - half, y, x + half, y + random.Range(-3f, 3f), 0.8f), Rgba.Hex("#eef4ff", random.Range(0.2f, 0.45f)));
         }
-        for (int i = 0; i < 26; i++)
+
+        // The channel narrows into the distance and swings once on its way to the near bank.
+        float ChannelX(float y) => 330f - 160f * MathF.Sin((y - 500f) / 460f * MathF.PI * 0.75f);
+        float ChannelHalf(float y) => 1f + (y - 500f) / 460f * 200f;
+        Shape channel = (x, y) => MathF.Max(MathF.Abs(x - ChannelX(y)) - ChannelHalf(y), 502f - y);
+        c.Fill(Grow(channel, 3f), Rgba.Hex("#eef4ff", 0.75f));
+        c.Fill(channel, (x, y) => Rgba.Lerp(Rgba.Hex("#121c34"), Rgba.Hex("#03060e"), (y - 500f) / 460f));
+        for (int i = 0; i < 18; i++)
         {
-            float y = random.Range(520f, 940f), x = random.Range(0f, Width), half = random.Range(10f, 40f);
-            c.Fill(Capsule(x - half, y, x + half, y, 0.8f), Rgba.Hex("#8aa4d0", 0.18f));
+            float y = random.Range(770f, 900f), x = 290f + random.Range(-14f, 14f) * (1f + (y - 770f) / 80f), half = random.Range(4f, 14f);
+            c.Fill(Intersect(Capsule(x - half, y, x + half, y, 1f), channel), Rgba.Hex("#ffc070", random.Range(0.2f, 0.5f)));
         }
 
         c.Fill(Polygon((60f, 760f), (300f, 760f), (270f, 800f), (96f, 800f)), Rgba.Hex("#140e0a"));
         c.Fill(Capsule(60f, 760f, 300f, 760f, 3f), Rgba.Hex("#2a1e14"));
         c.Fill(Polygon((120f, 760f), (230f, 760f), (220f, 720f), (130f, 720f)), Rgba.Hex("#1a120c"));
+        c.Fill(RoundBox(175f, 720f, 47f, 3f, 2f), Rgba.Hex("#dfe6f2"));
         c.Fill(Capsule(290f, 730f, 290f, 760f, 2f), Rgba.Hex("#140e0a"));
         LanternDrawing.Draw(c, 290f, 742f, 0.9f);
         for (int i = 0; i < 34; i++)
@@ -80,6 +89,8 @@ public static class StoryPictures
             float x = i < 17 ? random.Range(0f, 150f) : random.Range(400f, Width);
             c.Fill(Flame(x, 960f, random.Range(120f, 260f), random.Range(2f, 4f), random.Range(-30f, 30f), random.Range(0f, 6f)), Rgba.Hex("#05070a"));
         }
+        for (int i = 0; i < 70; i++)
+            c.Fill(Circle(random.Range(0f, Width), random.Range(0f, Height), random.Range(0.8f, 2.2f)), Rgba.Hex("#dfe6f2", random.Range(0.3f, 0.8f)));
         return c;
     }
 

@@ -4,7 +4,7 @@ using static AssetGen.Imaging.Shapes;
 namespace AssetGen.Pictures;
 
 /// <summary>
-/// Scenery pieces the story backgrounds share: skies, stars, the moon, hill lines, mist and
+/// Scenery pieces the story backgrounds share: skies, stars, hill lines, mist and
 /// strings of lanterns. Pictures are portrait, half the virtual screen, and the window stretches them.
 /// </summary>
 public static class StoryScenery
@@ -28,14 +28,6 @@ public static class StoryScenery
             float size = random.Range(0.7f, 1.8f);
             c.Fill(Circle(x, y, size), Rgba.Hex("#fff8e0", brightness * random.Range(0.3f, 0.9f) * (1f - y / belowY * 0.6f)));
         }
-    }
-
-    public static void Moon(Canvas c, float x, float y, float radius)
-    {
-        c.Glow(x, y, radius * 4f, Rgba.Hex("#e8ecff", 0.3f), falloff: 2f);
-        c.Fill(Circle(x, y, radius), (px, py) => Rgba.Lerp(Rgba.Hex("#fffbea"), Rgba.Hex("#e6dcba"), (px - x + py - y + radius) / (3f * radius)));
-        c.Fill(Circle(x - radius * 0.3f, y - radius * 0.2f, radius * 0.22f), Rgba.Hex("#c8bc98", 0.35f), feather: 2f);
-        c.Fill(Circle(x + radius * 0.35f, y + radius * 0.3f, radius * 0.28f), Rgba.Hex("#c8bc98", 0.3f), feather: 2f);
     }
 
     /// <summary>

@@ -5,10 +5,11 @@ namespace AssetGen.Pictures;
 
 /// <summary>
 /// Event pictures of the winter nights that the older set had no picture for: the rabbit lamp,
-/// the fox mask, the mountain pavilion, the frozen river, the washing stone and the snowy pine.
+/// the fox mask, the mountain pavilion, the frozen river, the washing stone and the snowy pine,
+/// and (beside this file) the watchman's clapper, the bamboo's shadows and the flute in the wood.
 /// Snow lies on everything, and no moon is up: these are the last nights of the year.
 /// </summary>
-public static class WinterEventPictures
+public static partial class WinterEventPictures
 {
     private static readonly Rgba Sky = Rgba.Hex("#0a1028");
     private static readonly Rgba SkyLow = Rgba.Hex("#222c50");
@@ -24,14 +25,17 @@ public static class WinterEventPictures
         output.Picture("EventImage/event_ice", FrozenRiver());
         output.Picture("EventImage/event_washstone", WashingStone());
         output.Picture("EventImage/event_pine", SnowyPine());
+        output.Picture("EventImage/event_clapper", WatchmansClapper());
+        output.Picture("EventImage/event_bamboo", BambooShadows());
+        output.Picture("EventImage/event_flute", FluteInTheBamboo());
     }
 
     /// <summary>Snowy ground from <paramref name="horizon"/> down, a little brighter near the viewer.</summary>
-    private static void SnowGround(EventBackdrop p, float horizon) =>
+    internal static void SnowGround(EventBackdrop p, float horizon) =>
         p.Ground(horizon, Rgba.Hex("#b8c2d8"), Rgba.Hex("#4a5678"));
 
     /// <summary>Flakes falling across the whole picture.</summary>
-    private static void Snowfall(EventBackdrop p, int flakes)
+    internal static void Snowfall(EventBackdrop p, int flakes)
     {
         for (int i = 0; i < flakes; i++)
             p.Fill(Circle(p.Random.Range(14f, 242f), p.Random.Range(14f, 242f), p.Random.Range(0.8f, 2f)), Snow.WithAlpha(p.Random.Range(0.4f, 0.9f)));
