@@ -29,6 +29,13 @@ public static class TitleScene
     // Long enough to read a line before the next one comes.
     private const float LineInterval = 1.8f;
 
+    // Portrait stacks the name above the buttons. Landscape is too short for four buttons under
+    // the name, so the name stands on the left and the buttons on the right.
+    private static readonly Vector2 NameBlock = new(0f, 0f);
+    private static readonly Vector2 NameBlockLandscape = new(-440f, -100f);
+    private static readonly Vector2 ButtonBlock = new(0f, 0f);
+    private static readonly Vector2 ButtonBlockLandscape = new(440f, 380f);
+
     private static readonly Vector2 LanternSpot = new(0f, 330f);
     private static readonly Vector2 LanternSize = new(220f, 220f);
     private static readonly Vector2 TitleSpot = new(0f, 130f);
@@ -71,11 +78,12 @@ public static class TitleScene
         var canvas = ScreenParts.Canvas("Canvas");
         ScreenParts.Panel("Background", canvas, Sky, blocks: false);
 
-        var lantern = UiParts.Box("Lantern", canvas, LanternSpot, LanternSize).gameObject.AddComponent<Image>();
+        var name = Screen.IsLandscape ? NameBlockLandscape : NameBlock;
+        var lantern = UiParts.Box("Lantern", canvas, name + LanternSpot, LanternSize).gameObject.AddComponent<Image>();
         lantern.sprite = UiParts.LoadSprite(LanternSprite);
         lantern.raycastTarget = false;
-        ScreenParts.KeyedLabel("Title", canvas, TitleSpot, new Vector2(1000f, 200f), "title.name", TitleFontSize, Ink);
-        ScreenParts.KeyedLabel("Subtitle", canvas, SubtitleSpot, new Vector2(1000f, 80f), "title.subtitle", SubtitleFontSize, SoftInk);
+        ScreenParts.KeyedLabel("Title", canvas, name + TitleSpot, new Vector2(1000f, 200f), "title.name", TitleFontSize, Ink);
+        ScreenParts.KeyedLabel("Subtitle", canvas, name + SubtitleSpot, new Vector2(1000f, 80f), "title.subtitle", SubtitleFontSize, SoftInk);
 
         var go = new GameObject("GameStart");
         ScreenParts.Sound(go, StartClip);
@@ -83,11 +91,12 @@ public static class TitleScene
         changer.isStart = true;
         changer.fadeCanvasGroup = FlowTemplates.Cover();
         var title = go.AddComponent<GameStart>();
-        title.buttonStart = ScreenParts.KeyedButton("Start", canvas, StartSpot, ButtonSize, "title.start", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
+        var buttons = Screen.IsLandscape ? ButtonBlockLandscape : ButtonBlock;
+        title.buttonStart = ScreenParts.KeyedButton("Start", canvas, buttons + StartSpot, ButtonSize, "title.start", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
         title.buttonStart.submitOnKey = true;
-        title.buttonEnd = ScreenParts.KeyedButton("End", canvas, EndSpot, ButtonSize, "title.end", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
+        title.buttonEnd = ScreenParts.KeyedButton("End", canvas, buttons + EndSpot, ButtonSize, "title.end", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
         title.textDisplayInterval = LineInterval;
-        BuildProgress(go, canvas, title);
+        BuildProgress(go, canvas, title, buttons);
 
         BuildLanguageRow(go, canvas);
 
@@ -99,12 +108,12 @@ public static class TitleScene
         title.gameObjectT = lines;
     }
 
-    private static void BuildProgress(GameObject go, Transform canvas, GameStart title)
+    private static void BuildProgress(GameObject go, Transform canvas, GameStart title, Vector2 buttons)
     {
         var progress = go.AddComponent<TitleProgress>();
-        progress.buttonContinue = ScreenParts.CaptionedButton("Continue", canvas, StartSpot, ContinueSize, "", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
+        progress.buttonContinue = ScreenParts.CaptionedButton("Continue", canvas, buttons + StartSpot, ContinueSize, "", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
         progress.continueCaption = progress.buttonContinue.GetComponentInChildren<Text>();
-        progress.buttonSettings = ScreenParts.KeyedButton("Settings", canvas, SettingsSpot, ButtonSize, "menu.settings", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
+        progress.buttonSettings = ScreenParts.KeyedButton("Settings", canvas, buttons + SettingsSpot, ButtonSize, "menu.settings", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
         progress.belowContinue.Add((RectTransform)title.buttonStart!.transform);
         progress.belowContinue.Add((RectTransform)title.buttonEnd!.transform);
         progress.belowContinue.Add((RectTransform)progress.buttonSettings.transform);
