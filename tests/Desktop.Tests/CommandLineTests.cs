@@ -9,7 +9,7 @@ public class CommandLineTests
     {
         var options = CommandLine.Parse(
             ["--frames", "120", "--scene=NightLevel", "--level", "3", "--seed=-7", "--screenshot", "/tmp/a.png",
-             "--mute", "--font", "a.ttf", "--font=b.ttc", "--landscape", "--uncapped"], out var error);
+             "--mute", "--font", "a.ttf", "--font=b.ttc", "--landscape", "--uncapped", "--lang=en"], out var error);
 
         Assert.Null(error);
         Assert.NotNull(options);
@@ -21,6 +21,7 @@ public class CommandLineTests
         Assert.Equal(-7, options.Seed);
         Assert.Equal("/tmp/a.png", options.ScreenshotPath);
         Assert.Equal(["a.ttf", "b.ttc"], options.Fonts);
+        Assert.Equal("en", options.Language);
     }
 
     [Theory]

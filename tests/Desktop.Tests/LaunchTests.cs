@@ -47,6 +47,15 @@ public class LaunchTests
     }
 
     [Fact]
+    public void A_language_the_game_has_no_files_for_names_those_it_has_and_exits_2()
+    {
+        var result = GameProcess.RunWithoutDisplay("--headless", "--lang", "fr");
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.StartsWith("LanternNight: --lang fr: the game has the languages zh, en", result.Output + result.Errors);
+    }
+
+    [Fact]
     public void Missing_content_is_one_line_and_exit_1()
     {
         // The executable copied alone, without the pictures and tables that travel beside it.

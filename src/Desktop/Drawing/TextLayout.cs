@@ -6,13 +6,19 @@ namespace Desktop.Drawing;
 /// A text broken into lines that fit a width: at spaces between words, and between any two
 /// Chinese characters, which need no space to break, except before closing punctuation or after
 /// opening punctuation, which must not stand alone at a line's start or end. A paragraph never
-/// ends on a line of one lone character. Kept until the text, size or width changes.
+/// ends on a line of one lone character. A word is split only when it is wider than the whole
+/// line. <see cref="Fit"/> steps the size down until the lines fit the box's height with no word
+/// split, so a longer translation stays inside its bubble or button. Kept until the text, size or
+/// box changes.
 /// </summary>
 public sealed class TextLayout
 {
     // Marks that close a phrase (a full stop alone at a line's start reads as a stray mark), and marks that open one.
     private const string NoLineStart = "，。、；：！？）》」』】〕〉’”…";
     private const string NoLineEnd = "（《「『【〔〈‘“";
+
+    // Below this share of the asked size a text stops shrinking: small print is worse than a tight fit.
+    private const float SmallestShare = 0.55f;
 
     private readonly List<string> _lines = new();
     private readonly List<float> _widths = new();
@@ -21,18 +27,48 @@ public sealed class TextLayout
     public string Text { get; private set; } = "";
     public int Size { get; private set; }
     public float Width { get; private set; }
+    public float Height { get; private set; }
+
+    /// <summary>The size the lines were laid out at: the asked size, or a smaller one that fits the box.</summary>
+    public int FittedSize { get; private set; }
+
+    /// <summary>A word wider than the whole line had to be split.</summary>
+    public bool SplitWord { get; private set; }
 
     public IReadOnlyList<string> Lines => _lines;
     public IReadOnlyList<float> LineWidths => _widths;
 
-    public bool Matches(string text, int size, float width) =>
-        string.Equals(text, Text, StringComparison.Ordinal) && size == Size && width == Width;
+    public bool Matches(string text, int size, float width, float height) =>
+        string.Equals(text, Text, StringComparison.Ordinal) && size == Size && width == Width && height == Height;
+
+    /// <summary>
+    /// The lines at the largest size from <paramref name="size"/> down that keeps every word whole
+    /// and, past one line, the lines within <paramref name="height"/>; at the smallest size tried
+    /// when none does. <paramref name="fontAt"/> gives the font at a size.
+    /// </summary>
+    public void Fit(Func<int, DynamicSpriteFont?> fontAt, string text, int size, float width, float height)
+    {
+        int smallest = Math.Max(1, (int)(size * SmallestShare));
+        for (int tried = size; ; tried = Math.Max(smallest, Math.Min(tried - 1, (int)(tried * 0.94f))))
+        {
+            var font = fontAt(tried);
+            if (font == null) return;
+            Build(font, text, tried, width);
+            bool fits = !SplitWord && (_lines.Count <= 1 || _lines.Count * font.LineHeight <= height + 0.5f);
+            if (fits || tried == smallest) break;
+        }
+        Size = size;
+        Height = height;
+    }
 
     public void Build(DynamicSpriteFont font, string text, int size, float width)
     {
         Text = text;
         Size = size;
+        FittedSize = size;
         Width = width;
+        Height = float.NaN;
+        SplitWord = false;
         _lines.Clear();
         _widths.Clear();
         foreach (var paragraph in text.Split('\n')) Wrap(font, paragraph.TrimEnd('\r'), width);
@@ -58,6 +94,7 @@ public sealed class TextLayout
                 end = next;
             }
             if (end < paragraph.Length && lastBreak > start) end = lastBreak;
+            else if (end < paragraph.Length && paragraph[end] != ' ' && paragraph[end - 1] != ' ') SplitWord = true;
             _starts.Add(start);
             start = end;
             while (start < paragraph.Length && paragraph[start] == ' ') start++;
@@ -77,14 +114,15 @@ public sealed class TextLayout
 
     /// <summary>
     /// A last line of one character, or of one character and its closing mark ("来。"), reads as
-    /// a stray: it takes the last break's worth of the line before it, where one fits.
+    /// a stray, and so does one lone Latin word ("way."): it takes the last break's worth of the
+    /// line before it, where one fits.
     /// </summary>
     private void AvoidWidow(DynamicSpriteFont font, string paragraph, float width)
     {
         int count = _starts.Count;
         if (count < 2) return;
         int last = _starts[count - 1], before = _starts[count - 2];
-        if (Substance(paragraph, last, paragraph.Length) > 1) return;
+        if (Substance(paragraph, last, paragraph.Length) > 1 && !IsLoneLatinWord(paragraph, last)) return;
         for (int b = last - 1; b > before + 1; b--)
         {
             if (!CanBreakAfter(paragraph, b - 1)) continue;
@@ -93,6 +131,17 @@ public sealed class TextLayout
             _starts[count - 1] = b;
             return;
         }
+    }
+
+    private static bool IsLoneLatinWord(string text, int from)
+    {
+        bool latin = false;
+        for (int i = from; i < text.Length; i++)
+        {
+            if (text[i] == ' ' || IsWide(text[i])) return false;
+            latin |= char.IsAsciiLetter(text[i]);
+        }
+        return latin;
     }
 
     /// <summary>Characters in [from, to) that are neither spaces nor punctuation.</summary>

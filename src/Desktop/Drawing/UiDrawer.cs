@@ -13,6 +13,7 @@ public sealed class UiDrawer
 {
     private readonly TextureCache _textures;
     private readonly TextDrawer _text;
+    private readonly Func<int, FontStashSharp.DynamicSpriteFont?> _fontAt;
     private readonly XnaTexture _white;
     private readonly List<Canvas> _canvases = new();
     private readonly List<Graphic> _graphics = new();
@@ -24,6 +25,7 @@ public sealed class UiDrawer
     {
         _textures = textures;
         _text = text;
+        _fontAt = text.Font;
         _white = white;
     }
 
@@ -65,15 +67,16 @@ public sealed class UiDrawer
     private void DrawText(SpriteBatch batch, Text text, Engine.Color color)
     {
         if (text.text.Length == 0) return;
-        var font = _text.Font(text.fontSize);
-        if (font == null) return;
+        if (_text.Font(text.fontSize) == null) return;
         var rect = text.GetScreenRect();
         if (!_layouts.TryGetValue(text, out var layout))
         {
             layout = new TextLayout();
             _layouts[text] = layout;
         }
-        if (!layout.Matches(text.text, text.fontSize, rect.width)) layout.Build(font, text.text, text.fontSize, Math.Max(1f, rect.width));
+        if (!layout.Matches(text.text, text.fontSize, Math.Max(1f, rect.width), rect.height))
+            layout.Fit(_fontAt, text.text, text.fontSize, Math.Max(1f, rect.width), rect.height);
+        var font = _text.Font(layout.FittedSize)!;
 
         float lineHeight = font.LineHeight;
         float blockHeight = lineHeight * layout.Lines.Count;

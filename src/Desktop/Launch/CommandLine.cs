@@ -19,6 +19,7 @@ public static class CommandLine
           --mute              no sound
           --font PATH         use this font file first (repeatable; .ttf, .otf or .ttc)
           --landscape         landscape screen with the two-pad layout
+          --lang CODE         the language of the game's texts: zh (the default) or en
           --uncapped          vsync and the fixed 60 fps step off: draw as fast as possible
           --autoplay          the built-in player plays the run (ends with a one-line summary)
           --record FILE       write the run's seed, frame times and input to FILE at its end
@@ -91,6 +92,9 @@ public static class CommandLine
                 case "--screenshot":
                     options.ScreenshotPath = TakeValue(name, inlineValue, args, ref i, ref error);
                     break;
+                case "--lang":
+                    options.Language = TakeValue(name, inlineValue, args, ref i, ref error);
+                    break;
                 case "--autoplay":
                     options.Autoplay = true;
                     break;
@@ -162,7 +166,7 @@ public static class CommandLine
 
     private static bool TakesValue(string name) =>
         name is "--frames" or "--level" or "--seed" or "--scene" or "--screenshot" or "--font" or "--content" or "--check-data"
-            or "--record" or "--replay" or "--hash-every" or "--story";
+            or "--record" or "--replay" or "--hash-every" or "--story" or "--lang";
 
     private static string? TakeValue(string name, string? inlineValue, IReadOnlyList<string> args, ref int i, ref string? error)
     {

@@ -73,12 +73,22 @@ public static class GameStartup
             return null;
         }
 
+        var languages = Language.Available();
+        if (options.Language is string language && !languages.Contains(language))
+        {
+            refusal = new Refusal(2, new[] { "--lang " + language + ": the game has the languages " + string.Join(", ", languages) });
+            return null;
+        }
+
         // Without a seed each launch plays differently; the seed taken is kept, so the run can be recorded.
         options.Seed ??= Environment.TickCount & int.MaxValue;
         Rng.Seed(options.Seed.Value);
         SaveStore.Seed = options.Seed.Value;
         if (options.Level is int level) GameData.playerLevel = level;
         PlugInPlayerFiles(options);
+        // The player's Language setting, unless this launch names its own.
+        LanguageSetting.Follow();
+        if (options.Language != null) Language.Set(options.Language);
         if (options.Continue) scene = Continue();
         GameSettings.Landscape = options.Landscape;
         if (options.Landscape) Screen.orientation = ScreenOrientation.LandscapeLeft;

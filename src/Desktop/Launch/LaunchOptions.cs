@@ -24,6 +24,9 @@ public sealed class LaunchOptions
 
     public bool Landscape { get; set; }
 
+    /// <summary>The language code of the texts (zh, en, …); none keeps Chinese.</summary>
+    public string? Language { get; set; }
+
     /// <summary>Vsync and the fixed step off: frames as fast as the machine draws them.</summary>
     public bool Uncapped { get; set; }
 

@@ -35,7 +35,7 @@ public static class GameData
     {
         get
         {
-            if (_tables == null) _tables = new Tables(LoadTable);
+            if (_tables == null) _tables = new Tables(name => TextOverlay.Apply(name, LoadTable(name)));
             return _tables;
         }
         set => _tables = value;
@@ -72,6 +72,9 @@ public static class GameData
         return TableFile.Read(path);
     }
 
+    /// <summary>The tables are read again on their next use: their texts follow a change of language.</summary>
+    public static void ForgetTables() => _tables = null;
+
     /// <summary>Back to the state of a fresh program start: tests begin every case here.</summary>
     public static void Reset()
     {
@@ -82,5 +85,6 @@ public static class GameData
         CharSpeedAdd = 0;
         LevelTime = 0;
         getEvents.Clear();
+        Language.Reset();
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using cfg.Eevent;
 using Engine;
 using Game.config;
@@ -10,8 +11,8 @@ namespace Game.flow;
 /// </summary>
 public class FindsCard : MonoBehaviour
 {
-    public const string Found = "找到";
-    public const string Missed = "错过";
+    public const string FoundKey = "ending.found";
+    public const string MissedKey = "ending.missed";
 
     /// <summary>One row per event of the true ending, in the same order.</summary>
     public List<Text> rows = new();
@@ -33,7 +34,8 @@ public class FindsCard : MonoBehaviour
             int id = trueEndEvents[i];
             bool found = GameData.getEvents.Contains(id);
             var record = events.GetOrDefault(id);
-            rows[i].text = (record == null ? id.ToString() : record.Name) + "　" + (found ? Found : Missed);
+            rows[i].text = string.Format(CultureInfo.InvariantCulture, UiText.Get("ending.row"),
+                record == null ? id.ToString(CultureInfo.InvariantCulture) : record.Name, UiText.Get(found ? FoundKey : MissedKey));
             rows[i].color = found ? foundColour : missedColour;
         }
         if (tally != null) tally.text = TallyLine(GameData.getEvents.Count, FindableCount());
@@ -43,8 +45,9 @@ public class FindsCard : MonoBehaviour
     /// <summary>The count of finds, with the mark a full collection needs while it is still short of it.</summary>
     public static string TallyLine(int found, int findable)
     {
-        string line = "这一趟找到 " + found + " 样，夜里一共藏着 " + findable + " 样。";
-        return found > GameEnd.AllCollectedAbove ? line : line + "\n找到 " + (GameEnd.AllCollectedAbove + 1) + " 样以上，散落的光才算大都回来了。";
+        string line = string.Format(CultureInfo.InvariantCulture, UiText.Get("ending.tally"), found, findable);
+        return found > GameEnd.AllCollectedAbove ? line
+            : line + "\n" + string.Format(CultureInfo.InvariantCulture, UiText.Get("ending.tally_hint"), GameEnd.AllCollectedAbove + 1);
     }
 
     /// <summary>Every event a run can find: the nights' own, and those a choice brings out.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.config;
 using Game.level;
 
 namespace Game.hud;
@@ -13,8 +14,7 @@ public class DistanceManager : MonoBehaviour
     // Per second, the share of the way to the alert look that remains shrinks by e^-AlertRate,
     // so the label changes at the same pace at any frame rate.
     private const float AlertRate = 2f;
-    private const string Metres = "米";
-    private static readonly string[] MetreTexts = WholeSeconds.Counted(Metres);
+    private const string MetresKey = "night.metres";
 
     public Transform? player;
     public Transform? target;
@@ -29,6 +29,10 @@ public class DistanceManager : MonoBehaviour
     // at a size that depends on the frame rate.
     private float _fontSize;
     private int _shownMetres = -1;
+    // The metre texts of the language they were made in, made again only when it changes.
+    private string? _language;
+    private string _metres = "";
+    private string[] _metreTexts = System.Array.Empty<string>();
 
     public override void Start()
     {
@@ -70,6 +74,12 @@ public class DistanceManager : MonoBehaviour
         int metres = float.IsFinite(distance) ? (int)MathF.Round(distance, MidpointRounding.AwayFromZero) : 0;
         if (metres == _shownMetres) return;
         _shownMetres = metres;
-        distanceText!.text = WholeSeconds.Text(metres, MetreTexts, Metres);
+        if (!ReferenceEquals(_language, Language.Current))
+        {
+            _language = Language.Current;
+            _metres = UiText.Get(MetresKey);
+            _metreTexts = WholeSeconds.Counted(_metres);
+        }
+        distanceText!.text = WholeSeconds.Text(metres, _metreTexts, _metres);
     }
 }

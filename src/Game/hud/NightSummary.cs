@@ -20,8 +20,8 @@ public class NightSummary : MonoBehaviour
     public Text? counts;
     public Text? results;
     public ChoiceResults? choices;
-    public string dawnWord = "天亮了";
-    public string noChoiceText = "这一夜没有做出选择。";
+    public string dawnWord = "";
+    public string noChoiceText = "";
     public float fadeSeconds = 0.4f;
 
     private CanvasGroup? _group;
@@ -53,9 +53,9 @@ public class NightSummary : MonoBehaviour
         Time.timeScale = 0f;
     }
 
-    /// <summary>"见闻 3/5    奇遇 1/3": each kind found against the night's total.</summary>
+    /// <summary>"见闻 3/5    奇遇 1/3": each kind found against the night's total, in the words of the language.</summary>
     public static string CountsText(int normalFound, int normalTotal, int encountersFound, int encountersTotal) =>
-        string.Format(CultureInfo.InvariantCulture, "见闻 {0}/{1}    奇遇 {2}/{3}", normalFound, normalTotal, encountersFound, encountersTotal);
+        string.Format(CultureInfo.InvariantCulture, UiText.Get("night.counts"), normalFound, normalTotal, encountersFound, encountersTotal);
 
     /// <summary>The last few result lines, one a line, or the words for a night without a choice.</summary>
     public string ResultsText(IReadOnlyList<string>? lines)

@@ -19,7 +19,7 @@ namespace Game.level;
 /// </remarks>
 public class PlayerMoveController : MonoBehaviour
 {
-    private const string LeashHint = "这里走不下去了……";
+    private const string LeashHintKey = "night.leash";
     private const float LeashHintSeconds = 3f;
 
     private Vector2 _initialPosition;
@@ -191,7 +191,7 @@ public class PlayerMoveController : MonoBehaviour
     private static void ShowLeashHint()
     {
         var creator = TextCreator.Instance;
-        if (creator != null) creator.CreateText(LeashHint, LeashHintSeconds);
+        if (creator != null) creator.CreateText(UiText.Get(LeashHintKey), LeashHintSeconds);
     }
 
     private void TurnPlayer(Vector2 toward)

@@ -1,4 +1,5 @@
 using Engine;
+using Game.config;
 using Game.flow;
 
 namespace Game.pause;
@@ -6,7 +7,7 @@ namespace Game.pause;
 /// <summary>继续 / 设置 / 回到标题 / 退出. On the title, or in a scene already being left, 回到标题 hides.</summary>
 public class PausePanel : MenuPanel
 {
-    public const string LeaveNightQuestion = "回到标题？\n这一夜会从头再来。";
+    public const string LeaveNightQuestionKey = "menu.leave_night_question";
 
     public Button? resume;
     public Button? settings;
@@ -37,7 +38,7 @@ public class PausePanel : MenuPanel
     public void AskBackToTitle()
     {
         if (menus == null) return;
-        if (SceneManager.GetActiveScene().name == SceneNames.NightLevel) menus.Ask(LeaveNightQuestion, "回到标题", menus.BackToTitle);
+        if (SceneManager.GetActiveScene().name == SceneNames.NightLevel) menus.Ask(UiText.Get(LeaveNightQuestionKey), UiText.Get("menu.to_title"), menus.BackToTitle);
         else menus.BackToTitle();
     }
 }

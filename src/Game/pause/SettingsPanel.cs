@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Game.config;
 using Game.prefs;
 
 namespace Game.pause;
@@ -27,19 +28,31 @@ public class SettingsPanel : MenuPanel
         foreach (var row in rows) row.Refresh();
     }
 
-    /// <summary>The lines in the panel's order, each reading and changing one setting.</summary>
+    // A language chosen here turns every line at once, not only the one stepped.
+    private Action? _refresh;
+
+    public override void OnEnable()
+    {
+        _refresh ??= Refresh;
+        Language.Changed += _refresh;
+    }
+
+    public override void OnDisable() => Language.Changed -= _refresh;
+
+    /// <summary>The lines in the panel's order, each reading and changing one setting; the label is a UI key.</summary>
     public static IEnumerable<(string Label, Func<string> Describe, Action<int, bool> Step)> Lines()
     {
-        yield return ("音乐音量", () => Percent(SettingsStore.Current.musicVolume),
+        yield return ("settings.music", () => Percent(SettingsStore.Current.musicVolume),
             (by, wrap) => SettingsStore.Change(s => s.musicVolume = Stepped(s.musicVolume, by, PlayerSettings.VolumeStep, wrap)));
-        yield return ("音效音量", () => Percent(SettingsStore.Current.soundVolume),
+        yield return ("settings.sound", () => Percent(SettingsStore.Current.soundVolume),
             (by, wrap) => SettingsStore.Change(s => s.soundVolume = Stepped(s.soundVolume, by, PlayerSettings.VolumeStep, wrap)));
-        yield return ("全屏", () => OnOff(SettingsStore.Current.fullScreen), (_, _) => SettingsStore.Change(s => s.fullScreen = !s.fullScreen));
-        yield return ("亮度", () => Percent(SettingsStore.Current.brightness),
+        yield return ("settings.fullscreen", () => OnOff(SettingsStore.Current.fullScreen), (_, _) => SettingsStore.Change(s => s.fullScreen = !s.fullScreen));
+        yield return ("settings.brightness", () => Percent(SettingsStore.Current.brightness),
             (by, wrap) => SettingsStore.Change(s => s.brightness = Stepped(s.brightness, by, PlayerSettings.BrightnessStep, wrap)));
-        yield return ("手柄震动", () => OnOff(SettingsStore.Current.rumble), (_, _) => SettingsStore.Change(s => s.rumble = !s.rumble));
-        yield return ("用键盘时显示摇杆", () => OnOff(SettingsStore.Current.padWithKeys),
+        yield return ("settings.rumble", () => OnOff(SettingsStore.Current.rumble), (_, _) => SettingsStore.Change(s => s.rumble = !s.rumble));
+        yield return ("settings.pad_with_keys", () => OnOff(SettingsStore.Current.padWithKeys),
             (_, _) => SettingsStore.Change(s => s.padWithKeys = !s.padWithKeys));
+        yield return ("settings.language", () => UiText.Get("language.name"), (by, _) => LanguageSetting.Choose(LanguageSetting.Step(by)));
     }
 
     /// <summary>The value one step on, held to 0..1; wrapping goes from the top back to 0.</summary>
@@ -52,5 +65,5 @@ public class SettingsPanel : MenuPanel
 
     private static string Percent(float value) => MathF.Round(value * 100f).ToString(CultureInfo.InvariantCulture) + "%";
 
-    private static string OnOff(bool on) => on ? "开" : "关";
+    private static string OnOff(bool on) => UiText.Get(on ? "settings.on" : "settings.off");
 }

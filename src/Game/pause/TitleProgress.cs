@@ -1,4 +1,6 @@
+using System.Globalization;
 using Engine;
+using Game.config;
 using Game.flow;
 using Game.progress;
 
@@ -10,7 +12,7 @@ namespace Game.pause;
 /// </summary>
 public class TitleProgress : MonoBehaviour
 {
-    public const string NewRunQuestion = "开始新的旅程？\n已保存的进度会被清除。";
+    public const string NewRunQuestionKey = "title.new_run_question";
 
     public Button? buttonContinue;
     public Text? continueCaption;
@@ -34,7 +36,7 @@ public class TitleProgress : MonoBehaviour
         }
         if (_save != null)
         {
-            if (continueCaption != null) continueCaption.text = "继续 · " + NightNames.Of(_save.night);
+            if (continueCaption != null) continueCaption.text = string.Format(CultureInfo.InvariantCulture, UiText.Get("title.continue"), NightNames.Of(_save.night));
             foreach (var rect in belowContinue) rect.anchoredPosition -= new System.Numerics.Vector2(0f, continueRoom);
             // Enter takes the way the player most likely wants: on with the saved run.
             if (buttonContinue != null) buttonContinue.submitOnKey = true;
@@ -53,7 +55,7 @@ public class TitleProgress : MonoBehaviour
     {
         var menus = Menus.Instance;
         if (_save == null || menus == null) StartNewRun();
-        else menus.Ask(NewRunQuestion, "开始", StartNewRun);
+        else menus.Ask(UiText.Get(NewRunQuestionKey), UiText.Get("title.start"), StartNewRun);
     }
 
     public void Continue()

@@ -20,11 +20,8 @@ public sealed class PlayerSettings
     public bool fullScreen;
     /// <summary>0 is the night as drawn; 1 lifts its dark the most.</summary>
     public float brightness;
-    /// <summary>
-    /// The language of the texts. Only the Chinese texts exist so far, so the settings panel has
-    /// no line for it yet; it gets one in <c>SettingsPanel.Lines</c> once a second language ships.
-    /// </summary>
-    public string language = "zh-Hans";
+    /// <summary>The language of the texts, by the code its folder of texts is named by ("zh", "en").</summary>
+    public string language = "zh";
     public bool rumble = true;
     /// <summary>Whether the on-screen pad stays drawn while keys or a gamepad drive it.</summary>
     public bool padWithKeys = true;

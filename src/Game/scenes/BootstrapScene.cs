@@ -43,7 +43,7 @@ public static class BootstrapScene
         var face = go.AddComponent<Image>();
         face.sprite = UiParts.LoadSprite(UiParts.WhiteSprite);
         face.color = WindowFace;
-        ScreenParts.Label("Title", go.transform, Vector2.Zero, WindowSize, "提灯夜行", 96, Ink);
+        ScreenParts.KeyedLabel("Title", go.transform, Vector2.Zero, WindowSize, "title.name", 96, Ink);
         go.AddComponent<UIBase>();
     }, ui: true);
 }

@@ -72,7 +72,7 @@ public static class EndScene
         UiParts.Panel(frame, CardFrame, catchesPointer: false);
         var face = UiParts.Fill("Face", frame, CardFrameWidth);
         UiParts.Panel(face, CardFace, catchesPointer: false);
-        ScreenParts.Label("Title", face, new Vector2(0f, CardTitleY), LineBox, "这一趟的寻获", LineFontSize, EncounterLine);
+        ScreenParts.KeyedLabel("Title", face, new Vector2(0f, CardTitleY), LineBox, "ending.card_title", LineFontSize, EncounterLine);
         var card = frame.gameObject.AddComponent<FindsCard>();
         for (int i = 0; i < TrueEndEvents.Length; i++)
             card.rows.Add(ScreenParts.Label("Row" + i, face, new Vector2(0f, FirstRowY - RowSpacing * i), LineBox, "", LineFontSize - 8, PlainLine));

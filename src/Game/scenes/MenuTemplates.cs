@@ -26,11 +26,12 @@ public static class MenuTemplates
 
     private static readonly Vector2 BoardSize = new(960f, 1000f);
     private static readonly Vector2 ButtonSize = new(520f, 110f);
-    private static readonly Vector2 RowSize = new(600f, 96f);
-    private static readonly Vector2 ArrowSize = new(110f, 96f);
+    // Seven lines and the back button fit the board, in landscape too.
+    private static readonly Vector2 RowSize = new(600f, 88f);
+    private static readonly Vector2 ArrowSize = new(110f, 88f);
     private const float ArrowOffset = 380f;
-    private const float RowsTop = 270f;
-    private const float RowSpacing = 112f;
+    private const float RowsTop = 285f;
+    private const float RowSpacing = 100f;
     private const int HeadingFontSize = 72;
     private const int ButtonFontSize = 56;
     private const int RowFontSize = 46;
@@ -56,12 +57,12 @@ public static class MenuTemplates
     {
         var board = Board("Pause", canvas, out var focus);
         var panel = board.AddComponent<PausePanel>();
-        Heading(board.transform, "暂停", 330f);
+        Heading(board.transform, "menu.pause", 330f);
         panel.places.AddRange(new[] { 150f, 0f, -150f, -300f });
-        panel.resume = Add(focus, board.transform, "Resume", "继续", panel.places[0]);
-        panel.settings = Add(focus, board.transform, "Settings", "设置", panel.places[1]);
-        panel.title = Add(focus, board.transform, "Title", "回到标题", panel.places[2]);
-        panel.quit = Add(focus, board.transform, "Quit", "退出", panel.places[3]);
+        panel.resume = Add(focus, board.transform, "Resume", "menu.resume", panel.places[0]);
+        panel.settings = Add(focus, board.transform, "Settings", "menu.settings", panel.places[1]);
+        panel.title = Add(focus, board.transform, "Title", "menu.to_title", panel.places[2]);
+        panel.quit = Add(focus, board.transform, "Quit", "menu.quit", panel.places[3]);
         panel.resume.onClick.AddPersistentListener(menus.Resume);
         panel.settings.onClick.AddPersistentListener(menus.OpenSettings);
         panel.title.onClick.AddPersistentListener(panel.AskBackToTitle);
@@ -73,18 +74,18 @@ public static class MenuTemplates
     {
         var board = Board("Settings", canvas, out var focus);
         var panel = board.AddComponent<SettingsPanel>();
-        Heading(board.transform, "设置", 400f);
+        Heading(board.transform, "menu.settings", 400f);
         float y = RowsTop;
         foreach (var (label, describe, step) in SettingsPanel.Lines())
         {
-            var line = ScreenParts.CaptionedButton("Line", board.transform, new Vector2(0f, y), RowSize, label, RowFontSize, Face, Ink);
+            var line = ScreenParts.CaptionedButton("Line", board.transform, new Vector2(0f, y), RowSize, "", RowFontSize, Face, Ink);
             var less = ScreenParts.CaptionedButton("Less", board.transform, new Vector2(-ArrowOffset, y), ArrowSize, "◀", RowFontSize, Face, Ink);
             var more = ScreenParts.CaptionedButton("More", board.transform, new Vector2(ArrowOffset, y), ArrowSize, "▶", RowFontSize, Face, Ink);
             panel.rows.Add(new SettingRow(line, line.GetComponentInChildren<Text>()!, less, more, label, describe, step));
             focus.Add(line);
             y -= RowSpacing;
         }
-        panel.back = Add(focus, board.transform, "Back", "返回", y - 10f);
+        panel.back = Add(focus, board.transform, "Back", "menu.back", y - 10f);
         panel.back.onClick.AddPersistentListener(panel.Back);
         return Finish(panel, focus, menus);
     }
@@ -96,7 +97,7 @@ public static class MenuTemplates
         panel.question = ScreenParts.Label("Question", board.transform, new Vector2(0f, 180f), new Vector2(860f, 260f), "", ButtonFontSize, Ink);
         panel.yes = Add(focus, board.transform, "Yes", "", -60f);
         panel.yesCaption = panel.yes.GetComponentInChildren<Text>();
-        panel.no = Add(focus, board.transform, "No", "取消", -210f);
+        panel.no = Add(focus, board.transform, "No", "menu.cancel", -210f);
         panel.yes.onClick.AddPersistentListener(panel.Agree);
         panel.no.onClick.AddPersistentListener(panel.Back);
         return Finish(panel, focus, menus);
@@ -112,12 +113,15 @@ public static class MenuTemplates
         return board.gameObject;
     }
 
-    private static void Heading(Transform board, string words, float y) =>
-        ScreenParts.Label("Heading", board, new Vector2(0f, y), new Vector2(860f, 120f), words, HeadingFontSize, Ink);
+    private static void Heading(Transform board, string key, float y) =>
+        ScreenParts.KeyedLabel("Heading", board, new Vector2(0f, y), new Vector2(860f, 120f), key, HeadingFontSize, Ink);
 
-    private static Button Add(MenuFocus focus, Transform board, string name, string caption, float y)
+    /// <summary>A panel button captioned by its UI key; with no key its caption is set where it is used.</summary>
+    private static Button Add(MenuFocus focus, Transform board, string name, string key, float y)
     {
-        var button = ScreenParts.CaptionedButton(name, board, new Vector2(0f, y), ButtonSize, caption, ButtonFontSize, Face, Ink);
+        var button = key.Length == 0
+            ? ScreenParts.CaptionedButton(name, board, new Vector2(0f, y), ButtonSize, "", ButtonFontSize, Face, Ink)
+            : ScreenParts.KeyedButton(name, board, new Vector2(0f, y), ButtonSize, key, ButtonFontSize, Face, Ink);
         focus.Add(button);
         return button;
     }

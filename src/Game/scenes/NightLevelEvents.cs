@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.config;
 using Game.events;
 using Game.hud;
 using Game.level;
@@ -26,8 +27,8 @@ public static class NightLevelEvents
     private static readonly Color HudColour = new(1f, 0.95f, 0.85f);
     private static readonly Color HudDim = new(1f, 0.95f, 0.85f, 0.7f);
     private const int CounterFontSize = 48;
-    private static readonly Vector2 CounterLabelBox = new(140f, 64f);
-    private static readonly Vector2 CounterBox = new(200f, 64f);
+    private static readonly Vector2 CounterLabelBox = new(160f, 64f);
+    private static readonly Vector2 CounterBox = new(180f, 64f);
     private const float CounterRowY = -100f;
     private const float CounterMargin = 60f;
 
@@ -73,8 +74,8 @@ public static class NightLevelEvents
         manager.reachRadius = leash - EventTouchRadius;
         manager.prefabYaosu = RoamingEvent("EventYaosu", isYaosu: true, Clip(FoundNormalClip));
         manager.prefabEvent = RoamingEvent("EventEncounter", isYaosu: false, Clip(FoundEncounterClip));
-        manager.Normal = Counter(canvas, "Normal", "见闻", new Vector2(0f, 1f), CounterMargin);
-        manager.XinNian = Counter(canvas, "XinNian", "奇遇", new Vector2(1f, 1f), -CounterMargin - CounterLabelBox.X - CounterBox.X);
+        manager.Normal = Counter(canvas, "Normal", "night.sights", new Vector2(0f, 1f), CounterMargin);
+        manager.XinNian = Counter(canvas, "XinNian", "night.omens", new Vector2(1f, 1f), -CounterMargin - CounterLabelBox.X - CounterBox.X);
     }
 
     private static Prefab RoamingEvent(string name, bool isYaosu, AudioClip? found) =>
@@ -89,10 +90,10 @@ public static class NightLevelEvents
     }
 
     /// <summary>A caption and its count in a row, the row's left edge <paramref name="left"/> pixels from the anchor.</summary>
-    private static Text Counter(Transform canvas, string name, string caption, Vector2 anchor, float left)
+    private static Text Counter(Transform canvas, string name, string captionKey, Vector2 anchor, float left)
     {
         var label = TopBox(name + "Label", canvas, anchor, new Vector2(left + CounterLabelBox.X / 2f, CounterRowY), CounterLabelBox);
-        UiParts.Words(label, CounterFontSize, HudDim, TextAnchor.MiddleLeft).text = caption;
+        LocalizedText.Attach(UiParts.Words(label, CounterFontSize, HudDim, TextAnchor.MiddleLeft), captionKey);
         var count = TopBox(name, canvas, anchor, new Vector2(left + CounterLabelBox.X + CounterBox.X / 2f, CounterRowY), CounterBox);
         return UiParts.Words(count, CounterFontSize, HudColour, TextAnchor.MiddleLeft);
     }

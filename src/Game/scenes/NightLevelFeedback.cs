@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.config;
 using Game.events;
 using Game.flow;
 using Game.hud;
@@ -29,7 +30,6 @@ public static class NightLevelFeedback
     private static readonly Vector2 GuideSpot = new(0f, 320f);
     private static readonly Vector2 GuideBox = new(1000f, 80f);
     private const int GuideFontSize = 42;
-    private const string GuideLine = "上方的米数，是到远处那盏灯的路";
 
     // "+1" under each counter, rising toward it.
     private static readonly Vector2 NormalCueSpot = new(200f, -205f);
@@ -77,7 +77,7 @@ public static class NightLevelFeedback
         bool wide = GameSettings.Landscape;
         card.title = ScreenParts.Label("CardTitle", go.transform, wide ? CardSpotLandscape : CardSpot, CardBox, "", CardFontSize, Warm);
         card.guide = ScreenParts.Label("CardGuide", go.transform, wide ? GuideSpotLandscape : GuideSpot, GuideBox, "", GuideFontSize, Ink);
-        card.guideText = GuideLine;
+        card.guideText = UiText.Get("night.guide");
     }
 
     private static void BuildFinds(Transform canvas)
@@ -87,16 +87,14 @@ public static class NightLevelFeedback
         var feedback = new GameObject("FindFeedback").AddComponent<FindFeedback>();
         feedback.burst = flash;
         feedback.cueRise = CueRise;
-        feedback.normalCue = Corner(canvas, "NormalCue", new Vector2(0f, 1f), NormalCueSpot, "+1 见闻");
-        feedback.encounterCue = Corner(canvas, "EncounterCue", new Vector2(1f, 1f), EncounterCueSpot, "+1 奇遇");
+        feedback.normalCue = Corner(canvas, "NormalCue", new Vector2(0f, 1f), NormalCueSpot, "night.cue.sight");
+        feedback.encounterCue = Corner(canvas, "EncounterCue", new Vector2(1f, 1f), EncounterCueSpot, "night.cue.omen");
     }
 
-    private static Text Corner(Transform canvas, string name, Vector2 anchor, Vector2 spot, string words)
+    private static Text Corner(Transform canvas, string name, Vector2 anchor, Vector2 spot, string key)
     {
         var rect = NightLevelEvents.TopBox(name, canvas, anchor, spot, CueBox);
-        var text = UiParts.Words(rect, CueFontSize, Warm, TextAnchor.MiddleCenter);
-        text.text = words;
-        return text;
+        return LocalizedText.Attach(UiParts.Words(rect, CueFontSize, Warm, TextAnchor.MiddleCenter), key);
     }
 
     private static ChoiceResults BuildChoices(Transform canvas, UIManager window)
@@ -119,7 +117,8 @@ public static class NightLevelFeedback
         cost.graceSeconds = NightLevelPace.CaughtGrace;
         var rect = NightLevelEvents.TopBox("CaughtCue", canvas, new Vector2(0.5f, 1f), LossSpot, LossBox);
         cost.cue = UiParts.Words(rect, LossFontSize, Loss, TextAnchor.MiddleCenter);
-        cost.cue.text = "−" + NightLevelPace.CaughtSeconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + "秒";
+        cost.cue.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, UiText.Get("night.caught"),
+            NightLevelPace.CaughtSeconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private static void BuildSummary(ChoiceResults choices, SceneManagerExtra changer)
@@ -130,6 +129,8 @@ public static class NightLevelFeedback
         var summary = canvas.gameObject.AddComponent<NightSummary>();
         summary.panel = panel.gameObject;
         summary.choices = choices;
+        summary.dawnWord = UiText.Get("night.dawn");
+        summary.noChoiceText = UiText.Get("night.no_choice");
         summary.header = ScreenParts.Label("Header", panel.transform, HeaderSpot, CardBox, "", HeaderFontSize, Warm);
         summary.counts = ScreenParts.Label("Counts", panel.transform, CountsSpot, CardBox, "", CountsFontSize, Ink);
         summary.results = ScreenParts.Label("Results", panel.transform, ResultsSpot, ResultsBox, "", ResultsFontSize, Ink);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.config;
 using Game.events;
 using Game.hud;
 using Game.ui;
@@ -34,7 +35,6 @@ public static class NightLevelGuides
     private const float LanternReach = 1.3f;
     private const float LanternFlareRadius = 5.5f;
     private const float LanternFlareStrength = 1.1f;
-    private const string LanternLit = "远处的灯亮了";
 
     // The label warms as the lantern nears: it is a welcome, not an alarm.
     private static readonly Vector2 DistanceSpot = new(0f, -265f);
@@ -98,7 +98,7 @@ public static class NightLevelGuides
         flare.reach = LanternReach;
         flare.flaredRadius = LanternFlareRadius;
         flare.flaredStrength = LanternFlareStrength;
-        flare.message = LanternLit;
+        flare.message = UiText.Get("night.lantern_lit");
         return go.transform;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.config;
 using Game.ui;
 
 namespace Game.scenes;
@@ -39,6 +40,19 @@ public static class ScreenParts
         var text = UiParts.Words(UiParts.Box(name, parent, offset, size), fontSize, colour, TextAnchor.MiddleCenter);
         text.text = words;
         return text;
+    }
+
+    /// <summary>A centred label showing the words of a UI key in the current language.</summary>
+    public static Text KeyedLabel(string name, Transform parent, Vector2 offset, Vector2 size, string key, int fontSize, Color colour) =>
+        LocalizedText.Attach(Label(name, parent, offset, size, "", fontSize, colour), key);
+
+    /// <summary>A tinted button captioned with the words of a UI key in the current language.</summary>
+    public static Button KeyedButton(string name, Transform parent, Vector2 offset, Vector2 size, string key,
+        int fontSize, Color face, Color ink)
+    {
+        var button = CaptionedButton(name, parent, offset, size, "", fontSize, face, ink);
+        LocalizedText.Attach(button.GetComponentInChildren<Text>()!, key);
+        return button;
     }
 
     /// <summary>A tinted button with its caption centred on it.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.config;
 using Game.flow;
 using Game.pause;
 using Game.hud;
@@ -28,8 +29,13 @@ public static class TitleScene
     // Long enough to read a line before the next one comes.
     private const float LineInterval = 1.8f;
 
-    private const string Title = "提灯夜行";
-    private const string Subtitle = "Lantern Night";
+    // Portrait stacks the name above the buttons. Landscape is too short for four buttons under
+    // the name, so the name stands on the left and the buttons on the right.
+    private static readonly Vector2 NameBlock = new(0f, 0f);
+    private static readonly Vector2 NameBlockLandscape = new(-440f, -100f);
+    private static readonly Vector2 ButtonBlock = new(0f, 0f);
+    private static readonly Vector2 ButtonBlockLandscape = new(440f, 380f);
+
     private static readonly Vector2 LanternSpot = new(0f, 330f);
     private static readonly Vector2 LanternSize = new(220f, 220f);
     private static readonly Vector2 TitleSpot = new(0f, 130f);
@@ -47,17 +53,24 @@ public static class TitleScene
     private static readonly Vector2 ButtonSize = new(420f, 120f);
     private const int ButtonFontSize = 64;
 
+    // The language row in the top right corner, clear of the buttons however many the title
+    // shows; the globe marks it for a player who reads none of its labels.
+    private const string GlobeSprite = "UI/Image/globe";
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private const float LanguageRowY = -70f;
+    private const float LanguageRowMargin = 40f;
+    private static readonly Vector2 GlobeSize = new(76f, 76f);
+    private static readonly Vector2 LanguageBox = new(230f, 84f);
+    private const float LanguageGap = 18f;
+    private const int LanguageFontSize = 44;
+    private static readonly Color LanguageFace = new(0.32f, 0.2f, 0.1f, 0.45f);
+    private static readonly Color DimInk = new(0.78f, 0.74f, 0.66f, 0.5f);
+
     // The first line's place; each later one is moved a fixed spacing below it by the title.
     private static readonly Vector2 FirstLineSpot = new(0f, 300f);
     private static readonly Vector2 LineBox = new(1000f, 100f);
     private const int LineFontSize = 54;
-    private static readonly string[] OpeningLines =
-    {
-        "年关近了，村子睡进了夜里。",
-        "老灯匠说，这几夜的路上有东西在等。",
-        "提起你的灯，别怕黑。",
-        "天亮以前，把散落的光找回来。",
-    };
+    private static readonly string[] OpeningLines = { "title.line1", "title.line2", "title.line3", "title.line4" };
 
     public static void Build()
     {
@@ -65,11 +78,12 @@ public static class TitleScene
         var canvas = ScreenParts.Canvas("Canvas");
         ScreenParts.Panel("Background", canvas, Sky, blocks: false);
 
-        var lantern = UiParts.Box("Lantern", canvas, LanternSpot, LanternSize).gameObject.AddComponent<Image>();
+        var name = Screen.IsLandscape ? NameBlockLandscape : NameBlock;
+        var lantern = UiParts.Box("Lantern", canvas, name + LanternSpot, LanternSize).gameObject.AddComponent<Image>();
         lantern.sprite = UiParts.LoadSprite(LanternSprite);
         lantern.raycastTarget = false;
-        ScreenParts.Label("Title", canvas, TitleSpot, new Vector2(1000f, 200f), Title, TitleFontSize, Ink);
-        ScreenParts.Label("Subtitle", canvas, SubtitleSpot, new Vector2(1000f, 80f), Subtitle, SubtitleFontSize, SoftInk);
+        ScreenParts.KeyedLabel("Title", canvas, name + TitleSpot, new Vector2(1000f, 200f), "title.name", TitleFontSize, Ink);
+        ScreenParts.KeyedLabel("Subtitle", canvas, name + SubtitleSpot, new Vector2(1000f, 80f), "title.subtitle", SubtitleFontSize, SoftInk);
 
         var go = new GameObject("GameStart");
         ScreenParts.Sound(go, StartClip);
@@ -77,29 +91,64 @@ public static class TitleScene
         changer.isStart = true;
         changer.fadeCanvasGroup = FlowTemplates.Cover();
         var title = go.AddComponent<GameStart>();
-        title.buttonStart = ScreenParts.CaptionedButton("Start", canvas, StartSpot, ButtonSize, "开始", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
+        var buttons = Screen.IsLandscape ? ButtonBlockLandscape : ButtonBlock;
+        title.buttonStart = ScreenParts.KeyedButton("Start", canvas, buttons + StartSpot, ButtonSize, "title.start", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
         title.buttonStart.submitOnKey = true;
-        title.buttonEnd = ScreenParts.CaptionedButton("End", canvas, EndSpot, ButtonSize, "结束", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
+        title.buttonEnd = ScreenParts.KeyedButton("End", canvas, buttons + EndSpot, ButtonSize, "title.end", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
         title.textDisplayInterval = LineInterval;
-        BuildProgress(go, canvas, title);
+        BuildProgress(go, canvas, title, buttons);
+
+        BuildLanguageRow(go, canvas);
 
         // The veil catches the pointer, so the title's buttons rest while the lines run.
         var lines = ScreenParts.Panel("OpeningLines", canvas, Veil, blocks: true).gameObject;
         foreach (var line in OpeningLines)
-            title.texts.Add(ScreenParts.Label("Line", lines.transform, FirstLineSpot, LineBox, line, LineFontSize, Ink));
+            title.texts.Add(ScreenParts.KeyedLabel("Line", lines.transform, FirstLineSpot, LineBox, line, LineFontSize, Ink));
         lines.SetActive(false);
         title.gameObjectT = lines;
     }
 
-    private static void BuildProgress(GameObject go, Transform canvas, GameStart title)
+    private static void BuildProgress(GameObject go, Transform canvas, GameStart title, Vector2 buttons)
     {
         var progress = go.AddComponent<TitleProgress>();
-        progress.buttonContinue = ScreenParts.CaptionedButton("Continue", canvas, StartSpot, ContinueSize, "继续", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
+        progress.buttonContinue = ScreenParts.CaptionedButton("Continue", canvas, buttons + StartSpot, ContinueSize, "", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
         progress.continueCaption = progress.buttonContinue.GetComponentInChildren<Text>();
-        progress.buttonSettings = ScreenParts.CaptionedButton("Settings", canvas, SettingsSpot, ButtonSize, "设置", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
+        progress.buttonSettings = ScreenParts.KeyedButton("Settings", canvas, buttons + SettingsSpot, ButtonSize, "menu.settings", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
         progress.belowContinue.Add((RectTransform)title.buttonStart!.transform);
         progress.belowContinue.Add((RectTransform)title.buttonEnd!.transform);
         progress.belowContinue.Add((RectTransform)progress.buttonSettings.transform);
         progress.continueRoom = ContinueRoom;
+    }
+
+    private static void BuildLanguageRow(GameObject owner, Transform canvas)
+    {
+        var choice = owner.AddComponent<LanguageChoice>();
+        choice.chosenInk = Ink;
+        choice.otherInk = DimInk;
+        var codes = Language.Available();
+        float x = -LanguageRowMargin - GlobeSize.X - codes.Count * (LanguageGap + LanguageBox.X);
+        var globe = Corner(UiParts.Box("Globe", canvas, new Vector2(x + GlobeSize.X / 2f, LanguageRowY), GlobeSize)).gameObject.AddComponent<Image>();
+        globe.sprite = UiParts.LoadSprite(GlobeSprite);
+        globe.color = SoftInk;
+        globe.raycastTarget = false;
+        x += GlobeSize.X + LanguageGap;
+        foreach (var code in codes)
+        {
+            // Each language is labelled in its own words, so its readers know it at a glance.
+            UiText.Load(code).TryGetValue("language.name", out var ownName);
+            var spot = new Vector2(x + LanguageBox.X / 2f, LanguageRowY);
+            var button = ScreenParts.CaptionedButton("Language_" + code, canvas, spot, LanguageBox, ownName ?? code, LanguageFontSize, LanguageFace, DimInk);
+            Corner((RectTransform)button.transform);
+            button.onClick.AddPersistentListener(() => choice.Choose(code));
+            choice.codes.Add(code);
+            choice.labels.Add(button.GetComponentInChildren<Text>()!);
+            x += LanguageBox.X + LanguageGap;
+        }
+    }
+
+    private static RectTransform Corner(RectTransform rect)
+    {
+        rect.anchorMin = rect.anchorMax = TopRight;
+        return rect;
     }
 }

@@ -168,11 +168,11 @@ public class ContentCheckTests
     public void Each_language_found_must_give_every_text_and_script()
     {
         using var content = new ContentCopy();
-        var english = Path.Combine(content.PathOf(ContentCopy.Tables), "en");
+        var english = Path.Combine(content.PathOf(ContentCopy.Tables), "fr");
         Directory.CreateDirectory(english);
         File.WriteAllText(Path.Combine(english, "eeevent_tbevent.json"), File.ReadAllText(content.PathOf(Events)).Replace("\"textMid\": \"石阶上结了", "\"textMid\": \"\", \"x\": \""));
         File.Copy(content.PathOf(EndTexts), Path.Combine(english, "eendtext_tbendtext.json"));
-        var scripts = Path.Combine(content.PathOf(ContentCopy.Scripts), "en");
+        var scripts = Path.Combine(content.PathOf(ContentCopy.Scripts), "fr");
         Directory.CreateDirectory(scripts);
         foreach (var script in Directory.GetFiles(content.PathOf(ContentCopy.Scripts), "*.txt"))
             if (Path.GetFileName(script) != "100.txt") File.Copy(script, Path.Combine(scripts, Path.GetFileName(script)));
@@ -181,10 +181,10 @@ public class ContentCheckTests
 
         Assert.Equal(2, problems.Count);
         Assert.Equal((content.PathOf(Prologue), 1), (problems[0].File, problems[0].Line));
-        Assert.Contains("no \"en\" script", problems[0].Message);
+        Assert.Contains("no \"fr\" script", problems[0].Message);
         Assert.Equal((content.PathOf(Events), 3), (problems[1].File, problems[1].Line));
-        Assert.Contains("event 102, \"textMid\": no text in \"en\"", problems[1].Message);
-        // The game plays only the Chinese texts today, so start-up does not ask for the others.
+        Assert.Contains("event 102, \"textMid\": no text in \"fr\"", problems[1].Message);
+        // A text a language lacks falls back to Chinese, so start-up does not ask for the others.
         Assert.Empty(ContentCheck.Run(languages: false).Problems);
     }
 }

@@ -180,12 +180,12 @@ public class GameEndTests : ScreenTest
         Assert.InRange(SecondsUntil(() => card.gameObject.activeInHierarchy, 0.125f), 10.4f, 10.6f);
         Assert.False(end.gameObjectT!.activeSelf);
         Assert.Equal(EndScene.TrueEndEvents.Length, card.rows.Count);
-        Assert.Equal("猫　" + FindsCard.Found, card.rows[0].text);
+        Assert.Equal("猫　" + UiText.Get(FindsCard.FoundKey), card.rows[0].text);
         Assert.Equal(card.foundColour, card.rows[0].color);
-        Assert.Equal("船　" + FindsCard.Missed, card.rows[1].text);
+        Assert.Equal("船　" + UiText.Get(FindsCard.MissedKey), card.rows[1].text);
         Assert.Equal(card.missedColour, card.rows[1].color);
         // An id the tables do not name still gets its row.
-        Assert.Equal(EndScene.TrueEndEvents[2] + "　" + FindsCard.Missed, card.rows[2].text);
+        Assert.Equal(EndScene.TrueEndEvents[2] + "　" + UiText.Get(FindsCard.MissedKey), card.rows[2].text);
         Assert.Equal(FindsCard.TallyLine(1, 3), card.tally!.text);
 
         Assert.Equal(8f, SecondsUntil(() => Application.QuitRequested, 0.125f), 1);

@@ -8,7 +8,7 @@ namespace Game.Tests.Flow;
 /// <summary>
 /// A fresh engine, run state and story player for the screens around the nights. Scenes named in
 /// the test stand in for the ones a screen leads to; story scripts are written by the test into a
-/// content folder of the tests' own, which holds a copy of the game's pictures and sounds (the
+/// content folder of the tests' own, which holds a copy of the game's pictures, sounds and UI texts (the
 /// game follows no link out of its content folder); clicks go through the pointer as a player's would.
 /// </summary>
 public abstract class ScreenTest : LevelTest
@@ -42,6 +42,13 @@ public abstract class ScreenTest : LevelTest
         foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
         {
             var copy = Path.Combine(root, "Resources", Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        var tables = Path.Combine(AppContext.BaseDirectory, Game.config.GameData.CONFIG_PATH);
+        foreach (var file in Directory.EnumerateFiles(tables, Game.config.Language.UiTextFile + ".json", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(root, Game.config.GameData.CONFIG_PATH, Path.GetRelativePath(tables, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }

@@ -60,6 +60,7 @@ public class WorldResetTests
         Rng.Seed(99);
         float seeded = new RandomSource(0).Range(0f, 1f);
         Time.timeScale = 0f;
+        Language.Set("en");
         var left = new GameObject("left over");
 
         GameWorld.Reset();
@@ -71,6 +72,7 @@ public class WorldResetTests
         Assert.False(Application.IsPhonePlatform);
         Assert.Equal(seeded, Rng.Range(0f, 1f));
         Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(Language.Default, Language.Current);
         Assert.True(left == null);
     }
 
@@ -91,5 +93,6 @@ public class WorldResetTests
         "Corvane.Story.StoryHelpMgr.", "Corvane.Story.StoryMgr.", "Game.GameSettings.", "Game.ui.GameManager.",
         "Game.scenes.StoryPreviewScene.", "Game.res.ResMgr.", "Game.config.ConfMgr.", "Game.config.GameData.",
         "Game.prefs.SettingsStore.", "Game.prefs.UserFiles.", "Game.progress.SaveStore.", "Game.rumble.Rumble.",
+        "Game.config.Language.", "Game.config.UiText.", "Game.config.LanguageSetting.",
     ];
 }

@@ -48,6 +48,25 @@ public class TitleContinueTests : PlayerFilesTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_a_saved_run_every_title_button_stays_on_the_screen(bool landscape)
+    {
+        Data.Files[SaveStore.FileName] = SavedFourthNight;
+        if (landscape) Screen.orientation = ScreenOrientation.LandscapeLeft;
+        Title();
+
+        foreach (var name in new[] { "Continue", "Start", "Settings", "End" })
+        {
+            var rect = (RectTransform)GameObject.Find(name)!.transform;
+            var centre = rect.position;
+            var size = rect.rect.size;
+            Assert.InRange(centre.X - size.X / 2f, 0f, Screen.width - size.X);
+            Assert.InRange(centre.Y - size.Y / 2f, 0f, Screen.height - size.Y);
+        }
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("""{"version": 9, "night": 4}""")]
     [InlineData("not json")]
@@ -74,7 +93,7 @@ public class TitleContinueTests : PlayerFilesTest
         Click(Named("Start"));
         Frames(1);
         Assert.Same(menus.confirm, menus.Top);
-        Assert.Equal(TitleProgress.NewRunQuestion, menus.confirm!.question!.text);
+        Assert.Equal(UiText.Get(TitleProgress.NewRunQuestionKey), menus.confirm!.question!.text);
 
         Click(menus.confirm.no!);
         Frames(1);

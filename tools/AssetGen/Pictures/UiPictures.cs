@@ -3,7 +3,10 @@ using static AssetGen.Imaging.Shapes;
 
 namespace AssetGen.Pictures;
 
-/// <summary>UI pictures: the move pad's ring and knob, and the plain white the panels are tinted from.</summary>
+/// <summary>
+/// UI pictures: the move pad's ring and knob, the plain white the panels are tinted from, and the
+/// globe that marks the language choice for a player who reads none of its labels.
+/// </summary>
 public static class UiPictures
 {
     public static void Write(AssetOutput output)
@@ -11,6 +14,27 @@ public static class UiPictures
         output.Picture("UI/Pad/pad_ring", PadRing());
         output.Picture("UI/Pad/pad_knob", PadKnob());
         output.Picture("UI/Image/white", White());
+        output.Picture("UI/Image/globe", Globe());
+    }
+
+    /// <summary>A white outline globe: rim, equator, two parallels, the axis and one meridian's pair of arcs, tinted by the UI.</summary>
+    private static Canvas Globe()
+    {
+        var c = new Canvas(128, 128);
+        const float centre = 64f, radius = 54f, line = 3.5f;
+        var ink = Rgba.White;
+        c.Fill(Ring(centre, centre, radius, line), ink, feather: 1.5f);
+        var meridian = Subtract(Ellipse(centre, centre, radius * 0.45f + line, radius), Ellipse(centre, centre, radius * 0.45f - line, radius - line * 2f));
+        c.Fill(Intersect(meridian, Circle(centre, centre, radius)), ink, feather: 1.5f);
+        c.Fill(Capsule(centre - radius, centre, centre + radius, centre, line), ink, feather: 1.5f);
+        c.Fill(Capsule(centre, centre - radius, centre, centre + radius, line), ink, feather: 1.5f);
+        foreach (float dy in new[] { -0.5f, 0.5f })
+        {
+            float y = centre + dy * radius;
+            float half = MathF.Sqrt(1f - dy * dy) * radius - line;
+            c.Fill(Capsule(centre - half, y, centre + half, y, line * 0.85f), ink, feather: 1.5f);
+        }
+        return c;
     }
 
     /// <summary>A translucent ring with a faint inside and four small marks that show the pad's directions.</summary>

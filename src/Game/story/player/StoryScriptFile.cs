@@ -1,12 +1,14 @@
 using System.Globalization;
 using Engine;
+using Game.config;
 
 namespace Corvane.Story;
 
 /// <summary>
 /// Finds a story's script by id: the text resource on the phone build, the file beside the game
 /// elsewhere. The file is read as any content file is: from inside the game's folder only, and
-/// within a size no story comes near.
+/// within a size no story comes near. A language other than Chinese keeps its scripts in a folder
+/// of the same name under the Chinese ones (StoryFile/en/100.txt); a story it lacks plays in Chinese.
 /// </summary>
 public static class StoryScriptFile
 {
@@ -16,10 +18,22 @@ public static class StoryScriptFile
     /// <summary>The phone build's resource folder of the scripts.</summary>
     private const string StoryResourceFolder = "StoryFile";
 
+    private static bool Exists(string name) => Application.IsPhonePlatform
+        ? Resources.Load<TextAsset>(StoryResourceFolder + "/" + name) != null
+        : File.Exists(FilePath(name));
+
+    private static string FilePath(string name) => Path.Combine(Application.ContentRoot,
+        string.Format(CultureInfo.InvariantCulture, "{0}/{1}.txt", StoryMgr.TABLE_STORY_PATH, name).Replace('/', Path.DirectorySeparatorChar));
+
     /// <summary>The script of story <paramref name="id"/>, or none (reported) when there is none to read.</summary>
     public static string? Read(int id)
     {
         var name = id.ToString(CultureInfo.InvariantCulture);
+        if (!Language.IsDefault)
+        {
+            if (Exists(Language.Current + "/" + name)) name = Language.Current + "/" + name;
+            else MissingText.Script(id);
+        }
         if (Application.IsPhonePlatform)
         {
             var asset = Resources.Load<TextAsset>(string.Format(CultureInfo.InvariantCulture, "{0}/{1}", StoryResourceFolder, name));
@@ -28,8 +42,7 @@ public static class StoryScriptFile
             else return asset.text;
             return null;
         }
-        var path = Path.Combine(Application.ContentRoot,
-            string.Format(CultureInfo.InvariantCulture, "{0}/{1}.txt", StoryMgr.TABLE_STORY_PATH, name).Replace('/', Path.DirectorySeparatorChar));
+        var path = FilePath(name);
         try
         {
             var bytes = ContentFile.ReadAllBytes(path, MaxBytes);

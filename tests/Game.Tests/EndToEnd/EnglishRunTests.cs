@@ -1,0 +1,61 @@
+using Corvane.Story;
+using Engine;
+using Game.autoplay;
+using Game.config;
+using Game.flow;
+using Game.scenes;
+using Game.Tests.Level;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>The whole run in English: every text it meets, from the title to the last ending line, has its translation.</summary>
+public class EnglishRunTests : LevelTest
+{
+    private const float GiveUpAfterSeconds = 1200f;
+
+    public EnglishRunTests()
+    {
+        StoryMgr.Reset();
+        StoryHelpMgr.Ins = null;
+        GameScenes.RegisterAll();
+    }
+
+    public override void Dispose()
+    {
+        StoryMgr.Reset();
+        StoryHelpMgr.Ins = null;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_whole_run_in_english_reaches_the_quit_without_one_missing_text()
+    {
+        Language.Set("en");
+        Rng.Seed(1);
+        var player = new Autoplayer(1);
+        SceneManager.LoadScene(GameScenes.First);
+
+        while (!Application.QuitRequested)
+        {
+            Assert.True(player.Summary.SimulatedSeconds < GiveUpAfterSeconds, "stuck in " + SceneManager.GetActiveScene().name);
+            player.Act(Frame60);
+            Runtime.Tick(Frame60);
+        }
+
+        Assert.Equal(SceneNames.End, SceneManager.GetActiveScene().name);
+        var ending = EngineObject.FindObjectOfType<GameEnd>()!.texts;
+        Assert.NotEmpty(ending);
+        Assert.All(ending, line => Assert.False(HasChinese(line.text), line.text));
+        Assert.NotEmpty(StoryMgr.Instance!.listHistory);
+        Assert.All(StoryMgr.Instance.listHistory, said => Assert.False(HasChinese(said), said));
+        Assert.DoesNotContain(Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("No en ", StringComparison.Ordinal));
+        Assert.Equal(0, Log.Count(LogLevel.Error));
+    }
+
+    private static bool HasChinese(string text)
+    {
+        foreach (char c in text)
+            if (c is >= '\u3400' and <= '\u9FFF') return true;
+        return false;
+    }
+}
