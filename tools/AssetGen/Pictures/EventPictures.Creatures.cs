@@ -52,17 +52,17 @@ public static partial class EventPictures
         return p.Framed();
     }
 
-    /// <summary>Fox fire: cold blue-green flames in the wood, and the fox that keeps them.</summary>
+    /// <summary>Fox fire: cold blue-green flames in the snowy wood, and the fox that keeps them.</summary>
     private static Canvas Fox()
     {
         var p = new EventBackdrop(seed: 405);
-        p.Sky(Rgba.Hex("#07140f"), Rgba.Hex("#10261e"), horizon: 150f, stars: 10);
+        p.Sky(WinterSky, WinterSkyLow, horizon: 150f, stars: 10);
         for (int i = 0; i < 7; i++)
         {
             float x = 30f + i * 33f + p.Random.Range(-6f, 6f);
-            p.Fill(Capsule(x, 0f, x + p.Random.Range(-4f, 4f), 256f, p.Random.Range(4f, 8f)), Rgba.Hex("#050b08", 0.85f));
+            p.Fill(Capsule(x, 0f, x + p.Random.Range(-4f, 4f), 256f, p.Random.Range(4f, 8f)), Rgba.Hex("#06080e", 0.85f));
         }
-        p.Ground(196f, GroundNear, GroundFar);
+        WinterEventPictures.SnowGround(p, 196f);
 
         p.Glow(118f, 140f, 90f, Rgba.Hex("#5ff0d0", 0.35f), falloff: 1.6f);
         DrawFoxFire(p, 118f, 170f, 80f, 24f, 0f);
@@ -79,6 +79,7 @@ public static partial class EventPictures
         p.Fill(fox, (x, y) => Rgba.Lerp(Rgba.Hex("#c2652a"), Rgba.Hex("#5a2a12"), (x - 170f) / 46f));
         p.Fill(Circle(213f, 191f, 4.5f), Rgba.Hex("#f2ead8"));
         p.Fill(Ellipse(183f, 171f, 1.4f, 1f), Rgba.Hex("#eaffd0"));
+        WinterEventPictures.Snowfall(p, 14);
         return p.Framed();
     }
 

@@ -10,8 +10,8 @@ public static partial class EventPictures
     private static Canvas Stall()
     {
         var p = new EventBackdrop(seed: 303);
-        p.Sky(NightTop, NightBottom, horizon: 190f);
-        p.Ground(200f, GroundNear, GroundFar);
+        p.Sky(WinterSky, WinterSkyLow, horizon: 190f);
+        WinterEventPictures.SnowGround(p, 200f);
         p.Glow(128f, 150f, 90f, Rgba.Hex("#ffb860", 0.3f));
         foreach (float x in new[] { 70f, 186f })
             p.Fill(Capsule(x, 100f, x, 210f, 3f), Rgba.Hex("#3a2818"));
@@ -19,6 +19,7 @@ public static partial class EventPictures
             ((int)MathF.Floor((x - 48f) / 16f)) % 2 == 0 ? Rgba.Hex("#a8302a") : Rgba.Hex("#e8dcc0"));
         for (int i = 0; i < 10; i++)
             p.Fill(Circle(56f + i * 16f, 122f, 8f), i % 2 == 0 ? Rgba.Hex("#a8302a") : Rgba.Hex("#e8dcc0"));
+        p.Fill(Polygon((60f, 92f), (196f, 92f), (200f, 100f), (56f, 100f)), Snow);
         foreach (float x in new[] { 88f, 168f })
         {
             p.Fill(Capsule(x, 130f, x, 136f, 0.8f), Rgba.Hex("#3a2818"));
@@ -26,6 +27,7 @@ public static partial class EventPictures
             p.Fill(Ellipse(x, 142f, 6f, 7f), Rgba.Hex("#ff7048"));
         }
         p.Fill(RoundBox(128f, 184f, 66f, 7f, 2f), Rgba.Hex("#6a4a2e"));
+        p.Fill(RoundBox(128f, 178f, 66f, 1.5f, 1f), Snow.WithAlpha(0.7f));
         p.Fill(RoundBox(128f, 204f, 60f, 14f, 1f), Rgba.Hex("#3e2a1a"));
 
         Shape mask = SmoothUnion(Ellipse(104f, 166f, 15f, 12f), Polygon((92f, 168f), (116f, 168f), (104f, 182f)), 3f);
@@ -40,6 +42,7 @@ public static partial class EventPictures
         p.Fill(Ellipse(156f, 166f, 9f, 2.2f), Rgba.Hex("#8a6a3a"));
         p.Fill(Flame(152f, 162f, 34f, 2.5f, 8f, 0f), Rgba.Hex("#e8ecf4", 0.35f), feather: 3f);
         p.Fill(Flame(160f, 162f, 28f, 2.2f, -6f, 2f), Rgba.Hex("#e8ecf4", 0.3f), feather: 3f);
+        WinterEventPictures.Snowfall(p, 18);
         return p.Framed();
     }
 
@@ -76,10 +79,13 @@ public static partial class EventPictures
     private static Canvas Lamp()
     {
         var p = new EventBackdrop(seed: 610);
-        p.Sky(NightTop, NightBottom, horizon: 170f);
-        p.Fill(Polygon((10f, 190f), (70f, 120f), (120f, 170f), (170f, 110f), (246f, 180f), (246f, 256f), (10f, 256f)), Rgba.Hex("#141a26"));
-        p.Ground(196f, GroundNear, GroundFar);
-        p.Fill(Polygon((90f, 256f), (170f, 256f), (136f, 200f), (124f, 200f)), Rgba.Hex("#4a463e"), feather: 2f);
+        p.Sky(WinterSky, WinterSkyLow, horizon: 170f);
+        Shape mountains = Polygon((10f, 190f), (70f, 120f), (120f, 170f), (170f, 110f), (246f, 180f), (246f, 256f), (10f, 256f));
+        p.Fill(mountains, Rgba.Hex("#1a2238"));
+        Shape snowLine = (x, y) => y - 136f - 5f * MathF.Sin(x * 0.3f);
+        p.Fill(Intersect(mountains, snowLine), Snow.WithAlpha(0.45f));
+        WinterEventPictures.SnowGround(p, 196f);
+        p.Fill(Polygon((90f, 256f), (170f, 256f), (136f, 200f), (124f, 200f)), Rgba.Hex("#6a7490"), feather: 2f);
 
         Shape walker = Polygon((96f, 214f), (132f, 214f), (124f, 150f), (104f, 150f));
         walker = SmoothUnion(walker, Circle(114f, 142f, 11f), 4f);
@@ -89,6 +95,7 @@ public static partial class EventPictures
         p.Fill(walker, Rgba.Hex("#12141c"));
         p.Fill(Capsule(148f, 150f, 150f, 156f, 1f), Rgba.Hex("#2a1a10"));
         LanternDrawing.Draw(p.Canvas, 150f, 174f, 1.2f);
+        WinterEventPictures.Snowfall(p, 18);
         return p.Framed();
     }
 
@@ -120,7 +127,7 @@ public static partial class EventPictures
     private static Canvas Paper()
     {
         var p = new EventBackdrop(seed: 401);
-        p.Sky(NightTop, NightBottom, horizon: 256f, stars: 18);
+        p.Sky(WinterSky, WinterSkyLow, horizon: 256f, stars: 18);
         p.Glow(128f, 128f, 100f, Rgba.Hex("#ffb070", 0.3f));
         var sheet = Rotate(RoundBox(128f, 128f, 46f, 64f, 3f), 128f, 128f, -8f);
         p.Fill(Grow(sheet, 2f), Rgba.Hex("#000000", 0.4f), feather: 4f);

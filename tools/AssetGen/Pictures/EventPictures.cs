@@ -4,7 +4,8 @@ namespace AssetGen.Pictures;
 
 /// <summary>
 /// The pictures of the night's events, one per picture name of the event table: shown on the
-/// event in the world and, larger, in the encounter window. Each is a small round night scene.
+/// event in the world and, larger, in the encounter window. Each is a small round scene of a
+/// winter night: snow underfoot, frost, and stars but no moon in the sky.
 /// </summary>
 public static partial class EventPictures
 {
@@ -26,10 +27,7 @@ public static partial class EventPictures
         output.Picture("EventImage/event_paper", Paper());
     }
 
-    private static readonly Rgba NightTop = Rgba.Hex("#0c1230");
-    private static readonly Rgba NightBottom = Rgba.Hex("#26305a");
-    private static readonly Rgba GroundNear = Rgba.Hex("#0d130e");
-    private static readonly Rgba GroundFar = Rgba.Hex("#1c2a20");
     private static readonly Rgba WinterSky = Rgba.Hex("#0a1028");
     private static readonly Rgba WinterSkyLow = Rgba.Hex("#222c50");
+    private static Rgba Snow => WinterEventPictures.Snow;
 }
