@@ -25,7 +25,11 @@ public class GameEnd : MonoBehaviour
     private const float ScreenFadePerSecond = 0.3f;
     private const float QuitAfterLastLine = 10f;
     // Long enough to read six rows and a count.
-    private const float CardSeconds = 8f;
+    private const float CardSeconds = 12f;
+    // A long ending closes its lines up, down to this, so that more of them share the screen.
+    private const float TightestSpacing = 72f;
+    // Kept clear below the lowest line while the stack is laid out.
+    private const float BottomMargin = 160f;
 
     /// <summary>The chosen lines, in slot order.</summary>
     public List<Text> texts = new();
@@ -96,12 +100,30 @@ public class GameEnd : MonoBehaviour
             slot.text = record.EndText;
             AddToList(slot, i);
         }
+        float spacing = Spacing(out float lastLineBelow);
         for (int k = 0; k < texts.Count; k++)
-            texts[k].transform.localPosition -= new Vector3(0f, verticalSpacing * k, 0f);
+            texts[k].transform.localPosition -= new Vector3(0f, spacing * k, 0f);
         if (gameObjectT != null) gameObjectT.SetActive(true);
         currentTextIndex = 0;
-        Invoke(findsCard == null ? nameof(EndGame) : nameof(ShowFindsCard), textDisplayInterval * texts.Count + QuitAfterLastLine);
+        // A line that starts below the screen is given the time it takes to rise into view.
+        Invoke(findsCard == null ? nameof(EndGame) : nameof(ShowFindsCard),
+            textDisplayInterval * texts.Count + QuitAfterLastLine + lastLineBelow / moveSpeed);
         ShowNextText();
+    }
+
+    /// <summary>
+    /// The gap between lines: the usual one while the stack fits between the first line and the
+    /// bottom of the screen, closer for a long ending (eleven lines do not fit at the usual gap, and
+    /// the first would rise off the top before the last came into view), never closer than a line.
+    /// </summary>
+    private float Spacing(out float lastLineBelow)
+    {
+        lastLineBelow = 0f;
+        if (texts.Count < 2) return verticalSpacing;
+        float room = texts[0].transform.position.Y - BottomMargin;
+        float spacing = Math.Clamp(room / (texts.Count - 1), TightestSpacing, verticalSpacing);
+        lastLineBelow = MathF.Max(0f, spacing * (texts.Count - 1) - room);
+        return spacing;
     }
 
     /// <summary>Adds a chosen line, coloured as an encounter's line or a plain one by record <paramref name="id"/>.</summary>

@@ -105,6 +105,20 @@ public class GameEndTests : ScreenTest
         Assert.InRange(Y(end.texts[0]) - shownFirst, 45f, 55f);
     }
 
+    [Fact]
+    public void Eleven_lines_close_up_so_that_all_of_them_share_the_screen_once_shown()
+    {
+        var records = Enumerable.Range(1, 11).Select(id => TableFixture.EndText(id, EEndTextType.NOTHING, "行" + id)).ToArray();
+        var end = Ending([], records);
+        SecondsUntil(() => LinesChosen(end), Frame60);
+
+        Frames((int)(0.5f * 11 * 60) + 30);
+
+        Assert.Equal(11, end.texts.Count);
+        // Screen pixels from the bottom: on the overlay canvas a line's world place is its place on the screen.
+        Assert.All(end.texts, text => Assert.InRange(text.transform.position.Y, 0f, Screen.height));
+    }
+
     [Theory]
     [InlineData(0, 10f)]
     [InlineData(2, 11f)]
@@ -188,7 +202,7 @@ public class GameEndTests : ScreenTest
         Assert.Equal(EndScene.TrueEndEvents[2] + "　" + UiText.Get(FindsCard.MissedKey), card.rows[2].text);
         Assert.Equal(FindsCard.TallyLine(1, 3), card.tally!.text);
 
-        Assert.Equal(8f, SecondsUntil(() => Application.QuitRequested, 0.125f), 1);
+        Assert.Equal(12f, SecondsUntil(() => Application.QuitRequested, 0.125f), 1);
         Assert.True(Logged(LogLevel.Info, "游戏结束"));
     }
 
