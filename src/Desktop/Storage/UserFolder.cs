@@ -50,7 +50,12 @@ public sealed class UserFolder : IUserFiles
         if (File.Exists(file)) File.Move(file, PathOf(newName), overwrite: true);
     }
 
-    public void Delete(string name) => File.Delete(PathOf(name));
+    // Nothing to remove is not a failure: on a first run the folder itself does not exist yet.
+    public void Delete(string name)
+    {
+        var path = PathOf(name);
+        if (File.Exists(path)) File.Delete(path);
+    }
 
     private string PathOf(string name) => System.IO.Path.Combine(Path, name);
 }

@@ -8,6 +8,7 @@ namespace Game.pause;
 public class PausePanel : MenuPanel
 {
     public const string LeaveNightQuestionKey = "menu.leave_night_question";
+    public const string QuitNightQuestionKey = "menu.quit_night_question";
 
     public Button? resume;
     public Button? settings;
@@ -38,7 +39,16 @@ public class PausePanel : MenuPanel
     public void AskBackToTitle()
     {
         if (menus == null) return;
-        if (SceneManager.GetActiveScene().name == SceneNames.NightLevel) menus.Ask(UiText.Get(LeaveNightQuestionKey), UiText.Get("menu.to_title"), menus.BackToTitle);
+        if (InNight) menus.Ask(UiText.Get(LeaveNightQuestionKey), UiText.Get("menu.to_title"), menus.BackToTitle);
         else menus.BackToTitle();
     }
+
+    /// <summary>Quitting loses a running night just as leaving it for the title does, so it asks the same way.</summary>
+    public void AskQuit()
+    {
+        if (menus != null && InNight) menus.Ask(UiText.Get(QuitNightQuestionKey), UiText.Get("menu.quit"), Application.Quit);
+        else Application.Quit();
+    }
+
+    private static bool InNight => SceneManager.GetActiveScene().name == SceneNames.NightLevel;
 }

@@ -24,6 +24,19 @@ public class TitleProgress : MonoBehaviour
     private RunSave? _save;
     private GameStart? _title;
 
+    private Action? _captionRefresh;
+
+    public override void OnDestroy()
+    {
+        if (_captionRefresh != null) Language.Changed -= _captionRefresh;
+    }
+
+    private void ShowContinueCaption()
+    {
+        if (continueCaption != null && _save != null)
+            continueCaption.text = string.Format(CultureInfo.InvariantCulture, UiText.Get("title.continue"), NightNames.Of(_save.night));
+    }
+
     public override void Start()
     {
         _title = GetComponent<GameStart>();
@@ -36,7 +49,10 @@ public class TitleProgress : MonoBehaviour
         }
         if (_save != null)
         {
-            if (continueCaption != null) continueCaption.text = string.Format(CultureInfo.InvariantCulture, UiText.Get("title.continue"), NightNames.Of(_save.night));
+            ShowContinueCaption();
+            // The title's language row can change the words while the title is up.
+            _captionRefresh ??= ShowContinueCaption;
+            Language.Changed += _captionRefresh;
             foreach (var rect in belowContinue) rect.anchoredPosition -= new System.Numerics.Vector2(0f, continueRoom);
             // Enter takes the way the player most likely wants: on with the saved run.
             if (buttonContinue != null) buttonContinue.submitOnKey = true;

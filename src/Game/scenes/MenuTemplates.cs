@@ -66,7 +66,7 @@ public static class MenuTemplates
         panel.resume.onClick.AddPersistentListener(menus.Resume);
         panel.settings.onClick.AddPersistentListener(menus.OpenSettings);
         panel.title.onClick.AddPersistentListener(panel.AskBackToTitle);
-        panel.quit.onClick.AddPersistentListener(Application.Quit);
+        panel.quit.onClick.AddPersistentListener(panel.AskQuit);
         return Finish(panel, focus, menus);
     }
 

@@ -94,6 +94,20 @@ public class PauseClockTests : PauseTest
     }
 
     [Fact]
+    public void Quitting_a_running_night_asks_first_and_quits_only_on_yes()
+    {
+        Open(NightLevelScene.Name);
+        Frames(70);
+
+        Press(KeyCode.Escape, KeyCode.UpArrow, KeyCode.Return);
+        Assert.Same(Menus.confirm, Menus.Top);
+        Assert.False(Application.QuitRequested);
+
+        Press(KeyCode.Return);
+        Assert.True(Application.QuitRequested);
+    }
+
+    [Fact]
     public void A_night_already_ending_offers_no_way_back_to_the_title()
     {
         Open(NightLevelScene.Name);
