@@ -7,4 +7,6 @@ public static class ButtonStyle
 {
     public static readonly Color Face = new(0.55f, 0.32f, 0.16f, 1f);
     public static readonly Color Ink = new(1f, 0.93f, 0.78f, 1f);
+    /// <summary>The frame that marks the button the keys and the gamepad act on.</summary>
+    public static readonly Color FocusGlow = new(1f, 0.78f, 0.32f, 1f);
 }

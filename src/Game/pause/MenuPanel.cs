@@ -1,4 +1,5 @@
 using Engine;
+using Game.ui;
 
 namespace Game.pause;
 

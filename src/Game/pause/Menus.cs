@@ -1,6 +1,7 @@
 using Engine;
 using Game.flow;
 using Game.prefs;
+using Game.ui;
 
 namespace Game.pause;
 

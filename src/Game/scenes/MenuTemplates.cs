@@ -21,7 +21,6 @@ public static class MenuTemplates
     private static readonly Color BoardColour = new(0.07f, 0.06f, 0.1f, 0.98f);
     private static readonly Color Face = ButtonStyle.Face;
     private static readonly Color Ink = ButtonStyle.Ink;
-    private static readonly Color FocusGlow = new(1f, 0.78f, 0.32f, 1f);
     private static readonly Vector2 FocusMargin = new(28f, 28f);
 
     private static readonly Vector2 BoardSize = new(960f, 1000f);
@@ -108,7 +107,7 @@ public static class MenuTemplates
         var board = UiParts.Box(name, canvas, Vector2.Zero, BoardSize);
         UiParts.Panel(board, BoardColour, catchesPointer: true);
         var marker = UiParts.Box("Focus", board, Vector2.Zero, ButtonSize);
-        UiParts.Panel(marker, FocusGlow, catchesPointer: false);
+        UiParts.Panel(marker, ButtonStyle.FocusGlow, catchesPointer: false);
         focus = new MenuFocus(marker, FocusMargin);
         return board.gameObject;
     }

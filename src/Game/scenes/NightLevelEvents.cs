@@ -125,9 +125,17 @@ public static class NightLevelEvents
         manager.image = image;
         manager.textName = UiParts.Words(UiParts.Box("Name", panel, NameSpot, NameBox), NameFontSize, NameColour, TextAnchor.MiddleCenter);
         manager.text = UiParts.Words(UiParts.Box("Text", panel, BodySpot, BodyBox), BodyFontSize, HudColour, TextAnchor.UpperCenter);
+        // Drawn before the answers, so it frames the marked one from behind.
+        var marker = UiParts.Box("ChoiceMarker", panel, Choice1Spot, ChoiceBox);
+        UiParts.Panel(marker, ButtonStyle.FocusGlow, catchesPointer: false);
         manager.button1 = Choice("Choice1", panel, Choice1Spot);
         manager.button2 = Choice("Choice2", panel, Choice2Spot);
         manager.button1.button!.submitOnKey = true;
+        var focus = window.AddComponent<ChoiceFocus>();
+        focus.group = group;
+        focus.marker = marker;
+        focus.first = manager.button1.button;
+        focus.second = manager.button2.button;
         return manager;
     }
 

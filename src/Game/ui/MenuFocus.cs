@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.pause;
+namespace Game.ui;
 
 /// <summary>
 /// The button of a panel that the keys and the gamepad act on, marked by a bright frame behind

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.pause;
+namespace Game.ui;
 
 /// <summary>
 /// What the keys, the d-pad and the stick ask of a menu this frame. The stick counts as one step

@@ -1,0 +1,32 @@
+using Engine;
+using Game.events;
+using Game.scenes;
+using Game.Tests.Pause;
+
+namespace Game.Tests.Events;
+
+public class ChoiceFocusTests : PauseTest
+{
+    [Theory]
+    [InlineData(new KeyCode[0], EffectManager.SelectButton.up)]
+    [InlineData(new[] { KeyCode.DownArrow }, EffectManager.SelectButton.down)]
+    [InlineData(new[] { KeyCode.DownArrow, KeyCode.DownArrow }, EffectManager.SelectButton.up)]
+    public void The_keys_mark_an_answer_and_Enter_presses_the_marked_one(KeyCode[] moves, EffectManager.SelectButton expected)
+    {
+        Open(NightLevelScene.Name);
+        var window = UIManager.Instance!;
+        EffectManager.SelectButton? chosen = null;
+        window.onChosen += (_, select) => chosen = select;
+        window.CreateUI(104);
+        Frames(70);
+        var marker = (RectTransform)GameObject.Find("ChoiceMarker")!.transform;
+        Assert.True(marker.gameObject.activeSelf);
+
+        Press(moves);
+        var marked = expected == EffectManager.SelectButton.up ? window.button1! : window.button2!;
+        Assert.Equal(((RectTransform)marked.transform).anchoredPosition, marker.anchoredPosition);
+        Press(KeyCode.Return);
+
+        Assert.Equal(expected, chosen);
+    }
+}
