@@ -30,6 +30,8 @@ public class UIManager : MonoBehaviour
     public bool isTwo;
     /// <summary>The pad hidden while the window is open.</summary>
     public SimpleTouchController? simpleTouchController;
+    /// <summary>With two pads, the aiming one, hidden with it: a pad left standing looks as if it still steered.</summary>
+    public SimpleTouchController? aimController;
     private int curEventId;
     public Image? image;
     public Text? text;
@@ -223,6 +225,7 @@ public class UIManager : MonoBehaviour
     private void SetPadShown(bool shown)
     {
         if (simpleTouchController != null) simpleTouchController.gameObject.SetActive(shown);
+        if (aimController != null) aimController.gameObject.SetActive(shown);
     }
 
     private static void SetMusicStopped(bool stopped)

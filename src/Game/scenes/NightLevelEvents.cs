@@ -59,7 +59,9 @@ public static class NightLevelEvents
     public static UIManager Build(Transform canvas, PlayerC player, PlayerMoveController move)
     {
         BuildEventManager(canvas, player.transform, move.distanceMax);
-        return BuildWindow(move.isSingleController ? move.singleController : move.leftController);
+        var window = BuildWindow(move.isSingleController ? move.singleController : move.leftController);
+        if (!move.isSingleController) window.aimController = move.rightController;
+        return window;
     }
 
     /// <summary>Events are placed whole inside the leash, where the player can walk into them.</summary>
