@@ -12,6 +12,10 @@ public class NightCard : MonoBehaviour
 {
     public Text? title;
     public Text? guide;
+    /// <summary>A dark band behind the name, so it reads over the bright props of a lit night.</summary>
+    public Image? backing;
+    /// <summary>How dark the band is when the card is fully shown.</summary>
+    public float backingAlpha = 0.55f;
     /// <summary>The night whose card carries the guide line; 0 for none.</summary>
     public int guideLevel = 1;
     public string guideText = "";
@@ -44,5 +48,6 @@ public class NightCard : MonoBehaviour
     {
         if (title != null) title.color = title.color.WithAlpha(alpha);
         if (guide != null) guide.color = guide.color.WithAlpha(alpha);
+        if (backing != null) backing.color = backing.color.WithAlpha(alpha * backingAlpha);
     }
 }

@@ -27,6 +27,7 @@ public static class NightLevelFeedback
     private static readonly Vector2 GuideSpotLandscape = new(0f, -300f);
     private static readonly Vector2 CardBox = new(1000f, 130f);
     private const int CardFontSize = 88;
+    private static readonly Color CardBacking = new(0.02f, 0.02f, 0.04f, 0f);
     private static readonly Vector2 GuideSpot = new(0f, 320f);
     private static readonly Vector2 GuideBox = new(1000f, 80f);
     private const int GuideFontSize = 42;
@@ -75,6 +76,8 @@ public static class NightLevelFeedback
         var go = UiParts.Fill("NightCard", canvas).gameObject;
         var card = go.AddComponent<NightCard>();
         bool wide = GameSettings.Landscape;
+        // Made first, so it is drawn behind the name.
+        card.backing = UiParts.Panel(UiParts.Box("CardBacking", go.transform, wide ? CardSpotLandscape : CardSpot, CardBox), CardBacking, catchesPointer: false);
         card.title = ScreenParts.Label("CardTitle", go.transform, wide ? CardSpotLandscape : CardSpot, CardBox, "", CardFontSize, Warm);
         card.guide = ScreenParts.Label("CardGuide", go.transform, wide ? GuideSpotLandscape : GuideSpot, GuideBox, "", GuideFontSize, Ink);
         card.guideText = UiText.Get("night.guide");
