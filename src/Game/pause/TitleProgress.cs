@@ -23,19 +23,7 @@ public class TitleProgress : MonoBehaviour
 
     private RunSave? _save;
     private GameStart? _title;
-
     private Action? _captionRefresh;
-
-    public override void OnDestroy()
-    {
-        if (_captionRefresh != null) Language.Changed -= _captionRefresh;
-    }
-
-    private void ShowContinueCaption()
-    {
-        if (continueCaption != null && _save != null)
-            continueCaption.text = string.Format(CultureInfo.InvariantCulture, UiText.Get("title.continue"), NightNames.Of(_save.night));
-    }
 
     public override void Start()
     {
@@ -67,6 +55,11 @@ public class TitleProgress : MonoBehaviour
         }
     }
 
+    public override void OnDestroy()
+    {
+        if (_captionRefresh != null) Language.Changed -= _captionRefresh;
+    }
+
     public void AskNewRun()
     {
         var menus = Menus.Instance;
@@ -92,4 +85,10 @@ public class TitleProgress : MonoBehaviour
     }
 
     private static void OpenSettings() => Menus.Instance?.OpenSettings();
+
+    private void ShowContinueCaption()
+    {
+        if (continueCaption != null && _save != null)
+            continueCaption.text = string.Format(CultureInfo.InvariantCulture, UiText.Get("title.continue"), NightNames.Of(_save.night));
+    }
 }
