@@ -32,7 +32,7 @@ public abstract class MenuPanel : MonoBehaviour
     /// <summary>Brings the captions up to date as the panel opens.</summary>
     protected virtual void Refresh() { }
 
-    public void HandleKeys(MenuKeys keys)
+    public virtual void HandleKeys(MenuKeys keys)
     {
         if (focus == null) return;
         if (keys.Up) focus.Move(-1);

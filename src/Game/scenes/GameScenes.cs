@@ -2,6 +2,7 @@ using Corvane.Story;
 using Engine;
 using Game.flow;
 using Game.pause;
+using Game.journal;
 using Game.progress;
 
 namespace Game.scenes;
@@ -26,6 +27,7 @@ public static class GameScenes
         SceneManager.sceneLoaded -= KeepMenus;
         SceneManager.sceneLoaded += KeepMenus;
         ProgressHooks.Attach();
+        JournalHooks.Attach();
     }
 
     // The pause and settings belong to every scene, so they come with whichever loads first.

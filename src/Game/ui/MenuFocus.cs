@@ -32,6 +32,15 @@ public sealed class MenuFocus
         Mark();
     }
 
+    /// <summary>Puts the focus on <paramref name="button"/>, as a click on it does.</summary>
+    public void Select(Button button)
+    {
+        int index = _buttons.IndexOf(button);
+        if (index < 0) return;
+        _index = index;
+        Mark();
+    }
+
     public void Move(int step)
     {
         for (int tries = 0; tries < _buttons.Count; tries++)
