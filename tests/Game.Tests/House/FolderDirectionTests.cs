@@ -14,6 +14,7 @@ public class FolderDirectionTests
         ["autoplay"] = "autoplay",
         ["checker"] = "checker",
         ["scenes"] = "scenes",
+        ["journal"] = "journal",
         ["level"] = "night", ["hud"] = "night", ["events"] = "night",
         ["ui"] = "ui",
         ["flow"] = "run", ["story"] = "run",
@@ -27,9 +28,10 @@ public class FolderDirectionTests
 
     private static readonly Dictionary<string, string[]> LayersBelow = new()
     {
-        ["autoplay"] = ["scenes", "night", "menus", "run", "ui", "progress", "res", "rumble", "config", "prefs"],
-        ["checker"] = ["scenes", "night", "menus", "run", "ui", "progress", "res", "rumble", "config", "prefs"],
-        ["scenes"] = ["night", "menus", "run", "ui", "progress", "res", "rumble", "config", "prefs"],
+        ["autoplay"] = ["scenes", "journal", "night", "menus", "run", "ui", "progress", "res", "rumble", "config", "prefs"],
+        ["checker"] = ["scenes", "journal", "night", "menus", "run", "ui", "progress", "res", "rumble", "config", "prefs"],
+        ["scenes"] = ["journal", "night", "menus", "run", "ui", "progress", "res", "rumble", "config", "prefs"],
+        ["journal"] = ["night", "menus", "run", "ui", "progress", "res", "rumble", "config", "prefs"],
         ["night"] = ["run", "ui", "progress", "res", "rumble", "config", "prefs"],
         ["menus"] = ["run", "ui", "progress", "res", "rumble", "config", "prefs"],
         ["run"] = ["ui", "progress", "res", "rumble", "config", "prefs"],
