@@ -34,7 +34,6 @@ public static class Runtime
         Log.Clear();
         RenderWorld.Reset();
         AudioDevice.Reset();
-        Recorder.Stop();
         _fixedAccumulator = 0;
         InFrame = false;
     }
