@@ -6,10 +6,11 @@ using Game.pause;
 namespace Game.journal;
 
 /// <summary>
-/// The journal (见闻录): one page at a time, its lines on one side and the focused line's detail
-/// on the other. Up and down move along the lines, left and right (or the arrows) turn the page,
-/// and choosing a story read plays it again over the journal; Esc or B ends that story, or closes
-/// the journal. Opening it is what makes new entries count as seen.
+/// The journal (见闻录): one page at a time, its lines on one side and the focused (or hovered)
+/// line's detail on the other. Up and down move along the lines, left and right (or the arrows)
+/// turn the page, and choosing a story read plays it again over the journal, whose window then
+/// takes the keys; back ends that story, or closes the journal. Opening it is what makes new
+/// entries count as seen.
 /// </summary>
 public class JournalPanel : MenuPanel
 {
@@ -76,20 +77,13 @@ public class JournalPanel : MenuPanel
         ShowPage();
     }
 
-    public override void HandleKeys(ui.MenuKeys keys)
-    {
-        // While a story plays the keys are its own; the pad's A turns its page as Enter does.
-        if (!IsReplaying) base.HandleKeys(keys);
-        else if (Input.GetKeyDown(KeyCode.GamepadA)) _replay!.Submit();
-    }
-
     /// <summary>A line pressed: the first press shows its detail, a press on the line shown plays its story again.</summary>
     public void Choose(JournalRow row)
     {
         if (focus == null || IsReplaying) return;
         if (!ReferenceEquals(focus.Focused, row.button))
         {
-            focus.Select(row.button);
+            focus.FocusOn(row.button);
             ShowFocused();
         }
         else if (row.Entry is { CanReplay: true } entry) _replay = StoryAside.Play(entry.StoryId, storySortingOrder, () => { });
@@ -115,7 +109,7 @@ public class JournalPanel : MenuPanel
             anyNew |= entry is { IsNew: true };
         }
         if (pageTitle != null) pageTitle.text = anyNew ? page.Title + "  " + UiText.Get(NewKey) : page.Title;
-        focus?.Reset();
+        focus?.FocusFirst();
         ShowFocused();
     }
 

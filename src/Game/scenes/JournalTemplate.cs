@@ -46,11 +46,12 @@ public static class JournalTemplate
         UiParts.Panel(board, Paper, catchesPointer: true);
         var marker = UiParts.Box("Focus", board, Vector2.Zero, layout.RowSize);
         UiParts.Panel(marker, ButtonStyle.FocusGlow, catchesPointer: false);
-        var focus = new MenuFocus(marker, FocusMargin);
+        var focus = board.gameObject.AddComponent<FocusLayer>();
+        focus.frame = marker;
+        focus.frameMargin = FocusMargin;
 
         var panel = board.gameObject.AddComponent<JournalPanel>();
         panel.menus = menus;
-        panel.focus = focus;
         panel.storySortingOrder = storySortingOrder;
         panel.trueEndEvents.AddRange(EndScene.TrueEndEvents);
         ScreenParts.KeyedLabel("Heading", board, layout.Heading, new Vector2(860f, 110f), "journal.name", HeadingFont, Ink);
@@ -77,7 +78,7 @@ public static class JournalTemplate
             "", PageFont, Ink);
     }
 
-    private static void BuildRows(Transform board, JournalPanel panel, MenuFocus focus, Layout layout)
+    private static void BuildRows(Transform board, JournalPanel panel, FocusLayer focus, Layout layout)
     {
         float iconSide = layout.RowSize.Y - 8f;
         float markWidth = 2.6f * layout.RowFont;

@@ -32,21 +32,15 @@ public sealed class StoryAside
         aside._player.Init();
         var canvas = aside.Root?.GetComponent<Canvas>();
         if (canvas != null) canvas.sortingOrder = sortingOrder;
+        // The window's layer is the newest, so it takes the keys; back there ends the story, not the pause under it.
+        var layer = aside._player.UIWndStory == null ? null : aside._player.UIWndStory.GetComponent<FocusLayer>();
+        if (layer != null) layer.onBack = () =>
+        {
+            aside.Stop();
+            return true;
+        };
         aside._player.PlayStory(id, aside.Stop);
         return aside;
-    }
-
-    /// <summary>Presses what Enter would press in the story's window: the page, or the first answer.</summary>
-    public void Submit()
-    {
-        var root = Root;
-        if (_over || root == null) return;
-        foreach (var button in root.GetComponentsInChildren<Button>())
-        {
-            if (!button.submitOnKey || !button.IsInteractable()) continue;
-            button.onClick.Invoke();
-            return;
-        }
     }
 
     /// <summary>Ends the story where it stands (or as it ran out), takes its window away and gives the screen back.</summary>
