@@ -14,9 +14,21 @@ public static class JournalStore
     private const string What = "journal";
 
     private static JournalBook? _book;
+    private static IUserFiles? _readFrom;
 
-    /// <summary>The player's book, read from the data folder the first time it is asked for.</summary>
-    public static JournalBook Book => _book ??= Read();
+    /// <summary>The player's book, read from the data folder the first time it is asked for (and again if the host plugs in another).</summary>
+    public static JournalBook Book
+    {
+        get
+        {
+            if (_book == null || !ReferenceEquals(_readFrom, UserFiles.Data))
+            {
+                _readFrom = UserFiles.Data;
+                _book = Read();
+            }
+            return _book;
+        }
+    }
 
     public static void RunBegun() => Change(static book =>
     {
@@ -51,7 +63,11 @@ public static class JournalStore
     }
 
     /// <summary>Forgets the book read: tests and a fresh world begin here.</summary>
-    public static void Reset() => _book = null;
+    public static void Reset()
+    {
+        _book = null;
+        _readFrom = null;
+    }
 
     private static void Change(Func<JournalBook, bool> change)
     {
