@@ -8,8 +8,8 @@ namespace Game.journal;
 /// </summary>
 public static class JournalPages
 {
-    /// <summary>The most lines a page holds: the longest night's finds.</summary>
-    public const int RowsPerPage = 12;
+    /// <summary>The most lines a page holds: the longest night's finds, twelve and one a choice brings out.</summary>
+    public const int RowsPerPage = 13;
 
     public static List<JournalPage> Build(JournalBook book, IReadOnlySet<string> fresh, IReadOnlyList<int> trueEndEvents)
     {

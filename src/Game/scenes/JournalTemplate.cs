@@ -25,11 +25,11 @@ public static class JournalTemplate
     private sealed record Layout(Vector2 Heading, Vector2 Totals, Vector2 PageBar, float PageBarWidth, Vector2 FirstRow, Vector2 RowSize,
         float RowStep, int RowFont, Vector2 Picture, Vector2 PictureSize, Vector2 DetailTitle, Vector2 DetailBody, Vector2 DetailSize, Vector2 Back);
 
-    private static readonly Layout Portrait = new(new(0f, 860f), new(0f, 775f), new(0f, 680f), 960f, new(0f, 580f), new(960f, 64f),
-        72f, 38, new(-320f, -440f), new(340f, 340f), new(190f, -320f), new(190f, -560f), new(580f, 420f), new(0f, -860f));
+    private static readonly Layout Portrait = new(new(0f, 860f), new(0f, 775f), new(0f, 680f), 960f, new(0f, 580f), new(960f, 60f),
+        68f, 38, new(-320f, -470f), new(330f, 330f), new(190f, -345f), new(190f, -590f), new(580f, 400f), new(0f, -870f));
 
-    private static readonly Layout Landscape = new(new(-480f, 480f), new(-480f, 405f), new(-480f, 320f), 860f, new(-480f, 235f), new(860f, 54f),
-        60f, 32, new(480f, 290f), new(330f, 330f), new(480f, 75f), new(480f, -210f), new(860f, 420f), new(750f, -475f));
+    private static readonly Layout Landscape = new(new(-480f, 480f), new(-480f, 405f), new(-480f, 320f), 860f, new(-480f, 240f), new(860f, 50f),
+        56f, 32, new(480f, 290f), new(330f, 330f), new(480f, 75f), new(480f, -210f), new(860f, 420f), new(750f, -475f));
 
     private static readonly Vector2 ArrowSize = new(110f, 90f);
     private static readonly Vector2 BackSize = new(360f, 100f);
