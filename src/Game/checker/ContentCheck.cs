@@ -28,6 +28,7 @@ public static class ContentCheck
 
         int lastNight = LevelRules.Check(levels, events, stories, problems);
         EventRules.Check(events, pictures, problems);
+        JournalRules.Check(levels, events, problems);
         SelectionRules.CheckStories(stories, events, problems);
         SelectionRules.CheckEndTexts(endTexts, events, problems);
 

@@ -25,6 +25,8 @@ internal static class Languages
             CheckTable(language, events, "event", static e => e.Id, static e => new[]
             {
                 ("name", e.Name), ("textMid", e.TextMid), ("select1", e.Select1), ("select2", e.Select2),
+                // The journal keeps each answer's result line.
+                ("tipText1", e.TipText1), ("tipText2", e.TipText2),
             }, problems);
             CheckTable(language, endTexts, "ending text", static t => t.Id, static t => new[] { ("endText", t.EndText) }, problems);
             CheckScripts(language, problems);
