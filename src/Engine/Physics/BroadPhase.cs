@@ -26,7 +26,8 @@ internal static class BroadPhase
     private static readonly List<Collider2D> _sweep = new();
     private static readonly List<int> _found = new();
     private static readonly List<long> _pairs = new();
-    private static readonly Comparison<Collider2D> _byLeftEdge = static (a, b) => a.BroadMin.X.CompareTo(b.BroadMin.X);
+    private static float[] _leftEdges = new float[64];
+    private static Collider2D[] _alongX = new Collider2D[64];
     private static int _builtForRegistry = -1;
     private static bool _gridStale = true;
 
@@ -124,7 +125,7 @@ internal static class BroadPhase
         SweepMovers(into, solid: true);
         for (int i = 0; i < _sweep.Count; i++)
             if (_sweep[i].IsDynamicInStep) PairWithFixed(_sweep[i], into, solidOnly: true);
-        into.Sort();
+        PairKeys.Sort(into, PhysicsRegistry.Colliders.Count);
     }
 
     /// <summary>
@@ -157,7 +158,7 @@ internal static class BroadPhase
         }
         SweepMovers(_pairs, solid: false);
         for (int i = 0; i < _sweep.Count; i++) PairWithFixed(_sweep[i], _pairs, solidOnly: false);
-        _pairs.Sort();
+        PairKeys.Sort(_pairs, PhysicsRegistry.Colliders.Count);
     }
 
     /// <summary>
@@ -245,19 +246,31 @@ internal static class BroadPhase
 
     private static void SweepMovers(List<long> into, bool solid)
     {
-        _sweep.Sort(_byLeftEdge);
-        for (int i = 0; i < _sweep.Count; i++)
+        int count = _sweep.Count;
+        if (_leftEdges.Length < count)
         {
-            var a = _sweep[i];
-            for (int j = i + 1; j < _sweep.Count; j++)
+            _leftEdges = new float[Math.Max(count, _leftEdges.Length * 2)];
+            _alongX = new Collider2D[_leftEdges.Length];
+        }
+        for (int i = 0; i < count; i++)
+        {
+            _leftEdges[i] = _sweep[i].BroadMin.X;
+            _alongX[i] = _sweep[i];
+        }
+        Array.Sort(_leftEdges, _alongX, 0, count);
+        for (int i = 0; i < count; i++)
+        {
+            var a = _alongX[i];
+            for (int j = i + 1; j < count; j++)
             {
-                var b = _sweep[j];
+                var b = _alongX[j];
                 if (b.BroadMin.X > a.BroadMax.X) break;
                 if (b.BroadMin.Y > a.BroadMax.Y || a.BroadMin.Y > b.BroadMax.Y) continue;
                 if (solid && !a.IsDynamicInStep && !b.IsDynamicInStep) continue;
                 into.Add(PairKeys.Key(a.StepIndex, b.StepIndex));
             }
         }
+        Array.Clear(_alongX, 0, count);
     }
 
     private static void PairWithFixed(Collider2D mover, List<long> into, bool solidOnly)
