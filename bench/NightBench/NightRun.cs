@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Engine;
 using Game.config;
 using Game;
+using Game.night;
 using Game.scenes;
 
 namespace NightBench;
