@@ -90,6 +90,8 @@ public static class Runtime
                 if (behaviour.Started && behaviour.isActiveAndEnabled)
                     try { behaviour.LateUpdate(); } catch (Exception exception) { Log.Exception(exception); }
 
+            FocusStack.PlaceFrames();
+
             // 7. Value animations.
             Tweens.Advance();
 
