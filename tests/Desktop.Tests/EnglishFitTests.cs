@@ -7,6 +7,7 @@ using FontStashSharp;
 using Game;
 using Game.config;
 using Game.flow;
+using Game.night;
 using Game.scenes;
 
 namespace Desktop.Tests;
@@ -47,10 +48,10 @@ public class EnglishFitTests : IDisposable
 
         SceneManager.LoadScene(NightLevelScene.Name);
         Runtime.Tick(1f / 60f);
-        var window = Game.events.UIManager.Instance!;
+        var window = UIManager.Instance!;
         var rising = RisingText();
-        var resultLine = EngineObject.FindObjectOfType<Game.hud.ChoiceResults>()!.line!;
-        var card = EngineObject.FindObjectOfType<Game.hud.NightCard>()!.title!;
+        var resultLine = EngineObject.FindObjectOfType<ChoiceResults>()!.line!;
+        var card = EngineObject.FindObjectOfType<NightCard>()!.title!;
         foreach (var record in tables.TbEvent.DataList)
         {
             if (record.IsYaosu)
@@ -110,7 +111,7 @@ public class EnglishFitTests : IDisposable
     /// <summary>A text the night's creator raises, as a sight's name and words are shown.</summary>
     private static Text RisingText()
     {
-        var creator = Game.hud.TextCreator.Instance!;
+        var creator = TextCreator.Instance!;
         creator.CreateText("-", Vector3.Zero, 0f);
         return creator.GetComponentsInChildren<Text>(includeInactive: true).First(t => t.text == "-");
     }

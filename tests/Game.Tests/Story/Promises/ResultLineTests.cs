@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Engine;
 using Game.config;
-using Game.events;
+using Game.night;
 using Game.Tests.Config;
 
 namespace Game.Tests.Story.Promises;
