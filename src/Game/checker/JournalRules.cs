@@ -1,6 +1,6 @@
 using cfg.EEevent;
 using cfg.Elevel;
-using Game.events;
+using Game.night;
 
 namespace Game.checker;
 

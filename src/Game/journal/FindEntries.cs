@@ -70,7 +70,7 @@ public static class FindEntries
         for (int i = 0; i < effect.EName.Count && i < effect.EParam.Count; i++)
         {
             int id = (int)effect.EParam[i];
-            if (effect.EName[i] == nameof(Game.events.EffectManager.EventGenerate) && GameData.tables.TbEvent.GetOrDefault(id) != null && placed.Add(id)) ids.Add(id);
+            if (effect.EName[i] == nameof(Game.night.EffectManager.EventGenerate) && GameData.tables.TbEvent.GetOrDefault(id) != null && placed.Add(id)) ids.Add(id);
         }
     }
 

@@ -1,7 +1,7 @@
 using Corvane.Story;
 using Engine;
 using Game.config;
-using Game.events;
+using Game.night;
 using Game.flow;
 
 namespace Game.journal;

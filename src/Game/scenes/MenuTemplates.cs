@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.flow;
+using Game.journal;
 using Game.pause;
 using Game.rumble;
 using Game.ui;
@@ -49,7 +50,7 @@ public static class MenuTemplates
         menus.pause = Pause(canvas, menus);
         menus.settings = Settings(canvas, menus);
         menus.confirm = Confirm(canvas, menus);
-        menus.journal = JournalTemplate.Build(canvas, menus, SortingOrder + 50);
+        menus.journal = JournalTemplate.Build(canvas, menus, SortingOrder + 50, EndScene.TrueEndEvents);
         return menus;
     }
 

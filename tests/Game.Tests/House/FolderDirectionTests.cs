@@ -15,7 +15,7 @@ public class FolderDirectionTests
         ["checker"] = "checker",
         ["scenes"] = "scenes",
         ["journal"] = "journal",
-        ["level"] = "night", ["hud"] = "night", ["events"] = "night",
+        ["night"] = "night",
         ["ui"] = "ui",
         ["flow"] = "run", ["story"] = "run",
         ["pause"] = "menus",
