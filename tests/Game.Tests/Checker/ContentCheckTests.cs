@@ -109,6 +109,31 @@ public class ContentCheckTests
         Assert.Equal(4, problem.Line);
     }
 
+    [Theory]
+    // Patched at a byte of the shipped header (RIFF, fmt at 12, data at 36): a format chunk
+    // longer than the file, no channels, a rate past any player, not PCM, a truncated file.
+    [InlineData(16, 0xFFFFFFF0u, "without data")]
+    [InlineData(22, 0u, "of 0 channels")]
+    [InlineData(24, 0xFFFFFFFFu, "at 4294967295 Hz")]
+    [InlineData(20, 3u, "not plain PCM")]
+    [InlineData(-30, 0u, "whose format is cut short")]
+    public void A_sound_the_game_cannot_play_is_a_problem(int at, uint value, string words)
+    {
+        using var content = new ContentCopy();
+        var path = content.PathOf("Resources/Audio/UI/button.wav");
+        var bytes = File.ReadAllBytes(path);
+        if (at < 0) bytes = bytes[..-at];
+        else if (at is 20 or 22) System.Buffers.Binary.BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(at), (ushort)value);
+        else System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(at), value);
+        File.WriteAllBytes(path, bytes);
+
+        var problem = Assert.Single(ContentCheck.Run(languages: false).Problems);
+
+        Assert.Equal((path, 1), (problem.File, problem.Line));
+        Assert.Contains(words, problem.Message);
+        Assert.Null(Engine.Resources.Load<Engine.AudioClip>("Audio/UI/button"));
+    }
+
     [Fact]
     public void Scripts_and_tables_written_with_windows_line_ends_are_playable()
     {
