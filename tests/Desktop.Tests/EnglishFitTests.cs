@@ -30,13 +30,10 @@ public class EnglishFitTests : IDisposable
         using var fonts = new FontSystem();
         fonts.AddFont(File.ReadAllBytes(SystemFontPaths.DebianLatinFace));
         fonts.AddFont(File.ReadAllBytes(Droid));
-        GameWorld.Reset();
-        Language.Set("en");
-        GameScenes.RegisterAll();
         var overflows = new List<string>();
         int lines = 0;
 
-        SceneManager.LoadScene(NightLevelScene.Name);
+        new GameBoot { FreshWorld = true, Language = "en" }.Open(NightLevelScene.Name);
         Runtime.Tick(1f / 60f);
         var window = UIManager.Instance!;
         foreach (var record in GameData.tables.TbEvent.DataList)

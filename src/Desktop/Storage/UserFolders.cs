@@ -29,14 +29,15 @@ public static class UserFolders
             _ => Config(platform, name => name == ConfigOverride ? null : environment(name), home),
         };
 
-    /// <summary>This machine's two folders, plugged into the game; without <paramref name="keepRuns"/> no run is saved or read.</summary>
-    public static void PlugIn(bool keepRuns)
-    {
-        var platform = FontPlatforms.Current;
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        Game.prefs.UserFiles.Config = new UserFolder(Config(platform, Environment.GetEnvironmentVariable, home));
-        Game.prefs.UserFiles.Data = keepRuns ? new UserFolder(Data(platform, Environment.GetEnvironmentVariable, home)) : null;
-    }
+    /// <summary>This machine's folder of the game's settings.</summary>
+    public static Game.prefs.IUserFiles Settings() =>
+        new UserFolder(Config(FontPlatforms.Current, Environment.GetEnvironmentVariable, Home));
+
+    /// <summary>This machine's folder of the player's saved run.</summary>
+    public static Game.prefs.IUserFiles Saves() =>
+        new UserFolder(Data(FontPlatforms.Current, Environment.GetEnvironmentVariable, Home));
+
+    private static string Home => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
     // The base directory specs ignore a variable that is set but empty, or not an absolute path.
     private static string? Chosen(Func<string, string?> environment, string name)

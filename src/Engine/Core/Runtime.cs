@@ -34,7 +34,6 @@ public static class Runtime
         Log.Clear();
         RenderWorld.Reset();
         AudioDevice.Reset();
-        Recorder.Stop();
         _fixedAccumulator = 0;
         InFrame = false;
     }
@@ -90,6 +89,8 @@ public static class Runtime
             foreach (var behaviour in _snapshot)
                 if (behaviour.Started && behaviour.isActiveAndEnabled)
                     try { behaviour.LateUpdate(); } catch (Exception exception) { Log.Exception(exception); }
+
+            FocusStack.PlaceFrames();
 
             // 7. Value animations.
             Tweens.Advance();

@@ -132,7 +132,6 @@ public static class NightLevelEvents
         UiParts.Panel(marker, ButtonStyle.FocusGlow, catchesPointer: false);
         manager.button1 = Choice("Choice1", panel, Choice1Spot);
         manager.button2 = Choice("Choice2", panel, Choice2Spot);
-        manager.button1.button!.submitOnKey = true;
         var focus = window.AddComponent<ChoiceFocus>();
         focus.group = group;
         focus.marker = marker;

@@ -54,8 +54,6 @@ public class ReplayTests : LevelTest
 
     private static void StartNight()
     {
-        Rng.Seed(Seed);
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(NightLevelScene.Name);
+        new GameBoot { Seed = Seed }.Open(NightLevelScene.Name);
     }
 }

@@ -158,8 +158,7 @@ public class EffectManagerTests : LevelTest
             events: [TableFixture.Event(7, isYaosu: true),
                 TableFixture.Event(50, isYaosu: false, effect1: [("EventGenerate", 7.9f)], effect2: [("EventGenerate", -2.5f)]),
                 TableFixture.Event(51, isYaosu: false, effect1: [("EventGenerate", 3e9f), ("Nothing", 0f)])]);
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(NightLevelScene.Name);
+        new GameBoot().Open(NightLevelScene.Name);
         Frames(1);
         var events = EventManager.Instance!;
         var totalsBefore = (events.normalNumMax, events.xinnianNumMax);

@@ -14,8 +14,7 @@ public class NightEventsSceneTests : LevelTest
 {
     private static PlayerC LoadFirstNight()
     {
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(NightLevelScene.Name);
+        new GameBoot().Open(NightLevelScene.Name);
         Frames(61);
         return PlayerC.Instance!;
     }

@@ -21,7 +21,7 @@ public class WorldResetTests
         ["Game.pause.Menus._instance"] = "objects",
         // Engine counters whose only use is ordering: they grow for the process's life on purpose.
         ["Engine.AudioSource._nextVoice"] = "ordering", ["Engine.PhysicsRegistry._lastSerial"] = "ordering",
-        ["Engine.SpriteRenderer._nextCreationIndex"] = "ordering",
+        ["Engine.SpriteRenderer._nextCreationIndex"] = "ordering", ["Engine.FocusStack._openings"] = "ordering",
         ["Engine.Transform._lastChange"] = "ordering", ["Engine.PhysicsRegistry.<Version>k__BackingField"] = "ordering",
         // A scratch buffer, filled whole before every read.
         ["Engine.LightMap._sums"] = "scratch",
@@ -85,7 +85,7 @@ public class WorldResetTests
     [
         "Engine.AudioDevice.", "Engine.Lifecycle.", "Engine.Runtime.", "Engine.SceneManager.", "Engine.Time.", "Engine.Input.",
         "Engine.ContactTracker.", "Engine.Physics2D.", "Engine.BroadPhase.", "Engine.RenderWorld.", "Engine.Screen.", "Engine.Recorder.",
-        "Engine.Resources.", "Engine.Application.", "Engine.Rng.",
+        "Engine.Resources.", "Engine.Application.", "Engine.Rng.", "Engine.Bindings.", "Engine.FocusStack.",
     ];
 
     private static readonly string[] GameReset =

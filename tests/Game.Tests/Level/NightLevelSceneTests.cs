@@ -11,10 +11,7 @@ public class NightLevelSceneTests : LevelTest
 {
     internal static PlayerC Load(int level = 1, bool landscape = false)
     {
-        GameData.playerLevel = level;
-        GameSettings.Landscape = landscape;
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(NightLevelScene.Name);
+        new GameBoot { Night = level, Landscape = landscape }.Open(NightLevelScene.Name);
         // The night fades in from black for a second; the pads take input once it is clear.
         Frames(61);
         return PlayerC.Instance!;

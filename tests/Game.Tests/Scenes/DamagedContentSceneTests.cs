@@ -37,8 +37,7 @@ public sealed class DamagedContentSceneTests : LevelTest
             }
         Application.ContentRoot = _root;
 
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(NightLevelScene.Name);
+        new GameBoot().Open(NightLevelScene.Name);
         Frames(120);
 
         Assert.NotNull(PlayerC.Instance);

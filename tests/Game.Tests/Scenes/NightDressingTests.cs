@@ -11,10 +11,7 @@ public class NightDressingTests : LevelTest
 {
     private static void Load(int level, int seed)
     {
-        GameData.playerLevel = level;
-        Rng.Seed(seed);
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(NightLevelScene.Name);
+        new GameBoot { Seed = seed, Night = level }.Open(NightLevelScene.Name);
         Frames(2);
     }
 

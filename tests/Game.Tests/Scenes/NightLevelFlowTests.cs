@@ -12,8 +12,7 @@ public class NightLevelFlowTests : LevelTest
     [Fact]
     public void Every_night_has_its_clock_end_sound_and_cover_and_the_run_keeps_one_music_player()
     {
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(NightLevelScene.Name);
+        new GameBoot().Open(NightLevelScene.Name);
         Frames(1);
         SceneManager.LoadScene(NightLevelScene.Name);
         Frames(1);
