@@ -16,6 +16,7 @@ public class UnusedByPlayTests
         typeof(cfg.vector2), typeof(cfg.vector3), typeof(cfg.vector4),
         typeof(cfg.test.Shape), typeof(cfg.test.Circle), typeof(cfg.test.Rectangle),
         typeof(cfg.test.TestExcelBean1), typeof(cfg.test.TestExcelBean2), typeof(cfg.test.AccessFlag),
+        typeof(Game.night.GyroYToZRotation), typeof(Game.night.GyroController), typeof(Game.night.Light2DPostProcessing),
     ];
 
     [Fact]
