@@ -65,7 +65,7 @@ public class ContentCheckTests
         { River, "\"StepType\":\"image\"", "\"StepType\":\"ima\\ud800\"", 1, "\"StepType\" is missing or not a text" },
         // A night names each event and each story once.
         { Levels, "[101, 102,", "[101, 101,", 3, "level 1, \"event_list\": event 101 is named twice" },
-        { Levels, "[2001, 2002, 2004, 2003]", "[2001, 2002, 2004, 2002]", 4, "level 2, \"storyId\": story 2002 is named twice" },
+        { Levels, "\"storyId\": [2002,", "\"storyId\": [2002, 2002,", 4, "level 2, \"storyId\": story 2002 is named twice" },
         // Stories with no script.
         { River, "{\"stryId\":0,\"msg\":\"点点头", "{\"stryId\":4242,\"msg\":\"点点头", 7, "choice 1: story 4242 has no script" },
     };
