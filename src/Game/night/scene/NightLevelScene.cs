@@ -280,6 +280,7 @@ public static class NightLevelScene
         var creator = HudTemplates.TextCreatorLayer(canvas, template, TextsReady);
         creator.textOffset = GameSettings.Landscape ? TextOffsetLandscape : TextOffset;
         creator.moveSpeed = TextRiseSpeed;
+        creator.holdForReading = true;
     }
 
     private static void AddClip(List<AudioClip> clips, string path)
