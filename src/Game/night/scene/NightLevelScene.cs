@@ -286,6 +286,7 @@ public static class NightLevelScene
         var creator = HudTemplates.TextCreatorLayer(canvas, template, TextsReady);
         creator.textOffset = GameSettings.Landscape ? TextOffsetLandscape : TextOffset;
         creator.moveSpeed = TextRiseSpeed;
+        creator.holdForReading = true;
         return creator;
     }
 
