@@ -65,7 +65,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = !options.Uncapped,
         };
         _windowSettings = new WindowSettings(_graphics, Window);
-        _windowSettings.SizeAtStart(_landscape);
+        _windowSettings.SizeAtStart(_landscape, _landscape ? WindowLongSide : WindowShortSide, _landscape ? WindowShortSide : WindowLongSide);
         IsFixedTimeStep = !options.Uncapped;
         TargetElapsedTime = TimeSpan.FromSeconds(EngineFrame.Step);
         // At the cap every update is drawn: after a stall (the first frame, a scene's pictures
@@ -118,6 +118,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         if (Pressed(keys, Keys.F11) || (Pressed(keys, Keys.Enter) && (keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt))))
             WindowSettings.ToggleFullScreen();
         _previousKeys = keys;
+        _windowSettings.Settle();
         FitLetterbox();
         if (_stopping) return;
 
