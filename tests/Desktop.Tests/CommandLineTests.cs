@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Desktop.Launch;
 
 namespace Desktop.Tests;
@@ -95,5 +96,21 @@ public class CommandLineTests
 
         Assert.Null(options);
         Assert.Equal(expected, error);
+    }
+
+    [Fact]
+    public void The_help_and_the_readme_list_exactly_the_options_of_the_table()
+    {
+        var names = LaunchOptionTable.All.Select(option => option.Name).ToHashSet();
+        var readme = File.ReadAllText(Path.Combine(GameProcess.RepositoryRoot, "README.md"));
+        int start = readme.IndexOf("Options (`-- --help` lists them", StringComparison.Ordinal);
+        int end = readme.IndexOf("\nExit codes:", start, StringComparison.Ordinal);
+        var inReadme = Regex.Matches(readme[start..end], "--[a-z][a-z-]*").Select(match => match.Value).ToHashSet();
+        var inHelp = Regex.Matches(CommandLine.Usage, @"^  (--[a-z-]+)", RegexOptions.Multiline).Select(match => match.Groups[1].Value);
+
+        Assert.Equal(names.Order(), inReadme.Order());
+        Assert.Equal(LaunchOptionTable.All.Select(option => option.Name), inHelp);
+        foreach (var option in LaunchOptionTable.All.Where(option => option.Argument != null))
+            Assert.Contains("`" + option.Name + " " + option.Argument + "`", readme[start..end]);
     }
 }
