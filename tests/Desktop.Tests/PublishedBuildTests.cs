@@ -38,6 +38,7 @@ public class PublishedBuildTests
         // The player's own settings and saved run stay out of a test's reach.
         start.Environment["LANTERN_CONFIG_DIR"] = folder;
         start.Environment["LANTERN_DATA_DIR"] = folder;
+        start.Environment["LANTERN_LOG_DIR"] = folder;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

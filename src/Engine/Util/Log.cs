@@ -1,6 +1,7 @@
 namespace Engine;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>How much a line matters; <see cref="LogLevel.Debug"/> lines are for whoever is chasing a fault, not for the player.</summary>
+public enum LogLevel { Info, Warning, Error, Debug }
 
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
@@ -16,7 +17,7 @@ public static class Log
     public const int KeptEntries = 4096;
 
     private static readonly LogRing _entries = new(KeptEntries);
-    private static readonly int[] _counts = new int[3];
+    private static readonly int[] _counts = new int[4];
 
     /// <summary>The host's printer; tests leave it unset.</summary>
     public static Action<LogEntry>? Sink { get; set; }
@@ -27,6 +28,7 @@ public static class Log
     /// <summary>How many lines of a level were written since the last <see cref="Clear"/>, kept or not.</summary>
     public static int Count(LogLevel level) => _counts[(int)level];
 
+    public static void Debug(object? message) => Write(LogLevel.Debug, Escape(message?.ToString() ?? "Null"));
     public static void Info(object? message) => Write(LogLevel.Info, Escape(message?.ToString() ?? "Null"));
     public static void Warning(object? message) => Write(LogLevel.Warning, Escape(message?.ToString() ?? "Null"));
     public static void Error(object? message) => Write(LogLevel.Error, Escape(message?.ToString() ?? "Null"));
