@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Engine;
 using Game.config;
-using Game;
+using Game.night;
 using Game.scenes;
 
 namespace NightBench;
@@ -42,14 +42,10 @@ public sealed class NightRun
     /// <summary>The night from its start, as a player meets it; every build is the same, seed and all.</summary>
     private void Build()
     {
-        Runtime.Reset();
-        GameScenes.RegisterAll();
-        Rng.Seed(1);
-        GameData.Reset();
-        GameData.playerLevel = _level;
+        var scene = new GameBoot { FreshWorld = true, Seed = 1, Night = _level }.Start(NightLevelScene.Name);
         // The night's clock would end it before the run is measured; stretch the night to outlast it.
         GameData.LevelTime = 1_000_000f;
-        SceneManager.LoadScene(NightLevelScene.Name);
+        SceneManager.LoadScene(scene);
         _frame = 0;
         _walk = _still ? null : new WalkScript();
         _answerer = new EncounterAnswerer();

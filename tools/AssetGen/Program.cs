@@ -25,6 +25,7 @@ try
     UiPictures.Write(output);
     EventPictures.Write(output);
     WinterEventPictures.Write(output);
+    OwnEventPictures.Write(output);
     StoryPictures.Write(output);
     RolePictures.Write(output);
     WalkingMusic.Write(output);

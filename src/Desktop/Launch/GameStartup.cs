@@ -1,12 +1,7 @@
 using System.Globalization;
 using Engine;
-using Game;
 using Game.checker;
-using Game.config;
 using Game.scenes;
-using Game.flow;
-using Game.prefs;
-using Game.progress;
 using Desktop.Storage;
 
 namespace Desktop.Launch;
@@ -60,42 +55,47 @@ public static class GameStartup
             return null;
         }
 
-        GameScenes.RegisterAll();
-        if (options.Story is int story && !StoryPreviewStart.Prepare(options, story, out var noScript))
+        if (options.Story is int story && !StoryPreviewStart.Check(options, story, out var noScript))
         {
             refusal = Refusal.CannotStart(noScript!);
             return null;
         }
         var scene = options.Story != null ? StoryPreviewScene.Name : options.Scene ?? GameScenes.First;
-        if (!SceneManager.HasScene(scene))
+        if (!GameBoot.HasScene(scene))
         {
             refusal = Refusal.CannotStart("unknown scene '" + scene + "' (scenes: " + string.Join(", ", SceneManager.RegisteredScenes) + ")");
             return null;
         }
-
-        var languages = Language.Available();
-        if (options.Language is string language && !languages.Contains(language))
+        if (options.Language is string language && !GameBoot.Languages.Contains(language))
         {
-            refusal = new Refusal(2, new[] { "--lang " + language + ": the game has the languages " + string.Join(", ", languages) });
+            refusal = new Refusal(2, new[] { "--lang " + language + ": the game has the languages " + string.Join(", ", GameBoot.Languages) });
             return null;
         }
 
         // Without a seed each launch plays differently; the seed taken is kept, so the run can be recorded.
         options.Seed ??= Environment.TickCount & int.MaxValue;
-        Rng.Seed(options.Seed.Value);
-        SaveStore.Seed = options.Seed.Value;
-        if (options.Level is int level) GameData.playerLevel = level;
-        PlugInPlayerFiles(options);
-        // The player's Language setting, unless this launch names its own.
-        LanguageSetting.Follow();
-        if (options.Language != null) Language.Set(options.Language);
-        if (options.Continue) scene = Continue();
-        GameSettings.Landscape = options.Landscape;
-        if (options.Landscape) Screen.orientation = ScreenOrientation.LandscapeLeft;
+        scene = Boot(options).Start(scene);
         if (options.RecordPath != null) Recorder.Start(RecordingFiles.Begin(options, scene));
         refusal = null;
         return scene;
     }
+
+    /// <summary>
+    /// The game as the options ask for it, with the player's settings and their saved run unless the player is not
+    /// the one playing: a replay, a story preview or the built-in player must not overwrite the run the player left.
+    /// </summary>
+    private static GameBoot Boot(LaunchOptions options) => new()
+    {
+        Seed = options.Seed,
+        Night = options.Level,
+        Settings = UserFolders.Settings(),
+        Saves = options.ReplayPath == null && options.Story == null && !options.Autoplay ? UserFolders.Saves() : null,
+        Language = options.Language,
+        Continue = options.Continue,
+        Landscape = options.Landscape,
+        Story = options.Story,
+        WatchStory = options.Watch,
+    };
 
     /// <summary>The first content folder that is not there, or none.</summary>
     public static string? MissingContentFolder()
@@ -111,27 +111,4 @@ public static class GameStartup
     /// <summary>Points the game at the shipped content, or at another folder when the command line names one.</summary>
     public static void UseContentFolder(LaunchOptions options) =>
         Application.ContentRoot = options.ContentFolder != null ? Path.GetFullPath(options.ContentFolder) : ShippedFolder.Path;
-
-    /// <summary>
-    /// The player's settings, and their saved run unless the player is not the one playing: a
-    /// replay, a story preview or the built-in player must not overwrite the run the player left.
-    /// </summary>
-    private static void PlugInPlayerFiles(LaunchOptions options)
-    {
-        UserFolders.PlugIn(keepRuns: options.ReplayPath == null && options.Story == null && !options.Autoplay);
-        SettingsEffects.Attach();
-        SettingsStore.Load();
-    }
-
-    private static string Continue()
-    {
-        var save = SaveStore.Read();
-        if (save == null)
-        {
-            Log.Warning("No saved run to continue; the game opens on the title.");
-            return GameScenes.First;
-        }
-        SaveStore.Restore(save);
-        return SceneNames.NightLevel;
-    }
 }

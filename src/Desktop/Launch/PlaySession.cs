@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine;
 using Game.autoplay;
 using Game.config;
+using Game.scenes;
 
 namespace Desktop.Launch;
 
@@ -32,7 +33,7 @@ public sealed class PlaySession
         _options = options;
         if (options.Replay != null) _replayer = new Replayer(options.Replay);
         else if (options.Autoplay) _autoplayer = new Autoplayer(options.Seed ?? 0);
-        if (options.Watch && options.Story is int story) _watcher = new ScriptWatcher(StoryPreviewStart.ScriptPath(story));
+        if (options.Watch && options.Story is int story) _watcher = new ScriptWatcher(StoryPreviewScene.ScriptPath(story));
     }
 
     /// <summary>The devices report only when nobody else plays.</summary>

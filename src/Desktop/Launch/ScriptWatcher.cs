@@ -1,4 +1,4 @@
-using Game.story;
+using Game.scenes;
 
 namespace Desktop.Launch;
 
@@ -24,7 +24,7 @@ public sealed class ScriptWatcher
         var now = LastWrite();
         if (now == _lastWrite) return;
         _lastWrite = now;
-        StoryPreview.Instance?.Replay();
+        StoryPreviewScene.ScriptChanged();
     }
 
     private DateTime LastWrite()

@@ -47,17 +47,17 @@ public static class UserFolders
         return string.IsNullOrEmpty(home) || !System.IO.Path.IsPathRooted(home) ? null : home;
     }
 
-    /// <summary>This machine's two folders, plugged into the game; without <paramref name="keepRuns"/> no run is saved or read.</summary>
-    public static void PlugIn(bool keepRuns)
+    /// <summary>This machine's folder of the game's settings; none without a home folder (one warning).</summary>
+    public static Game.prefs.IUserFiles? Settings()
     {
-        var platform = FontPlatforms.Current;
-        var home = Home();
-        var config = Config(platform, Environment.GetEnvironmentVariable, home);
-        var data = keepRuns ? Data(platform, Environment.GetEnvironmentVariable, home) : null;
-        if (config == null) Engine.Log.Warning("No home folder (HOME is not set to a full path): settings and saved runs are not kept.");
-        Game.prefs.UserFiles.Config = config == null ? null : new UserFolder(config);
-        Game.prefs.UserFiles.Data = data == null ? null : new UserFolder(data);
+        var folder = Config(FontPlatforms.Current, Environment.GetEnvironmentVariable, Home());
+        if (folder == null) Engine.Log.Warning("No home folder (HOME is not set to a full path): settings and saved runs are not kept.");
+        return folder == null ? null : new UserFolder(folder);
     }
+
+    /// <summary>This machine's folder of the player's saved run; none without a home folder.</summary>
+    public static Game.prefs.IUserFiles? Saves() =>
+        Data(FontPlatforms.Current, Environment.GetEnvironmentVariable, Home()) is string folder ? new UserFolder(folder) : null;
 
     // The base directory specs ignore a variable that is set but empty, or not an absolute path.
     private static string? Chosen(Func<string, string?> environment, string name)

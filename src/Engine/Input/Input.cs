@@ -25,6 +25,11 @@ public static class Input
 
     private static Vector2 _leftStick, _rightStick;
     private static Gyroscope _gyro = new();
+    // The device of the latest report since the last frame, if any came.
+    private static InputDevice? _reportedDevice;
+
+    /// <summary>A push of the stick past this counts as using the gamepad; less may be a worn stick resting.</summary>
+    private const float StickUse = 0.3f;
 
     // What the game reads, steady for the whole frame.
 
@@ -49,6 +54,12 @@ public static class Input
     /// <summary>Each axis in -1..1, right and up positive.</summary>
     public static Vector2 GetStick(GamepadStick stick) => stick == GamepadStick.Left ? _leftStick : _rightStick;
 
+    /// <summary>The device the player used last, as of this frame: the latest one reported before it.</summary>
+    public static InputDevice lastDevice { get; private set; } = InputDevice.Keyboard;
+
+    /// <summary>The face buttons of the connected gamepad, as the host tells.</summary>
+    public static PadStyle padStyle { get; set; }
+
     /// <summary>The motion sensor; absent on a desktop. Tests may put a supported one here.</summary>
     public static Gyroscope gyro
     {
@@ -68,14 +79,22 @@ public static class Input
     {
         int index = (int)key;
         if (held != _reportedHeld[index]) Recorder.Report(new InputReport(InputReportKind.Key, index, new Vector2(held ? 1f : 0f, 0f)));
-        if (held && !_reportedHeld[index]) _reportedDown[index] = true;
+        if (held && !_reportedHeld[index])
+        {
+            _reportedDown[index] = true;
+            _reportedDevice = key.IsGamepad() ? InputDevice.Gamepad : InputDevice.Keyboard;
+        }
         if (!held && _reportedHeld[index]) _reportedUp[index] = true;
         _reportedHeld[index] = held;
     }
 
     public static void SetStick(GamepadStick stick, Vector2 value)
     {
-        if (value != GetStick(stick)) Recorder.Report(new InputReport(InputReportKind.Stick, (int)stick, value));
+        if (value != GetStick(stick))
+        {
+            Recorder.Report(new InputReport(InputReportKind.Stick, (int)stick, value));
+            if (value.Length() > StickUse) _reportedDevice = InputDevice.Gamepad;
+        }
         if (stick == GamepadStick.Left) _leftStick = value;
         else _rightStick = value;
     }
@@ -85,6 +104,7 @@ public static class Input
         var kind = phase == PointerPhase.Down ? InputReportKind.PointerDown : phase == PointerPhase.Move ? InputReportKind.PointerMove : InputReportKind.PointerUp;
         Recorder.Report(new InputReport(kind, pointerId, position));
         _reportedPointers.Add(new PointerEvent(phase, pointerId, position));
+        _reportedDevice = InputDevice.Mouse;
     }
 
     /// <summary>This frame's pointer reports, oldest first.</summary>
@@ -102,6 +122,9 @@ public static class Input
             _reportedDown[i] = false;
             _reportedUp[i] = false;
         }
+
+        if (_reportedDevice is InputDevice device) lastDevice = device;
+        _reportedDevice = null;
 
         (_framePointers, _reportedPointers) = (_reportedPointers, _framePointers);
         _reportedPointers.Clear();
@@ -130,5 +153,9 @@ public static class Input
         _mousePosition = Vector2.Zero;
         _leftStick = _rightStick = Vector2.Zero;
         _gyro = new Gyroscope();
+        _reportedDevice = null;
+        lastDevice = InputDevice.Keyboard;
+        padStyle = PadStyle.Xbox;
+        Bindings.Reset();
     }
 }

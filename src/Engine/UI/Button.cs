@@ -19,9 +19,6 @@ public sealed class Button : MonoBehaviour
     /// <summary>Off: presses on the button do nothing (it still catches them).</summary>
     public bool interactable { get; set; } = true;
 
-    /// <summary>Space and Enter click this button while it shows, can be clicked and nothing covers its centre.</summary>
-    public bool submitOnKey { get; set; }
-
     internal static List<Button> Enabled => _enabled;
 
     /// <summary>How many pointers are held down on the button.</summary>

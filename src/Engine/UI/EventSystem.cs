@@ -6,8 +6,8 @@ namespace Engine;
 /// Routes this frame's input to the UI, first thing in every frame. A press goes to the
 /// frontmost graphic or pad under it: a pad takes the drag until that pointer is released; a
 /// button clicks when the same pointer is released over it again and it can still be clicked.
-/// Then keys and sticks drive the pads bound to them, and Space or Enter click the button marked
-/// for them.
+/// Then keys and sticks drive the pads bound to them, and the frame's confirm, back, pause and
+/// steps go to the top focus layer (<see cref="FocusStack"/>).
 /// </summary>
 public static class EventSystem
 {
@@ -21,6 +21,7 @@ public static class EventSystem
         Canvas.ResetAll();
         Button.ResetAll();
         Joystick.ResetAll();
+        FocusStack.Reset();
     }
 
     internal static void Process()
@@ -38,7 +39,7 @@ public static class EventSystem
             }
         }
         DrivePadsFromKeys();
-        SubmitFromKeys();
+        FocusStack.Route(reports);
     }
 
     private static void PointerDown(int pointerId, Vector2 position)
@@ -104,19 +105,6 @@ public static class EventSystem
             bool reachable = direction != Vector2.Zero && !pad.IsKeyDriven &&
                              CanvasGroup.AllowsInteraction(pad.transform) && UIRaycaster.Reaches(pad);
             pad.Drive(direction, reachable);
-        }
-    }
-
-    private static void SubmitFromKeys()
-    {
-        if (!Input.GetKeyDown(KeyCode.Space) && !Input.GetKeyDown(KeyCode.Return) && !Input.GetKeyDown(KeyCode.KeypadEnter)) return;
-        var buttons = Button.Enabled;
-        for (int i = 0; i < buttons.Count; i++)
-        {
-            var button = buttons[i];
-            if (!button.submitOnKey || !button.IsInteractable() || !UIRaycaster.Reaches(button)) continue;
-            button.Click();
-            return;
         }
     }
 }

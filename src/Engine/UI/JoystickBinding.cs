@@ -6,9 +6,9 @@ public enum JoystickBinding
     /// <summary>Only the pointer.</summary>
     None,
 
-    /// <summary>W A S D, the arrow keys and the left stick.</summary>
+    /// <summary>The walking keys and buttons (W A S D, the arrows and the d-pad unless rebound) and the left stick.</summary>
     Move,
 
-    /// <summary>I J K L and the right stick.</summary>
+    /// <summary>The aiming keys (I J K L unless rebound) and the right stick.</summary>
     Aim,
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
-using Game.events;
-using Game.level;
+using Game.night;
 
 namespace Game.autoplay;
 
@@ -23,6 +22,9 @@ internal sealed class NightWalker
     private const int StickDirections = 72;
 
     private readonly List<Event> _givenUp = new();
+    // Every event, switched on or not, found again only when behaviours came or went.
+    private readonly List<Event> _events = new();
+    private int _eventsFoundAt = -1;
     private Vector2? _start;
     private Event? _target;
     private float _sinceLook = float.MaxValue;
@@ -62,6 +64,8 @@ internal sealed class NightWalker
         _start = null;
         _target = null;
         _givenUp.Clear();
+        _events.Clear();
+        _eventsFoundAt = -1;
         _sinceLook = float.MaxValue;
     }
 
@@ -88,7 +92,12 @@ internal sealed class NightWalker
 
         Event? nearest = null;
         float best = float.MaxValue;
-        foreach (var candidate in EngineObject.FindObjectsOfType<Event>())
+        if (_eventsFoundAt != Runtime.behavioursVersion)
+        {
+            EngineObject.FindObjectsOfType(_events, includeInactive: true);
+            _eventsFoundAt = Runtime.behavioursVersion;
+        }
+        foreach (var candidate in _events)
         {
             if (!InPlay(candidate) || _givenUp.Contains(candidate)) continue;
             var place = Flat(candidate.transform.position);

@@ -1,24 +1,35 @@
 using Engine;
-using Game.ui;
 
 namespace Game.pause;
 
 /// <summary>
-/// One panel of the menus (pause, settings, a question). While it is the top open panel, the
-/// menus hand it this frame's keys; the mouse reaches its buttons directly.
+/// One panel of the menus (pause, settings, a question). Its focus layer gives it the keys and
+/// the gamepad while it is the top open panel; the mouse reaches its buttons directly.
 /// </summary>
 public abstract class MenuPanel : MonoBehaviour
 {
-    public MenuFocus? focus;
+    public FocusLayer? focus;
     public Menus? menus;
 
     public bool IsOpen => gameObject.activeSelf;
+
+    public override void Awake()
+    {
+        focus ??= GetComponent<FocusLayer>();
+        if (focus == null) return;
+        focus.onBack = () =>
+        {
+            Back();
+            return true;
+        };
+        focus.onTurn = Turn;
+    }
 
     public virtual void Open()
     {
         gameObject.SetActive(true);
         Refresh();
-        focus?.Reset();
+        focus?.FocusFirst();
     }
 
     public void Close() => gameObject.SetActive(false);
@@ -31,14 +42,4 @@ public abstract class MenuPanel : MonoBehaviour
 
     /// <summary>Brings the captions up to date as the panel opens.</summary>
     protected virtual void Refresh() { }
-
-    public void HandleKeys(MenuKeys keys)
-    {
-        if (focus == null) return;
-        if (keys.Up) focus.Move(-1);
-        else if (keys.Down) focus.Move(1);
-        else if (keys.Left) Turn(-1);
-        else if (keys.Right) Turn(1);
-        else if (keys.Submit) focus.Submit();
-    }
 }

@@ -1,15 +1,15 @@
 using Engine;
 using Game.flow;
 using Game.prefs;
-using Game.ui;
 
 namespace Game.pause;
 
 /// <summary>
-/// The pause, settings and question panels, kept over every scene. Esc, P or Start opens the
-/// pause over the dimmed game, which stops the game's clock and lowers the music; the top open
-/// panel takes the keys, and the dimmer in front of the scene keeps the pointer, the pads and the
-/// scene's own keys off everything under it.
+/// The pause, settings and question panels, kept over every scene. The pause action (P or Start
+/// unless rebound), or a back that nothing on screen takes (Esc or B on the title or in a night),
+/// opens the pause over the dimmed game, which stops the game's clock and lowers the music; the
+/// pause action closes it again from any panel. The top open panel's focus layer takes the keys,
+/// and the dimmer in front of the scene keeps the pointer and the pads off everything under it.
 /// </summary>
 public class Menus : MonoBehaviour
 {
@@ -21,8 +21,8 @@ public class Menus : MonoBehaviour
     public ConfirmPanel? confirm;
 
     private readonly List<MenuPanel> _open = new();
-    private readonly MenuKeys _keys = new();
     private readonly PauseClock _clock = new();
+    private Action? _pausePressed;
 
     public static Menus? Instance
     {
@@ -39,18 +39,22 @@ public class Menus : MonoBehaviour
 
     public MenuPanel? Top => _open.Count == 0 ? null : _open[^1];
 
-    public override void Update()
+    public override void OnEnable()
     {
-        _keys.Read();
-        var top = Top;
-        if (top == null)
-        {
-            if (_keys.Pause) OpenPause();
-            return;
-        }
-        if (_keys.CloseAll && IsPaused) Resume();
-        else if (_keys.Back) top.Back();
-        else top.HandleKeys(_keys);
+        _pausePressed ??= PausePressed;
+        FocusStack.onPause = _pausePressed;
+    }
+
+    public override void OnDisable()
+    {
+        if (FocusStack.onPause == _pausePressed) FocusStack.onPause = null;
+    }
+
+    /// <summary>Opens the pause, or closes every panel of it; a question asked outside a pause stays until answered.</summary>
+    public void PausePressed()
+    {
+        if (!AnyOpen) OpenPause();
+        else if (IsPaused) Resume();
     }
 
     public void OpenPause()

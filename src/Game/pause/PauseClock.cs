@@ -3,34 +3,32 @@ using Engine;
 namespace Game.pause;
 
 /// <summary>
-/// The one place the pause touches the time scale. It keeps the scale it found, so pausing over
-/// an open encounter window (which stops time itself) gives that window its stopped clock back.
+/// The pause's hold on game time. It holds the clock as its own (<see cref="Time.Hold"/>), so
+/// whatever sets the time scale beneath it while it is paused (an encounter window, the night's
+/// summary) waits underneath: letting go leaves the scale as they left it, and no choice made
+/// beneath can start the clock while the pause holds it, or leave it stopped when the pause goes.
 /// A clock handed back in another scene, or on the way out of one, runs: a stopped clock there
 /// would have nothing left to restart it.
 /// </summary>
 public sealed class PauseClock
 {
-    private float _found = 1f;
-    private Scene? _foundIn;
+    private Scene? _heldIn;
 
-    public bool Holding { get; private set; }
+    public bool Holding => Time.IsHeldBy(this);
 
     public void Hold()
     {
         if (Holding) return;
-        Holding = true;
-        _found = Time.timeScale;
-        _foundIn = SceneManager.GetActiveScene();
-        Time.timeScale = 0f;
+        _heldIn = SceneManager.GetActiveScene();
+        Time.Hold(this);
     }
 
     /// <summary>Gives the clock back; <paramref name="leavingScene"/> makes it run whatever it was.</summary>
     public void Release(bool leavingScene = false)
     {
         if (!Holding) return;
-        Holding = false;
-        bool sameScene = ReferenceEquals(_foundIn, SceneManager.GetActiveScene());
-        Time.timeScale = sameScene && !leavingScene ? _found : 1f;
-        _foundIn = null;
+        Time.Release(this);
+        if (leavingScene || !ReferenceEquals(_heldIn, SceneManager.GetActiveScene())) Time.timeScale = 1f;
+        _heldIn = null;
     }
 }

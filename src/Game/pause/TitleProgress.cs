@@ -42,9 +42,8 @@ public class TitleProgress : MonoBehaviour
             _captionRefresh ??= ShowContinueCaption;
             Language.Changed += _captionRefresh;
             foreach (var rect in belowContinue) rect.anchoredPosition -= new System.Numerics.Vector2(0f, continueRoom);
-            // Enter takes the way the player most likely wants: on with the saved run.
-            if (buttonContinue != null) buttonContinue.submitOnKey = true;
-            if (_title?.buttonStart != null) _title.buttonStart.submitOnKey = false;
+            // The mark starts on the way the player most likely wants: on with the saved run.
+            GetComponent<FocusLayer>()?.FocusFirst();
         }
         // The title's own start goes through here, so a saved run is never dropped unasked. This
         // component is added after GameStart, so it starts after it and its listener is the one kept.

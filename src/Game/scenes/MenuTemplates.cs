@@ -102,13 +102,15 @@ public static class MenuTemplates
         return Finish(panel, focus, menus);
     }
 
-    private static GameObject Board(string name, Transform canvas, out MenuFocus focus)
+    private static GameObject Board(string name, Transform canvas, out FocusLayer focus)
     {
         var board = UiParts.Box(name, canvas, Vector2.Zero, BoardSize);
         UiParts.Panel(board, BoardColour, catchesPointer: true);
         var marker = UiParts.Box("Focus", board, Vector2.Zero, ButtonSize);
         UiParts.Panel(marker, ButtonStyle.FocusGlow, catchesPointer: false);
-        focus = new MenuFocus(marker, FocusMargin);
+        focus = board.gameObject.AddComponent<FocusLayer>();
+        focus.frame = marker;
+        focus.frameMargin = FocusMargin;
         return board.gameObject;
     }
 
@@ -116,7 +118,7 @@ public static class MenuTemplates
         ScreenParts.KeyedLabel("Heading", board, new Vector2(0f, y), new Vector2(860f, 120f), key, HeadingFontSize, Ink);
 
     /// <summary>A panel button captioned by its UI key; with no key its caption is set where it is used.</summary>
-    private static Button Add(MenuFocus focus, Transform board, string name, string key, float y)
+    private static Button Add(FocusLayer focus, Transform board, string name, string key, float y)
     {
         var button = key.Length == 0
             ? ScreenParts.CaptionedButton(name, board, new Vector2(0f, y), ButtonSize, "", ButtonFontSize, Face, Ink)
@@ -125,9 +127,8 @@ public static class MenuTemplates
         return button;
     }
 
-    private static T Finish<T>(T panel, MenuFocus focus, Menus menus) where T : MenuPanel
+    private static T Finish<T>(T panel, FocusLayer focus, Menus menus) where T : MenuPanel
     {
-        panel.focus = focus;
         panel.menus = menus;
         panel.gameObject.SetActive(false);
         return panel;

@@ -1,5 +1,9 @@
+using System.Globalization;
+using Corvane.Story;
 using Engine;
+using Game.flow;
 using Game.story;
+using Game.ui;
 
 namespace Game.scenes;
 
@@ -14,6 +18,13 @@ public static class StoryPreviewScene
 
     /// <summary>Wait for the script to change when the story is over, instead of quitting.</summary>
     public static bool Watch { get; set; }
+
+    /// <summary>The script file the game reads for story <paramref name="story"/>.</summary>
+    public static string ScriptPath(int story) =>
+        Path.Combine(Application.ContentRoot, StoryMgr.TABLE_STORY_PATH, story.ToString(CultureInfo.InvariantCulture) + ".txt");
+
+    /// <summary>The previewed story's script was saved: play it again from the start.</summary>
+    public static void ScriptChanged() => StoryPreview.Instance?.Replay();
 
     public static void Build()
     {

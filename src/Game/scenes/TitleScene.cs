@@ -3,7 +3,6 @@ using Engine;
 using Game.config;
 using Game.flow;
 using Game.pause;
-using Game.hud;
 using Game.ui;
 
 namespace Game.scenes;
@@ -52,6 +51,7 @@ public static class TitleScene
     private static readonly Vector2 ContinueSize = new(600f, 120f);
     private static readonly Vector2 ButtonSize = new(420f, 120f);
     private const int ButtonFontSize = 64;
+    private static readonly Vector2 FocusMargin = new(28f, 28f);
 
     // The language row in the top right corner, clear of the buttons however many the title
     // shows; the globe marks it for a player who reads none of its labels.
@@ -85,6 +85,10 @@ public static class TitleScene
         ScreenParts.KeyedLabel("Title", canvas, name + TitleSpot, new Vector2(1000f, 200f), "title.name", TitleFontSize, Ink);
         ScreenParts.KeyedLabel("Subtitle", canvas, name + SubtitleSpot, new Vector2(1000f, 80f), "title.subtitle", SubtitleFontSize, SoftInk);
 
+        // Drawn before the buttons, so it frames the marked one from behind.
+        var frame = UiParts.Box("Focus", canvas, Vector2.Zero, ButtonSize);
+        UiParts.Panel(frame, ButtonStyle.FocusGlow, catchesPointer: false);
+
         var go = new GameObject("GameStart");
         ScreenParts.Sound(go, StartClip);
         var changer = go.AddComponent<SceneManagerExtra>();
@@ -93,12 +97,11 @@ public static class TitleScene
         var title = go.AddComponent<GameStart>();
         var buttons = Screen.IsLandscape ? ButtonBlockLandscape : ButtonBlock;
         title.buttonStart = ScreenParts.KeyedButton("Start", canvas, buttons + StartSpot, ButtonSize, "title.start", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
-        title.buttonStart.submitOnKey = true;
         title.buttonEnd = ScreenParts.KeyedButton("End", canvas, buttons + EndSpot, ButtonSize, "title.end", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
         title.textDisplayInterval = LineInterval;
         BuildProgress(go, canvas, title, buttons);
 
-        BuildLanguageRow(go, canvas);
+        var languages = BuildLanguageRow(go, canvas);
 
         // The veil catches the pointer, so the title's buttons rest while the lines run.
         var lines = ScreenParts.Panel("OpeningLines", canvas, Veil, blocks: true).gameObject;
@@ -106,6 +109,22 @@ public static class TitleScene
             title.texts.Add(ScreenParts.KeyedLabel("Line", lines.transform, FirstLineSpot, LineBox, line, LineFontSize, Ink));
         lines.SetActive(false);
         title.gameObjectT = lines;
+        BuildFocus(go, frame, title, languages, lines);
+    }
+
+    /// <summary>The keys and the gamepad walk the buttons top to bottom, then the languages; with a saved run 继续 is marked first.</summary>
+    private static void BuildFocus(GameObject go, RectTransform frame, GameStart title, List<Button> languages, GameObject lines)
+    {
+        var progress = go.GetComponent<TitleProgress>()!;
+        var focus = go.AddComponent<FocusLayer>();
+        focus.frame = frame;
+        focus.frameMargin = FocusMargin;
+        focus.isOpen = () => !lines.activeSelf;
+        focus.Add(progress.buttonContinue!);
+        focus.Add(title.buttonStart!);
+        focus.Add(progress.buttonSettings!);
+        focus.Add(title.buttonEnd!);
+        foreach (var button in languages) focus.Add(button);
     }
 
     private static void BuildProgress(GameObject go, Transform canvas, GameStart title, Vector2 buttons)
@@ -120,8 +139,9 @@ public static class TitleScene
         progress.continueRoom = ContinueRoom;
     }
 
-    private static void BuildLanguageRow(GameObject owner, Transform canvas)
+    private static List<Button> BuildLanguageRow(GameObject owner, Transform canvas)
     {
+        var buttons = new List<Button>();
         var choice = owner.AddComponent<LanguageChoice>();
         choice.chosenInk = Ink;
         choice.otherInk = DimInk;
@@ -142,8 +162,10 @@ public static class TitleScene
             button.onClick.AddPersistentListener(() => choice.Choose(code));
             choice.codes.Add(code);
             choice.labels.Add(button.GetComponentInChildren<Text>()!);
+            buttons.Add(button);
             x += LanguageBox.X + LanguageGap;
         }
+        return buttons;
     }
 
     private static RectTransform Corner(RectTransform rect)

@@ -129,27 +129,6 @@ public class HitTestTests : UITest
     }
 
     [Fact]
-    public void Space_clicks_a_marked_button_only_while_it_shows_uncovered_and_clickable()
-    {
-        var canvas = MakeCanvas();
-        var full = MakeButton("full", canvas.transform, Vector2.Zero, new Vector2(1080, 1920), _clicks);
-        full.submitOnKey = true;
-        var cover = MakeRect("cover", canvas.transform, Vector2.Zero, new Vector2(1080, 1920));
-        var coverGroup = cover.gameObject.AddComponent<CanvasGroup>();
-        cover.gameObject.AddComponent<Image>();
-
-        PressKey(KeyCode.Space);
-        Assert.Empty(_clicks);
-
-        coverGroup.blocksRaycasts = false;
-        PressKey(KeyCode.Return);
-        full.gameObject.SetActive(false);
-        PressKey(KeyCode.Space);
-
-        Assert.Equal(new[] { "full" }, _clicks);
-    }
-
-    [Fact]
     public void A_failing_listener_is_logged_and_the_frame_goes_on()
     {
         var canvas = MakeCanvas();
@@ -162,14 +141,6 @@ public class HitTestTests : UITest
         Assert.Equal(new[] { "broken" }, _clicks);
         Assert.Contains(Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("boom"));
         Assert.Equal(1, probe.updates);
-    }
-
-    private static void PressKey(KeyCode key)
-    {
-        Input.SetKey(key, true);
-        Frames(1);
-        Input.SetKey(key, false);
-        Frames(1);
     }
 
     private sealed class FrameCounter : MonoBehaviour

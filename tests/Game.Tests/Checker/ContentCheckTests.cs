@@ -28,7 +28,7 @@ public class ContentCheckTests
         { Events, "\"id\": 104,", "\"id\": 104,,", 5, "not a well-formed JSON table" },
         // Ids one table names and no table holds.
         { Levels, "[101, 102,", "[101, 999,", 3, "level 1, \"event_list\": event 999 has no record in the event table" },
-        { Levels, "[2001, 2002, 2004, 2003]", "[2001, 2999, 2004, 2003]", 4, "level 2, \"storyId\": story 2999 has no record" },
+        { Levels, "[2002, 2004, 2003, 2001]", "[2002, 2999, 2003, 2001]", 4, "level 2, \"storyId\": story 2999 has no record" },
         { Stories, "\"eventId\": [303]", "\"eventId\": [393]", 9, "story 3002, \"eventId\": event 393 has no record" },
         { EndTexts, "\"eventId\": 104", "\"eventId\": 194", 3, "ending text 2, \"eventId\": event 194 has no record" },
         // Values a night cannot work with.

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.config;
-using Game.events;
-using Game.hud;
-using Game.level;
+using Game.night;
 using Game.scenes;
 using Game.Tests.Level;
 
@@ -33,9 +31,7 @@ public class ArrowRouteTests : LevelTest
         var failures = new List<string>();
         for (int seed = 1; seed <= Tries; seed++)
         {
-            GameWorld.Reset();
-            GameScenes.RegisterAll();
-            Rng.Seed(seed);
+            new GameBoot { FreshWorld = true, Seed = seed }.Start();
             string? missed = null;
             for (int night = 1; night <= GameData.tables.TbLevel.DataList.Count - 1 && missed == null; night++)
                 if (!ReachedInTime(night, seed)) missed = "seed " + seed + " missed night " + night + "'s find";

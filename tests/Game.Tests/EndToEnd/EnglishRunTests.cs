@@ -17,7 +17,6 @@ public class EnglishRunTests : LevelTest
     {
         StoryMgr.Reset();
         StoryHelpMgr.Ins = null;
-        GameScenes.RegisterAll();
     }
 
     public override void Dispose()
@@ -30,10 +29,8 @@ public class EnglishRunTests : LevelTest
     [Fact]
     public void A_whole_run_in_english_reaches_the_quit_without_one_missing_text()
     {
-        Language.Set("en");
-        Rng.Seed(1);
         var player = new Autoplayer(1);
-        SceneManager.LoadScene(GameScenes.First);
+        new GameBoot { Seed = 1, Language = "en" }.Open();
 
         while (!Application.QuitRequested)
         {

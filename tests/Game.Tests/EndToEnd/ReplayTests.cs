@@ -1,7 +1,7 @@
 using Engine;
 using Game.autoplay;
 using Game.config;
-using Game.level;
+using Game.night;
 using Game.scenes;
 using Game.Tests.Level;
 
@@ -54,8 +54,6 @@ public class ReplayTests : LevelTest
 
     private static void StartNight()
     {
-        Rng.Seed(Seed);
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(NightLevelScene.Name);
+        new GameBoot { Seed = Seed }.Open(NightLevelScene.Name);
     }
 }

@@ -20,7 +20,6 @@ public class WholeGameTests : LevelTest
     {
         StoryMgr.Reset();
         StoryHelpMgr.Ins = null;
-        GameScenes.RegisterAll();
         SceneManager.sceneLoaded += scene => _scenes.Add(scene.name);
     }
 
@@ -30,10 +29,8 @@ public class WholeGameTests : LevelTest
     [InlineData(3, true)]
     public void The_autoplay_goes_from_the_title_through_six_nights_to_the_ending_and_the_quit(int seed, bool landscape)
     {
-        GameSettings.Landscape = landscape;
-        Rng.Seed(seed);
         var player = new Autoplayer(seed);
-        SceneManager.LoadScene(GameScenes.First);
+        new GameBoot { Seed = seed, Landscape = landscape }.Open();
         _scenes.Clear();
 
         while (!Application.QuitRequested)

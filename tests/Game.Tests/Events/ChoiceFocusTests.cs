@@ -1,6 +1,5 @@
 using Engine;
-using Game.events;
-using Game.scenes;
+using Game.night;
 using Game.Tests.Pause;
 
 namespace Game.Tests.Events;
@@ -28,5 +27,30 @@ public class ChoiceFocusTests : PauseTest
         Press(KeyCode.Return);
 
         Assert.Equal(expected, chosen);
+    }
+
+    [Fact]
+    public void A_pause_over_the_window_closed_with_A_leaves_the_choice_unmade_and_the_night_stopped_until_it_is_made()
+    {
+        Open(NightLevelScene.Name);
+        var window = UIManager.Instance!;
+        EffectManager.SelectButton? chosen = null;
+        window.onChosen += (_, select) => chosen = select;
+        window.CreateUI(104);
+        Frames(70);
+
+        Press(KeyCode.GamepadStart, KeyCode.GamepadA);      // the pause opens on 继续, and A chooses it
+        Assert.False(Menus.AnyOpen);
+        Assert.Null(chosen);
+        Assert.Equal(0f, Time.timeScale);                    // the window still holds the night
+
+        Press(KeyCode.GamepadStart);
+        window.Select2();                                    // a choice made beneath the pause
+        Press(KeyCode.GamepadStart);
+        Assert.Equal(EffectManager.SelectButton.down, chosen);
+        Assert.Equal(1f, Time.timeScale);                    // the pause hands back the running clock
+        Frames(70);
+        Press(KeyCode.GamepadA);                             // the window has gone; A presses nothing
+        Assert.Equal(1f, Time.timeScale);
     }
 }

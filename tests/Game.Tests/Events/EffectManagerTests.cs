@@ -1,11 +1,11 @@
 using Engine;
 using Game.config;
-using Game.events;
+using Game.night;
 using Game.flow;
 using Game.scenes;
 using Game.Tests.Config;
 using Game.Tests.Level;
-using static Game.events.EffectManager;
+using static Game.night.EffectManager;
 
 namespace Game.Tests.Events;
 
@@ -158,8 +158,7 @@ public class EffectManagerTests : LevelTest
             events: [TableFixture.Event(7, isYaosu: true),
                 TableFixture.Event(50, isYaosu: false, effect1: [("EventGenerate", 7.9f)], effect2: [("EventGenerate", -2.5f)]),
                 TableFixture.Event(51, isYaosu: false, effect1: [("EventGenerate", 3e9f), ("Nothing", 0f)])]);
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(NightLevelScene.Name);
+        new GameBoot().Open(NightLevelScene.Name);
         Frames(1);
         var events = EventManager.Instance!;
         var totalsBefore = (events.normalNumMax, events.xinnianNumMax);

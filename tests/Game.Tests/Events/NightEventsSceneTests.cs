@@ -1,10 +1,8 @@
 using System.Numerics;
 using Engine;
 using Game.config;
-using Game.events;
+using Game.night;
 using Game.flow;
-using Game.hud;
-using Game.level;
 using Game.scenes;
 using Game.Tests.Level;
 
@@ -14,8 +12,7 @@ public class NightEventsSceneTests : LevelTest
 {
     private static PlayerC LoadFirstNight()
     {
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(NightLevelScene.Name);
+        new GameBoot().Open(NightLevelScene.Name);
         Frames(61);
         return PlayerC.Instance!;
     }

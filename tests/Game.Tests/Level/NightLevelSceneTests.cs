@@ -1,8 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.config;
-using Game.hud;
-using Game.level;
+using Game.night;
 using Game.scenes;
 
 namespace Game.Tests.Level;
@@ -11,10 +10,7 @@ public class NightLevelSceneTests : LevelTest
 {
     internal static PlayerC Load(int level = 1, bool landscape = false)
     {
-        GameData.playerLevel = level;
-        GameSettings.Landscape = landscape;
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(NightLevelScene.Name);
+        new GameBoot { Night = level, Landscape = landscape }.Open(NightLevelScene.Name);
         // The night fades in from black for a second; the pads take input once it is clear.
         Frames(61);
         return PlayerC.Instance!;

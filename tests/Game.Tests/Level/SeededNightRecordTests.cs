@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Engine;
 using Game.config;
-using Game.level;
+using Game.night;
 using Game.scenes;
 
 namespace Game.Tests.Level;
@@ -21,11 +21,8 @@ public class SeededNightRecordTests : LevelTest
     [Fact]
     public void A_seeded_night_gives_the_recorded_log_and_places()
     {
-        Rng.Seed(11);
-        GameData.playerLevel = 5;
         GameData.LevelTime = 100f;
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(NightLevelScene.Name);
+        new GameBoot { Seed = 11, Night = 5 }.Open(NightLevelScene.Name);
 
         var record = new StringBuilder();
         for (int frame = 0; frame < 5400; frame++)

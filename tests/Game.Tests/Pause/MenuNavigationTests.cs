@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.night;
 using Game.pause;
 using Game.prefs;
 using Game.scenes;
@@ -57,9 +58,7 @@ public class MenuNavigationTests : PauseTest
     public void Settings_change_with_left_right_and_Enter_at_once_and_are_kept()
     {
         var files = new Game.Tests.Prefs.MemoryFiles();
-        UserFiles.Config = files;
-        Open(TitleScene.Name);
-        SettingsEffects.Attach();
+        Open(TitleScene.Name, settings: files);
         Menus.OpenSettings();
         Frames(1);
         var music = Menus.settings!.rows[0];

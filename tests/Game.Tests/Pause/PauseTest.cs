@@ -1,5 +1,6 @@
 using Engine;
 using Game.pause;
+using Game.prefs;
 using Game.scenes;
 using Game.Tests.Level;
 
@@ -11,10 +12,9 @@ public abstract class PauseTest : LevelTest
     protected static Menus Menus => Engine.EngineObject.FindObjectOfType<Menus>()!;
 
     /// <summary>Loads <paramref name="scene"/> as the game does and lets its fade-in end.</summary>
-    protected static void Open(string scene)
+    protected static void Open(string scene, IUserFiles? settings = null)
     {
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(scene);
+        new GameBoot { Settings = settings }.Open(scene);
         Frames(61);
     }
 

@@ -17,11 +17,11 @@ public class TitleContinueTests : PlayerFilesTest
     public TitleContinueTests() =>
         TableFixture.Use(levels: new[] { TableFixture.Level(1), TableFixture.Level(2), TableFixture.Level(3), TableFixture.Level(4, isEnd: true) });
 
-    private TitleProgress Title()
+    private TitleProgress Title(bool landscape = false)
     {
-        GameScenes.RegisterAll();
+        var title = new GameBoot { Settings = Config, Saves = Data, Landscape = landscape }.Start(TitleScene.Name);
         StubScenes(SceneNames.NightLevel, SceneNames.XuZhang);
-        SceneManager.LoadScene(TitleScene.Name);
+        SceneManager.LoadScene(title);
         Frames(1);
         return EngineObject.FindObjectOfType<TitleProgress>()!;
     }
@@ -53,8 +53,7 @@ public class TitleContinueTests : PlayerFilesTest
     public void With_a_saved_run_every_title_button_stays_on_the_screen(bool landscape)
     {
         Data.Files[SaveStore.FileName] = SavedFourthNight;
-        if (landscape) Screen.orientation = ScreenOrientation.LandscapeLeft;
-        Title();
+        Title(landscape);
 
         foreach (var name in new[] { "Continue", "Start", "Settings", "End" })
         {

@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using Engine;
-using Game.hud;
-using Game.level;
+using Game.night;
 using Game.scenes;
 using Game.Tests.Level;
 
@@ -37,8 +36,7 @@ public sealed class DamagedContentSceneTests : LevelTest
             }
         Application.ContentRoot = _root;
 
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(NightLevelScene.Name);
+        new GameBoot().Open(NightLevelScene.Name);
         Frames(120);
 
         Assert.NotNull(PlayerC.Instance);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.config;
-using Game.hud;
+using Game.night;
 using Game.scenes;
 using Game.Tests.Level;
 
@@ -11,10 +11,7 @@ public class NightDressingTests : LevelTest
 {
     private static void Load(int level, int seed)
     {
-        GameData.playerLevel = level;
-        Rng.Seed(seed);
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(NightLevelScene.Name);
+        new GameBoot { Seed = seed, Night = level }.Open(NightLevelScene.Name);
         Frames(2);
     }
 

@@ -1,7 +1,6 @@
 using Engine;
-using Game.events;
+using Game.night;
 using Game.flow;
-using Game.hud;
 using Game.scenes;
 using Game.Tests.Level;
 
@@ -12,8 +11,7 @@ public class NightLevelFlowTests : LevelTest
     [Fact]
     public void Every_night_has_its_clock_end_sound_and_cover_and_the_run_keeps_one_music_player()
     {
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(NightLevelScene.Name);
+        new GameBoot().Open(NightLevelScene.Name);
         Frames(1);
         SceneManager.LoadScene(NightLevelScene.Name);
         Frames(1);

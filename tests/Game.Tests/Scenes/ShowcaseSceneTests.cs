@@ -9,8 +9,7 @@ public class ShowcaseSceneTests : LevelTest
 {
     public ShowcaseSceneTests()
     {
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(ShowcaseScene.Name);
+        new GameBoot().Open(ShowcaseScene.Name);
         Frames(1);
     }
 

@@ -19,7 +19,6 @@ public class StoryPreviewTests : LevelTest
     {
         StoryMgr.Reset();
         StoryHelpMgr.Ins = null;
-        GameScenes.RegisterAll();
         SceneManager.sceneLoaded += scene => _scenes.Add(scene.name);
     }
 
@@ -48,8 +47,7 @@ public class StoryPreviewTests : LevelTest
     [Fact]
     public void The_prologue_plays_alone_to_its_last_line_and_the_preview_quits()
     {
-        StoryPreviewScene.StoryId = 100;
-        SceneManager.LoadScene(StoryPreviewScene.Name);
+        new GameBoot { Story = 100 }.Open();
 
         Read(new Autoplayer(1), 120f);
 
@@ -64,8 +62,7 @@ public class StoryPreviewTests : LevelTest
     [Fact]
     public void A_watched_story_waits_when_over_and_plays_again_from_the_start_when_its_script_changes()
     {
-        StoryPreviewScene.Watch = true;
-        SceneManager.LoadScene(StoryPreviewScene.Name);
+        new GameBoot { Story = 100, WatchStory = true }.Open();
         var player = new Autoplayer(1);
         Read(player, 120f);
         Assert.False(Application.QuitRequested);

@@ -116,7 +116,7 @@ public class UIWndStoryTests : StoryTest
         // question was answered rather than paged past.
         Assert.Equal("哪条？", Window.tmp_Msg.text);
         Assert.False(Window.img_Select.gameObject.activeSelf);
-        Assert.True(Window.btn_Full.submitOnKey);
+        Assert.Empty(Window.GetComponent<FocusLayer>()!.Buttons);     // the page, not the answers, takes the next press
     }
 
     [Fact]

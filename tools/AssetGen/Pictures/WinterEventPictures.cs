@@ -13,11 +13,11 @@ namespace AssetGen.Pictures;
 /// </summary>
 public static partial class WinterEventPictures
 {
-    private static readonly Rgba Sky = Rgba.Hex("#0a1028");
-    private static readonly Rgba SkyLow = Rgba.Hex("#222c50");
+    internal static readonly Rgba Sky = Rgba.Hex("#0a1028");
+    internal static readonly Rgba SkyLow = Rgba.Hex("#222c50");
     internal static readonly Rgba Snow = Rgba.Hex("#dfe6f2");
-    private static readonly Rgba SnowShade = Rgba.Hex("#8e9ab8");
-    private static readonly Rgba Warm = Rgba.Hex("#ffb860");
+    internal static readonly Rgba SnowShade = Rgba.Hex("#8e9ab8");
+    internal static readonly Rgba Warm = Rgba.Hex("#ffb860");
 
     public static void Write(AssetOutput output)
     {

@@ -45,6 +45,7 @@ public static class StoryRootTemplate
     private static readonly Vector2 SelectPanelSize = new(820f, 340f);
     private static readonly Color SelectPanelColour = new(0.05f, 0.04f, 0.08f, 0.8f);
     private static readonly Vector2 SelectButtonSize = new(720f, 120f);
+    private static readonly Vector2 SelectFocusMargin = new(24f, 24f);
     private const float SelectButtonGap = 75f;
     private const int SelectFontSize = 44;
 
@@ -87,16 +88,19 @@ public static class StoryRootTemplate
         var fullObject = fullRect.gameObject;
         UiParts.Picture(fullRect, null, Color.clear, catchesPointer: true);
         var full = fullObject.AddComponent<Button>();
-        full.submitOnKey = true;
 
         var selectRect = UiParts.Box("img_Select", windowObject.transform, SelectPanelPlace, SelectPanelSize);
         var selectObject = selectRect.gameObject;
         var select = UiParts.Picture(selectRect, panel, SelectPanelColour, catchesPointer: true);
         selectObject.AddComponent<CanvasGroup>();
+        // Drawn before the answers, so it frames the marked one from behind.
+        var frame = UiParts.Box("SelectFocus", selectObject.transform, new Vector2(0f, SelectButtonGap), SelectButtonSize);
+        UiParts.Panel(frame, ButtonStyle.FocusGlow, catchesPointer: false);
         var select1 = SelectButton("btn_Select1", selectObject.transform, SelectButtonGap, panel, out var label1);
         var select2 = SelectButton("btn_Select2", selectObject.transform, -SelectButtonGap, panel, out var label2);
-        // The first answer takes Enter while a question waits; the answers cover the page button's centre.
-        select1.submitOnKey = true;
+        var focus = windowObject.AddComponent<FocusLayer>();
+        focus.frame = frame;
+        focus.frameMargin = SelectFocusMargin;
         var continueMark = markObject.AddComponent<ContinueMark>();
         continueMark.mark = mark;
         continueMark.answers = selectObject;

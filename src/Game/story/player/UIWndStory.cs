@@ -36,8 +36,8 @@ public class UIWndStory : MonoBehaviour
     private CanvasGroup canvasGroup = null!;
     private CanvasGroup itemGroup = null!;
     private CanvasGroup selectGroup = null!;
-    // Whether Enter turns the page; while a question waits for its answer, Enter answers it instead.
-    private bool _pageTakesEnter;
+    // Confirm turns the page; while a question waits for its answer, confirm answers it instead.
+    private FocusLayer? _focus;
     private readonly HashSet<string> _reportedMissing = new();
     private Tween? _bubbleFade;
     private float _bubbleFadeEnd;
@@ -50,7 +50,8 @@ public class UIWndStory : MonoBehaviour
         itemGroup = transform.Find(ItemPanelName)!.gameObject.GetComponent<CanvasGroup>()!;
         selectGroup = img_Select.GetComponent<CanvasGroup>()!;
         btn_Full.onClick.AddListener(OnClickFull);
-        _pageTakesEnter = btn_Full.submitOnKey;
+        _focus = GetComponent<FocusLayer>();
+        if (_focus != null) _focus.onConfirm = OnClickFull;
         img_Select.gameObject.SetActive(false);
         itemGroup.gameObject.SetActive(false);
         selectArray = new[] { btn_Select1, btn_Select2 };
@@ -163,7 +164,11 @@ public class UIWndStory : MonoBehaviour
     {
         selectGroup.interactable = waiting;
         selectGroup.blocksRaycasts = waiting;
-        btn_Full.submitOnKey = _pageTakesEnter && !waiting;
+        if (_focus == null) return;
+        _focus.Clear();
+        if (!waiting) return;
+        _focus.Add(btn_Select1);
+        _focus.Add(btn_Select2);
     }
 
     /// <summary>Fades the alpha of <paramref name="image"/>'s colour to <paramref name="endValue"/>.</summary>
