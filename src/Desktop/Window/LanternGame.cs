@@ -34,6 +34,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private readonly FrameStats _stats = new();
     private readonly Task<List<FontFace>> _fonts;
     private readonly WindowSettings _windowSettings;
+    private readonly FullScreenCover _fullScreenCover;
     private SpriteBatch? _batch;
     private FrameDrawer? _drawer;
     private SoundEffectDevice? _sound;
@@ -65,6 +66,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = !options.Uncapped,
         };
         _windowSettings = new WindowSettings(_graphics, Window);
+        _fullScreenCover = new FullScreenCover(_graphics, Window);
         _windowSettings.SizeAtStart(_landscape, _landscape ? WindowLongSide : WindowShortSide, _landscape ? WindowShortSide : WindowLongSide);
         IsFixedTimeStep = !options.Uncapped;
         TargetElapsedTime = TimeSpan.FromSeconds(EngineFrame.Step);
@@ -119,6 +121,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
             WindowSettings.ToggleFullScreen();
         _previousKeys = keys;
         _windowSettings.Settle();
+        _fullScreenCover.EachFrame();
         FitLetterbox();
         if (_stopping) return;
 
