@@ -14,7 +14,7 @@ public static class Program
         var options = CommandLine.Parse(args, out var error);
         if (options == null)
         {
-            Console.Error.WriteLine("LanternNight: " + error);
+            Console.Error.WriteLine(Log.Printable("LanternNight: " + error));
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
@@ -37,13 +37,15 @@ public static class Program
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {
             HostLog.File?.Write("[error] " + crash.ExceptionObject);
-            FailureNotice.Tell("LanternNight: the game stopped on an error: " + Log.Escape((crash.ExceptionObject as Exception)?.Message ?? "unknown"), withBox);
+            FailureNotice.Tell("LanternNight: the game stopped on an error: " + Log.Printable((crash.ExceptionObject as Exception)?.Message ?? "unknown"), withBox);
         };
         var scene = GameStartup.Prepare(options, out var refusal);
         if (scene == null)
         {
+            // The lines quote the files and options that were refused: printed as log lines are, escaped and cut.
             foreach (var line in refusal!.Lines)
-                FailureNotice.Tell((refusal.ExitCode == 2 ? "LanternNight: " : "LanternNight: cannot start: ") + line, withBox && refusal.ExitCode == 1 && line == refusal.Lines[0]);
+                FailureNotice.Tell(Log.Printable((refusal.ExitCode == 2 ? "LanternNight: " : "LanternNight: cannot start: ") + line),
+                                   withBox && refusal.ExitCode == 1 && line == refusal.Lines[0]);
             if (refusal.ExitCode == 2) Console.Error.WriteLine(CommandLine.Usage);
             return refusal.ExitCode;
         }
