@@ -112,4 +112,21 @@ public class SaveStoreTests : PlayerFilesTest
     {
         foreach (var modifier in RunModifiers.All) Assert.True(Game.night.EffectManager.CanRun(modifier.Effect), modifier.Effect);
     }
+
+    [Fact]
+    public void A_read_only_folder_is_warned_about_once_however_often_the_run_saves_until_a_save_goes_through()
+    {
+        Data.ReadOnly = true;
+        MidRun();
+
+        for (int night = 1; night <= 4; night++) SaveStore.Write(night);
+        Assert.Equal(1, Warnings());
+        Assert.True(WarnedAbout("The saved progress could not be written to save.json: Read-only file system"));
+
+        Data.ReadOnly = false;
+        SaveStore.Write(2);
+        Data.ReadOnly = true;
+        SaveStore.Write(3);
+        Assert.Equal(2, Warnings());
+    }
 }
