@@ -45,7 +45,7 @@ public class ContentCheckTests
         { Events, "\"eName\": [\"CharaSpeed\"], \"eParam\": [1]", "\"eName\": [\"CharaSpeed\"], \"eParam\": []", 5, "\"CharaSpeed\" has no value at its place in \"eParam\"" },
         { Events, "\"eParam\": [901]", "\"eParam\": [909.5]", 18, "event 207, \"effect1\": \"EventGenerate\" names event 909, which has no record here" },
         // Pictures no file provides, named by a table and by scripts.
-        { Events, "\"picName\": \"event_path\"", "\"picName\": \"event_pth\"", 3, "event 102, \"picName\": no picture file provides \"EventImage/event_pth\"" },
+        { Events, "\"picName\": \"event_steps\"", "\"picName\": \"event_stps\"", 3, "event 102, \"picName\": no picture file provides \"EventImage/event_stps\"" },
         { River, "\"bgid\":2", "\"bgid\":42", 1, "no picture file provides \"UI/Image/Story/bg_42\"" },
         { River, "\"RoleId\":2", "\"RoleId\":7", 4, "no picture file provides \"UI/Image/Story/role_7\"" },
         { River, "\"id\":\"event_river\"", "\"id\":\"river\"", 3, "no picture file provides \"EventImage/river\"" },
@@ -150,7 +150,7 @@ public class ContentCheckTests
         using var content = new ContentCopy();
         content.Replace(Levels, "\"enemyHp\": 4", "\"enemyHp\": -1");
         content.Replace(Levels, "\"enemyHp\": 5", "\"enemyHp\": \"5\"");
-        content.Replace(Events, "\"picName\": \"event_path\"", "\"picName\": \"event_pth\"");
+        content.Replace(Events, "\"picName\": \"event_steps\"", "\"picName\": \"event_stps\"");
         content.Replace(River, "\"bgid\":2", "\"bgid\":42");
         File.Delete(content.PathOf(Market));
 
