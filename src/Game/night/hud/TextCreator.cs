@@ -23,7 +23,7 @@ public class TextCreator : MonoBehaviour
     public float fadeDuration = 2f;
 
     /// <summary>How fast every live text rises.</summary>
-    public float moveSpeed = 2f;
+    public float moveSpeed = NightTuning.TextRise;
 
     /// <summary>Pixels kept between two live texts.</summary>
     public float textGap = 12f;
