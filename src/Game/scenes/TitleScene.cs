@@ -43,9 +43,10 @@ public static class TitleScene
     private const int SubtitleFontSize = 56;
 
     private static readonly Vector2 StartSpot = new(0f, -180f);
-    // 设置 sits between the two, so 结束 stays the last way out.
-    private static readonly Vector2 SettingsSpot = new(0f, -340f);
-    private static readonly Vector2 EndSpot = new(0f, -500f);
+    // 见闻录 and 设置 sit between the two, so 结束 stays the last way out.
+    private static readonly Vector2 JournalSpot = new(0f, -340f);
+    private static readonly Vector2 SettingsSpot = new(0f, -500f);
+    private static readonly Vector2 EndSpot = new(0f, -660f);
     // With a saved run, 继续 takes the start button's place and the buttons below it step down.
     private const float ContinueRoom = 160f;
     private static readonly Vector2 ContinueSize = new(600f, 120f);
@@ -122,6 +123,7 @@ public static class TitleScene
         focus.isOpen = () => !lines.activeSelf;
         focus.Add(progress.buttonContinue!);
         focus.Add(title.buttonStart!);
+        focus.Add(progress.buttonJournal!);
         focus.Add(progress.buttonSettings!);
         focus.Add(title.buttonEnd!);
         foreach (var button in languages) focus.Add(button);
@@ -133,7 +135,9 @@ public static class TitleScene
         progress.buttonContinue = ScreenParts.CaptionedButton("Continue", canvas, buttons + StartSpot, ContinueSize, "", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
         progress.continueCaption = progress.buttonContinue.GetComponentInChildren<Text>();
         progress.buttonSettings = ScreenParts.KeyedButton("Settings", canvas, buttons + SettingsSpot, ButtonSize, "menu.settings", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
+        progress.buttonJournal = ScreenParts.KeyedButton("Journal", canvas, buttons + JournalSpot, ButtonSize, "journal.name", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
         progress.belowContinue.Add((RectTransform)title.buttonStart!.transform);
+        progress.belowContinue.Add((RectTransform)progress.buttonJournal.transform);
         progress.belowContinue.Add((RectTransform)title.buttonEnd!.transform);
         progress.belowContinue.Add((RectTransform)progress.buttonSettings.transform);
         progress.continueRoom = ContinueRoom;

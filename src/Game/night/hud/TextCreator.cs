@@ -19,8 +19,14 @@ public class TextCreator : MonoBehaviour
     /// <summary>Added to the creator's own position to place a new text.</summary>
     public Vector2 textOffset = new(0f, 2f);
 
-    /// <summary>Seconds a text lives.</summary>
+    /// <summary>Seconds a text fades over; a short text lives just this long.</summary>
     public float fadeDuration = 2f;
+
+    /// <summary>
+    /// When set, a text too long to read within its fade first holds fully shown for as long as
+    /// its reading takes beyond the fade (<see cref="ReadingTime"/>).
+    /// </summary>
+    public bool holdForReading;
 
     /// <summary>How fast every live text rises.</summary>
     public float moveSpeed = NightTuning.TextRise;
@@ -39,6 +45,7 @@ public class TextCreator : MonoBehaviour
         public Text Text;
         public Transform Place;
         public Color BaseColor;
+        public float Hold;
         public float Elapsed;
         public int BornFrame;
     }
@@ -83,7 +90,8 @@ public class TextCreator : MonoBehaviour
         _live.Add(textObject.transform);
         if (Speed != 0f) moveSpeed = Speed;
         // The first step of the rise happens at once, the next ones once a frame after Update.
-        var rising = new Rising { Text = text, Place = textObject.transform, BaseColor = text.color, BornFrame = Time.frameCount };
+        float hold = holdForReading ? MathF.Max(0f, ReadingTime.Seconds(message) - fadeDuration) : 0f;
+        var rising = new Rising { Text = text, Place = textObject.transform, BaseColor = text.color, Hold = hold, BornFrame = Time.frameCount };
         if (Step(ref rising)) _rising.Add(rising);
     }
 
@@ -154,14 +162,14 @@ public class TextCreator : MonoBehaviour
             _live.Remove(rising.Place);
             return false;
         }
-        if (rising.Elapsed >= fadeDuration)
+        if (rising.Elapsed >= rising.Hold + fadeDuration)
         {
             _live.Remove(rising.Place);
             objectPool!.ReturnObject(rising.Text.gameObject);
             return false;
         }
         rising.Elapsed += Time.deltaTime;
-        float ratio = rising.Elapsed / fadeDuration;
+        float ratio = (rising.Elapsed - rising.Hold) / fadeDuration;
         float alpha = ratio < 0f ? 1f : 1f - MathF.Min(ratio, 1f);
         var baseColor = rising.BaseColor;
         rising.Text.color = new Color(baseColor.r, baseColor.g, baseColor.b, alpha);

@@ -101,6 +101,7 @@ public static class NightLevelFeedback
         var go = new GameObject("ChoiceResults");
         var results = go.AddComponent<ChoiceResults>();
         results.sound = ScreenParts.Sound(go, ChoiceClip);
+        results.holdForReading = true;
         results.line = ScreenParts.Label("ResultLine", canvas, ResultSpot, ResultBox, "", ResultFontSize, Warm);
         window.onChosen = results.Chosen;
         return results;

@@ -271,6 +271,7 @@ public static class NightLevelScene
         var template = HudTemplates.FloatingText(TextFontSize, TextColour, TextBox);
         var creator = HudTemplates.TextCreatorLayer(canvas, template, TextsReady);
         creator.textOffset = GameSettings.Landscape ? TextOffsetLandscape : TextOffset;
+        creator.holdForReading = true;
         return creator;
     }
 
