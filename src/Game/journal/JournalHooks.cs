@@ -8,8 +8,9 @@ namespace Game.journal;
 
 /// <summary>
 /// Keeps the journal as the run goes by: a run counts when its prologue begins, every story is
-/// kept as it begins, an encounter's answer as it is given, the night's finds when its day comes
-/// (or the ending), and each closing line as the ending chooses it.
+/// kept as it begins, a find as the night announces it, an encounter's answer as it is given, and
+/// each closing line as the ending chooses it. A day and the ending also keep the run's finds so
+/// far, which brings in those of a run continued from a save made before the journal was kept.
 /// </summary>
 public static class JournalHooks
 {
@@ -29,8 +30,10 @@ public static class JournalHooks
                 JournalStore.RunBegun();
                 break;
             case SceneNames.NightLevel:
-                var window = EngineObject.FindObjectOfType<UIManager>();
-                if (window != null) window.onChosen += Answered;
+                var night = Night.Current;
+                if (night == null) break;
+                night.Found += Found;
+                if (night.window != null) night.window.onChosen += Answered;
                 break;
             case SceneNames.Day:
                 JournalStore.Found(GameData.getEvents);
@@ -42,6 +45,8 @@ public static class JournalHooks
                 break;
         }
     }
+
+    private static void Found(Event find) => JournalStore.Found(new[] { find.eventId });
 
     private static void Answered(int eventId, EffectManager.SelectButton select) =>
         JournalStore.Answered(eventId, select == EffectManager.SelectButton.up ? 1 : 2);

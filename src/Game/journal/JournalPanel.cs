@@ -22,6 +22,10 @@ public class JournalPanel : MenuPanel
     public Image? detailPicture;
     public Text? detailTitle;
     public Text? detailBody;
+    /// <summary>The detail's words, beside the picture, or in its room too when the entry has none.</summary>
+    public RectTransform? detailWords;
+    public (System.Numerics.Vector2 Centre, System.Numerics.Vector2 Size) wordsBeside;
+    public (System.Numerics.Vector2 Centre, System.Numerics.Vector2 Size) wordsAlone;
     public readonly List<int> trueEndEvents = new();
     /// <summary>Where a story read again is drawn: over the journal and the menus.</summary>
     public int storySortingOrder;
@@ -125,6 +129,12 @@ public class JournalPanel : MenuPanel
         Shown = entry;
         if (detailTitle != null) detailTitle.text = entry.Title;
         if (detailBody != null) detailBody.text = entry.Body;
+        if (detailWords != null)
+        {
+            var (centre, size) = entry.Picture == null ? wordsAlone : wordsBeside;
+            detailWords.anchoredPosition = centre;
+            detailWords.sizeDelta = size;
+        }
         if (detailPicture == null) return;
         detailPicture.gameObject.SetActive(entry.Picture != null);
         if (entry.Picture == null) return;

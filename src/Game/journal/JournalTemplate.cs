@@ -22,13 +22,16 @@ public static class JournalTemplate
 
     /// <summary>Where each part stands, from the screen's centre, in one orientation.</summary>
     private sealed record Layout(Vector2 Heading, Vector2 Totals, Vector2 PageBar, float PageBarWidth, Vector2 FirstRow, Vector2 RowSize,
-        float RowStep, int RowFont, Vector2 Picture, Vector2 PictureSize, Vector2 DetailTitle, Vector2 DetailBody, Vector2 DetailSize, Vector2 Back);
+        float RowStep, int RowFont, Vector2 Picture, Vector2 PictureSize, Rect Words, Rect WordsAlone, Vector2 Back);
+
+    /// <summary>A rectangle by its centre and size.</summary>
+    private sealed record Rect(Vector2 Centre, Vector2 Size);
 
     private static readonly Layout Portrait = new(new(0f, 860f), new(0f, 775f), new(0f, 680f), 960f, new(0f, 580f), new(960f, 60f),
-        68f, 38, new(-320f, -470f), new(330f, 330f), new(190f, -345f), new(190f, -590f), new(580f, 400f), new(0f, -870f));
+        68f, 38, new(-320f, -470f), new(330f, 330f), new(new(190f, -552f), new(580f, 495f)), new(new(0f, -552f), new(960f, 495f)), new(0f, -870f));
 
     private static readonly Layout Landscape = new(new(-480f, 480f), new(-480f, 405f), new(-480f, 320f), 860f, new(-480f, 240f), new(860f, 50f),
-        56f, 32, new(480f, 290f), new(330f, 330f), new(480f, 75f), new(480f, -210f), new(860f, 420f), new(750f, -475f));
+        56f, 32, new(480f, 290f), new(330f, 330f), new(new(480f, -160f), new(860f, 540f)), new(new(480f, 12f), new(860f, 885f)), new(750f, -475f));
 
     private static readonly Vector2 ArrowSize = new(110f, 90f);
     private static readonly Vector2 BackSize = new(360f, 100f);
@@ -37,6 +40,8 @@ public static class JournalTemplate
     private const int PageFont = 46;
     private const int DetailTitleFont = 50;
     private const int DetailBodyFont = 36;
+    private const float DetailTitleHeight = 80f;
+    private const float DetailGap = 16f;
 
     /// <summary>The journal, hidden, in the menus' canvas; a story read again is drawn at <paramref name="storySortingOrder"/>.</summary>
     public static JournalPanel Build(Transform canvas, Menus menus, int storySortingOrder, IEnumerable<int> trueEndEvents)
@@ -106,8 +111,19 @@ public static class JournalTemplate
     private static void BuildDetail(Transform board, JournalPanel panel, Layout layout)
     {
         panel.detailPicture = UiParts.Picture(UiParts.Box("Picture", board, layout.Picture, layout.PictureSize), null, Color.white, catchesPointer: false);
-        var titleSize = new Vector2(layout.DetailSize.X, 80f);
-        panel.detailTitle = UiParts.Words(UiParts.Box("DetailTitle", board, layout.DetailTitle, titleSize), DetailTitleFont, Ink, TextAnchor.MiddleLeft);
-        panel.detailBody = UiParts.Words(UiParts.Box("DetailBody", board, layout.DetailBody, layout.DetailSize), DetailBodyFont, SoftInk, TextAnchor.UpperLeft);
+        // The words hang from the top of their rectangle, which takes the picture's room too when there is none.
+        var words = UiParts.Box("Detail", board, layout.Words.Centre, layout.Words.Size);
+        panel.detailWords = words;
+        panel.wordsBeside = (layout.Words.Centre, layout.Words.Size);
+        panel.wordsAlone = (layout.WordsAlone.Centre, layout.WordsAlone.Size);
+        var title = UiParts.Fill("DetailTitle", words);
+        title.anchorMin = new Vector2(0f, 1f);
+        title.pivot = new Vector2(0.5f, 1f);
+        title.sizeDelta = new Vector2(0f, DetailTitleHeight);
+        panel.detailTitle = UiParts.Words(title, DetailTitleFont, Ink, TextAnchor.MiddleLeft);
+        var body = UiParts.Fill("DetailBody", words);
+        body.sizeDelta = new Vector2(0f, -DetailTitleHeight - DetailGap);
+        body.anchoredPosition = new Vector2(0f, -(DetailTitleHeight + DetailGap) / 2f);
+        panel.detailBody = UiParts.Words(body, DetailBodyFont, SoftInk, TextAnchor.UpperLeft);
     }
 }

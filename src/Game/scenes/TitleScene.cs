@@ -67,6 +67,12 @@ public static class TitleScene
     private static readonly Color LanguageFace = new(0.32f, 0.2f, 0.1f, 0.45f);
     private static readonly Color DimInk = new(0.78f, 0.74f, 0.66f, 0.5f);
 
+    // The version in the bottom right corner, small and dim: for a player telling which build they have.
+    private static readonly Vector2 BottomRight = new(1f, 0f);
+    private static readonly Vector2 VersionSpot = new(-30f, 24f);
+    private static readonly Vector2 VersionBox = new(400f, 50f);
+    private const int VersionFontSize = 30;
+
     // The first line's place; each later one is moved a fixed spacing below it by the title.
     private static readonly Vector2 FirstLineSpot = new(0f, 300f);
     private static readonly Vector2 LineBox = new(1000f, 100f);
@@ -103,6 +109,7 @@ public static class TitleScene
         BuildProgress(go, canvas, title, buttons);
 
         var languages = BuildLanguageRow(go, canvas);
+        BuildVersionMark(canvas);
 
         // The veil catches the pointer, so the title's buttons rest while the lines run.
         var lines = ScreenParts.Panel("OpeningLines", canvas, Veil, blocks: true).gameObject;
@@ -170,6 +177,13 @@ public static class TitleScene
             x += LanguageBox.X + LanguageGap;
         }
         return buttons;
+    }
+
+    private static void BuildVersionMark(Transform canvas)
+    {
+        var box = UiParts.Box("Version", canvas, VersionSpot, VersionBox);
+        UiParts.Corner(box, BottomRight);
+        UiParts.Words(box, VersionFontSize, DimInk, TextAnchor.LowerRight).text = "v" + Application.version;
     }
 
     private static RectTransform Corner(RectTransform rect)

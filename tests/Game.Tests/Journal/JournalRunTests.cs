@@ -26,6 +26,7 @@ public class JournalRunTests : LevelTest
     public void One_run_records_its_finds_stories_and_lines_and_a_second_run_adds_to_them_through_the_ending_and_a_new_start()
     {
         var first = Run(seed: 1);
+        Assert.True(first.keptInTheNight, "no find reached the journal before its night was over");
         var book = JournalStore.Book;
         Assert.Equal(1, book.runs);
         Assert.Equal(first.finds, book.finds.Keys.ToHashSet());
@@ -47,7 +48,7 @@ public class JournalRunTests : LevelTest
     }
 
     /// <summary>A launch of its own: a fresh world that keeps only the data folder, played to the quit.</summary>
-    private (HashSet<int> finds, int seed) Run(int seed)
+    private (HashSet<int> finds, bool keptInTheNight) Run(int seed)
     {
         GameWorld.Reset();
         UserFiles.Data = _data;
@@ -56,13 +57,20 @@ public class JournalRunTests : LevelTest
         Rng.Seed(seed);
         var player = new Autoplayer(seed);
         SceneManager.LoadScene(GameScenes.First);
+        bool keptInTheNight = false;
         while (!Application.QuitRequested)
         {
             Assert.True(player.Summary.SimulatedSeconds < 1200f, "stuck in " + SceneManager.GetActiveScene().name);
             player.Act(Frame60);
             Runtime.Tick(Frame60);
+            // A find is kept as it is made, not only when its night is over.
+            if (!keptInTheNight && SceneManager.GetActiveScene().name == SceneNames.NightLevel && GameData.getEvents.Count > 0)
+            {
+                Assert.Superset(GameData.getEvents.ToHashSet(), JournalStore.Book.finds.Keys.ToHashSet());
+                keptInTheNight = true;
+            }
         }
         Assert.False(_data.Files.ContainsKey(SaveStore.FileName));
-        return (GameData.getEvents.ToHashSet(), seed);
+        return (GameData.getEvents.ToHashSet(), keptInTheNight);
     }
 }

@@ -176,7 +176,7 @@ public class StoryMgr
         LogIndex();
     }
 
-    private void LogIndex() => Log.Info("____________" + curStepIndex.ToString(CultureInfo.InvariantCulture));
+    private void LogIndex() => Log.Debug("____________" + curStepIndex.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Starts a step inside the advancing loop; true when it finished by itself and asks for the next one.</summary>
     private bool StartInChain(StepData data)
