@@ -49,6 +49,9 @@ public class ContentCheckTests
         { River, "\"bgid\":2", "\"bgid\":42", 1, "no picture file provides \"UI/Image/Story/bg_42\"" },
         { River, "\"RoleId\":2", "\"RoleId\":7", 4, "no picture file provides \"UI/Image/Story/role_7\"" },
         { River, "\"id\":\"event_river\"", "\"id\":\"river\"", 3, "no picture file provides \"EventImage/river\"" },
+        // What the journal shows of every find.
+        { Events, "\"name\": \"门前灯笼\"", "\"name\": \" \"", 2, "event 101, \"name\": empty; the journal shows every find's picture, name and text" },
+        { Events, "\"textMid\": \"灯光照出一条岔路，岔路尽头有一间小屋，烟囱还冒着烟。\"", "\"textMid\": \"\"", 73, "event 904, \"textMid\": empty" },
         // Script lines.
         { River, "\n{\"StepType\":\"dialog\"", "\n  \t\n{\"StepType\":\"dialog\"", 2, "a line of only spaces" },
         { River, "{\"StepType\":\"dialog\",\"NextMode\":1", "{\"StepType\":\"dialog\" \"NextMode\":1", 2, "not a JSON object" },
