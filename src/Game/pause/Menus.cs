@@ -19,6 +19,7 @@ public class Menus : MonoBehaviour
     public PausePanel? pause;
     public SettingsPanel? settings;
     public ConfirmPanel? confirm;
+    public MenuPanel? journal;
 
     private readonly List<MenuPanel> _open = new();
     private readonly PauseClock _clock = new();
@@ -77,6 +78,11 @@ public class Menus : MonoBehaviour
     public void OpenSettings()
     {
         if (settings != null) Push(settings);
+    }
+
+    public void OpenJournal()
+    {
+        if (journal != null) Push(journal);
     }
 
     /// <summary>Asks <paramref name="question"/>; <paramref name="yes"/> runs only when the player agrees.</summary>
