@@ -49,14 +49,14 @@ public sealed class FrameDrawer : IDisposable
     }
 
     /// <summary>
-    /// Lets go of the pictures only the scenes gone held, decodes those the loaded scene's first
-    /// frame draws, all at once on every core, and starts on the rest of its pictures in the background.
+    /// Lets go of the pictures only the scenes gone held, and decodes those the loaded scene's
+    /// first frame draws, all at once on every core.
     /// </summary>
     public void PreloadScenePictures()
     {
         _scenePictures.Gather();
         _textures.KeepOnly(_scenePictures.Held);
-        _textures.Preload(_scenePictures.Shown, _scenePictures.Held);
+        _textures.Preload(_scenePictures.Shown);
         _sceneChanged = false;
     }
 

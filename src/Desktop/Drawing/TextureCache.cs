@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Engine;
 using Microsoft.Xna.Framework.Graphics;
 using StbImageSharp;
@@ -11,9 +10,9 @@ namespace Desktop.Drawing;
 /// The GPU copy of each picture, made on first draw from its PNG file or its pixels, with alpha
 /// premultiplied as the sprite batch blends it. Pictures from files are kept by path, since every
 /// load of a resource makes a new picture object for the same file. The pictures a frame is about
-/// to draw can be decoded side by side on every core, and the rest of a scene's decoded in the
-/// background, so a scene's first frame waits only for what it shows. Pictures no loaded scene
-/// holds any more are let go.
+/// to draw can be decoded side by side on every core, so a scene's first frame waits for what it
+/// shows and nothing else; the rest wait for the frame that first draws them. Pictures no loaded
+/// scene holds any more are let go.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -24,20 +23,15 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<EngineTexture, XnaTexture?> _made = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, XnaTexture?> _files = new();
     private readonly HashSet<XnaTexture> _opaque = new(ReferenceEqualityComparer.Instance);
-    // Decoded in the background, waiting to be uploaded by the first frame that draws them.
-    private readonly ConcurrentDictionary<string, Texels?> _decodedAhead = new();
-    private readonly ConcurrentDictionary<string, byte> _taken = new();
     private readonly HashSet<string> _heldPaths = new();
     private readonly HashSet<EngineTexture> _heldMade = new(ReferenceEqualityComparer.Instance);
     private readonly List<string> _goneFiles = new();
     private readonly List<EngineTexture> _goneMade = new();
-    private Task _ahead = Task.CompletedTask;
 
     public TextureCache(GraphicsDevice device) => _device = device;
 
     public void Dispose()
     {
-        _ahead.Wait();
         foreach (var texture in _made.Values) texture?.Dispose();
         foreach (var texture in _files.Values) texture?.Dispose();
         _made.Clear();
@@ -53,8 +47,6 @@ public sealed class TextureCache : IDisposable
     {
         var path = texture.FilePath;
         if (path != null ? _files.TryGetValue(path, out var known) : _made.TryGetValue(texture, out known)) return known;
-        if (path != null && _decodedAhead.TryRemove(path, out var ahead) && ahead != null) return Keep(texture, ahead);
-        if (path != null) _taken[path] = 0;
         Texels? texels = null;
         try
         {
@@ -67,13 +59,13 @@ public sealed class TextureCache : IDisposable
         return Keep(texture, texels);
     }
 
-    /// <summary>
-    /// Decodes the files of <paramref name="shown"/> not yet on the GPU side by side and uploads them, then
-    /// starts decoding those of <paramref name="later"/> in the background.
-    /// </summary>
-    public void Preload(IReadOnlyList<EngineTexture> shown, IReadOnlyList<EngineTexture> later)
+    /// <summary>Decodes the files of <paramref name="pictures"/> not yet on the GPU side by side, then uploads them.</summary>
+    public void Preload(IReadOnlyList<EngineTexture> pictures)
     {
-        var waiting = Waiting(shown);
+        var waiting = new List<EngineTexture>();
+        var paths = new HashSet<string>();
+        foreach (var picture in pictures)
+            if (picture.FilePath is string path && !_files.ContainsKey(path) && paths.Add(path)) waiting.Add(picture);
         var decoded = new Texels?[waiting.Count];
         var failures = new string?[waiting.Count];
         Parallel.For(0, waiting.Count, i =>
@@ -92,10 +84,9 @@ public sealed class TextureCache : IDisposable
             if (failures[i] != null) Log.Warning("Picture '" + waiting[i].name + "' cannot be drawn: " + failures[i]);
             Keep(waiting[i], decoded[i]);
         }
-        DecodeAhead(later);
     }
 
-    /// <summary>Lets go of every picture on the GPU, or decoded ahead, that <paramref name="held"/> does not name.</summary>
+    /// <summary>Lets go of every picture on the GPU that <paramref name="held"/> does not name.</summary>
     public void KeepOnly(IReadOnlyList<EngineTexture> held)
     {
         _heldPaths.Clear();
@@ -109,7 +100,6 @@ public sealed class TextureCache : IDisposable
         {
             Release(_files[path]);
             _files.Remove(path);
-            _taken.TryRemove(path, out _);
         }
         foreach (var (picture, texture) in _made)
             if (!_heldMade.Contains(picture)) _goneMade.Add(picture);
@@ -118,44 +108,8 @@ public sealed class TextureCache : IDisposable
             Release(_made[picture]);
             _made.Remove(picture);
         }
-        foreach (var path in _decodedAhead.Keys)
-            if (!_heldPaths.Contains(path)) _decodedAhead.TryRemove(path, out _);
         _goneFiles.Clear();
         _goneMade.Clear();
-    }
-
-    private void DecodeAhead(IReadOnlyList<EngineTexture> pictures)
-    {
-        var waiting = Waiting(pictures);
-        if (waiting.Count == 0) return;
-        var paths = new string[waiting.Count];
-        for (int i = 0; i < paths.Length; i++)
-        {
-            paths[i] = waiting[i].FilePath!;
-            _taken.TryRemove(paths[i], out _);
-        }
-        var before = _ahead;
-        _ahead = Task.Run(() =>
-        {
-            before.Wait();
-            Parallel.ForEach(paths, path =>
-            {
-                if (_taken.ContainsKey(path) || _decodedAhead.ContainsKey(path)) return;
-                Texels? texels = null;
-                // A file that cannot be read is reported by the frame that draws it.
-                try { texels = Decode(path); } catch (Exception) { }
-                if (texels != null && !_taken.ContainsKey(path)) _decodedAhead[path] = texels;
-            });
-        });
-    }
-
-    private List<EngineTexture> Waiting(IReadOnlyList<EngineTexture> pictures)
-    {
-        var waiting = new List<EngineTexture>();
-        var paths = new HashSet<string>();
-        foreach (var picture in pictures)
-            if (picture.FilePath is string path && !_files.ContainsKey(path) && paths.Add(path)) waiting.Add(picture);
-        return waiting;
     }
 
     private void Release(XnaTexture? texture)
