@@ -19,7 +19,9 @@ public class Menus : MonoBehaviour
     public PausePanel? pause;
     public SettingsPanel? settings;
     public ConfirmPanel? confirm;
+    /// <summary>The journal, built the first time it opens: most runs never open it, and a night need not carry it.</summary>
     public MenuPanel? journal;
+    public Func<MenuPanel>? buildJournal;
 
     private readonly List<MenuPanel> _open = new();
     private readonly PauseClock _clock = new();
@@ -82,6 +84,7 @@ public class Menus : MonoBehaviour
 
     public void OpenJournal()
     {
+        journal ??= buildJournal?.Invoke();
         if (journal != null) Push(journal);
     }
 

@@ -50,7 +50,7 @@ public static class MenuTemplates
         menus.pause = Pause(canvas, menus);
         menus.settings = Settings(canvas, menus);
         menus.confirm = Confirm(canvas, menus);
-        menus.journal = JournalTemplate.Build(canvas, menus, SortingOrder + 50, EndScene.TrueEndEvents);
+        menus.buildJournal = () => JournalTemplate.Build(canvas, menus, SortingOrder + 50, EndScene.TrueEndEvents);
         return menus;
     }
 
