@@ -73,8 +73,14 @@ public class EdgeIndicator : MonoBehaviour
         if (preTarget == null || preTarget == target) SetStartTarget();
     }
 
+    /// <summary>
+    /// The next unfound encounter of the stack becomes the target. Running out once the last one
+    /// is found is how every night ends, so only a night that has none to point at from its start
+    /// is warned about.
+    /// </summary>
     public void SetStartTarget()
     {
+        bool pointedBefore = target != null;
         var manager = EventManager.Instance;
         while (manager != null && manager.events.Count > 0)
         {
@@ -84,7 +90,7 @@ public class EdgeIndicator : MonoBehaviour
             return;
         }
         target = null;
-        Log.Warning("No event to set target");
+        if (!pointedBefore) Log.Warning("No event to set target");
     }
 
     /// <summary>Behind the camera or past an edge; a point exactly on the border is on screen.</summary>
