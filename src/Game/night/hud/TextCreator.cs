@@ -29,7 +29,7 @@ public class TextCreator : MonoBehaviour
     public bool holdForReading;
 
     /// <summary>How fast every live text rises.</summary>
-    public float moveSpeed = 2f;
+    public float moveSpeed = NightTuning.TextRise;
 
     /// <summary>Pixels kept between two live texts.</summary>
     public float textGap = 12f;
