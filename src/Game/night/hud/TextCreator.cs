@@ -24,7 +24,7 @@ public class TextCreator : MonoBehaviour
 
     /// <summary>
     /// When set, a text too long to read within its fade first holds fully shown for as long as
-    /// its reading takes beyond the fade (<see cref="ReadingTime"/>).
+    /// its reading takes beyond the fade (<see cref="ReadingTime"/>), until a newer text comes.
     /// </summary>
     public bool holdForReading;
 
@@ -90,6 +90,14 @@ public class TextCreator : MonoBehaviour
         _live.Add(textObject.transform);
         if (Speed != 0f) moveSpeed = Speed;
         // The first step of the rise happens at once, the next ones once a frame after Update.
+        // Only the newest text holds for its reading: older ones begin their fade now, so a burst
+        // of finds does not stack its texts up into the counters.
+        for (int i = 0; i < _rising.Count; i++)
+        {
+            var older = _rising[i];
+            older.Hold = MathF.Min(older.Hold, older.Elapsed);
+            _rising[i] = older;
+        }
         float hold = holdForReading ? MathF.Max(0f, ReadingTime.Seconds(message) - fadeDuration) : 0f;
         var rising = new Rising { Text = text, Place = textObject.transform, BaseColor = text.color, Hold = hold, BornFrame = Time.frameCount };
         if (Step(ref rising)) _rising.Add(rising);
