@@ -10,8 +10,8 @@ namespace Desktop.Drawing;
 /// <summary>
 /// Draws one frame of what the engine holds straight into the window, at the window's own
 /// resolution: the virtual screen is only the coordinate system, scaled into the letterboxed
-/// view. The camera's background, the world's sprites, the lights multiplied over them, the
-/// camera's after-render effect, then the UI canvases.
+/// view. The camera's background, the world's sprites, the lights multiplied over them, then the
+/// UI canvases.
 /// </summary>
 public sealed class FrameDrawer : IDisposable
 {
@@ -19,10 +19,11 @@ public sealed class FrameDrawer : IDisposable
     private readonly TextDrawer _text;
     private readonly WorldDrawer _world;
     private readonly LightPass _lights;
-    private readonly AfterRenderPass _afterRender = new();
     private readonly UiDrawer _ui;
     private readonly XnaTexture _white;
+    private readonly ScenePictures _scenePictures = new();
     private long _frame;
+    private bool _sceneChanged;
 
     public FrameDrawer(GraphicsDevice device, IReadOnlyList<FontFace> fonts)
     {
@@ -33,10 +34,12 @@ public sealed class FrameDrawer : IDisposable
         _world = new WorldDrawer(device, _textures);
         _lights = new LightPass(device);
         _ui = new UiDrawer(_textures, _text, _white);
+        SceneManager.sceneLoaded += OnSceneLoaded;
     }
 
     public void Dispose()
     {
+        SceneManager.sceneLoaded -= OnSceneLoaded;
         _lights.Dispose();
         _world.Dispose();
         _white.Dispose();
@@ -44,29 +47,23 @@ public sealed class FrameDrawer : IDisposable
         _text.Dispose();
     }
 
-    /// <summary>Decodes ahead every picture the loaded scene's sprites and images show.</summary>
+    /// <summary>
+    /// Lets go of the pictures only the scenes gone held, and decodes those the loaded scene's
+    /// first frame draws, all at once on every core.
+    /// </summary>
     public void PreloadScenePictures()
     {
-        var pictures = new List<Engine.Texture2D>();
-        var sprites = new List<SpriteRenderer>();
-        RenderWorld.CollectSprites(sprites);
-        foreach (var renderer in sprites) pictures.Add(renderer.sprite!.texture);
-        var canvases = new List<Canvas>();
-        var graphics = new List<Graphic>();
-        Canvas.CollectAll(canvases);
-        foreach (var canvas in canvases)
-        {
-            canvas.CollectGraphics(graphics);
-            foreach (var graphic in graphics)
-                if (graphic is Image { sprite: not null } image) pictures.Add(image.sprite.texture);
-        }
-        _textures.Preload(pictures);
+        _scenePictures.Gather();
+        _textures.KeepOnly(_scenePictures.Held);
+        _textures.Preload(_scenePictures.Shown);
+        _sceneChanged = false;
     }
 
     /// <summary>Draws the frame into the back buffer, the virtual screen filling <paramref name="view"/>, black bars around it.</summary>
     public void Draw(SpriteBatch batch, Rectangle view)
     {
         var device = batch.GraphicsDevice;
+        if (_sceneChanged) PreloadScenePictures();
         var camera = Camera.main;
         _frame++;
         // The veil and the lights go first: they borrow the device's target, which would lose the frame drawn so far.
@@ -89,12 +86,13 @@ public sealed class FrameDrawer : IDisposable
         {
             _world.Draw(batch, camera, virtualToView);
             if (lit) _lights.Apply(batch, virtualToView);
-            _afterRender.Apply(camera);
         }
         // The scene-change cover is a canvas like any other, drawn last by its sorting order.
         _ui.Draw(batch, virtualToView);
         device.Viewport = new Viewport(window);
     }
+
+    private void OnSceneLoaded(Scene scene) => _sceneChanged = true;
 
     /// <summary>The black bars around the letterboxed view.</summary>
     private void DrawBars(SpriteBatch batch, Rectangle window, Rectangle view)

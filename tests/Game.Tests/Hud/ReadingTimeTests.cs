@@ -20,8 +20,10 @@ public class ReadingTimeTests : LevelTest
     public void A_line_takes_its_letters_and_characters_at_their_own_pace(string text, float seconds) =>
         Assert.Equal(seconds, ReadingTime.Seconds(text), 4);
 
-    [Fact]
-    public void A_rising_text_too_long_for_its_fade_holds_fully_shown_first_and_a_short_one_does_not()
+    // 60 letters: 4 s to read, 2 s of it within the fade, so 2 s held at full strength first.
+    private const string LongLine = "abcdefghij abcdefghij abcdefghij abcdefghij abcdefghij abcdefghij";
+
+    private static TextCreator Creator()
     {
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
@@ -33,22 +35,64 @@ public class ReadingTimeTests : LevelTest
         creator.objectPool = pool;
         creator.holdForReading = true;
         Frames(1, Tick);
-        // 60 letters: 4 s to read, 2 s of it within the fade, so 2 s held at full strength first.
-        const string longLine = "abcdefghij abcdefghij abcdefghij abcdefghij abcdefghij abcdefghij";
+        return creator;
+    }
 
+    [Fact]
+    public void A_rising_text_too_long_for_its_fade_holds_fully_shown_first_while_it_is_the_newest()
+    {
+        var creator = Creator();
+        creator.CreateText(LongLine, Vector3.Zero, 0f);
         creator.CreateText("short", Vector3.Zero, 0f);
-        creator.CreateText(longLine, Vector3.Zero, 0f);
         var texts = creator.GetComponentsInChildren<Text>();
-        Frames(127, Tick);
-        Assert.Equal(1f, texts[1].color.a);
-        Assert.Equal(0f, texts[0].color.a, 5);
-        Frames(1, Tick);
-        Assert.False(texts[0].gameObject.activeSelf);
-
+        var (longText, shortText) = (texts[0], texts[1]);
+        // The short one came last, so the long one's hold was cut at once: both fade together.
         Frames(64, Tick);
-        Assert.InRange(texts[1].color.a, 0.4f, 0.6f);
+        Assert.InRange(longText.color.a, 0.4f, 0.6f);
+
+        creator.CreateText(LongLine, Vector3.Zero, 0f);
+        var alone = creator.GetComponentsInChildren<Text>().Last(t => t.text == LongLine && t.color.a > 0.99f);
+        Frames(127, Tick);
+        Assert.Equal(1f, alone.color.a);
+        Assert.False(shortText.gameObject.activeSelf);
+        Frames(64, Tick);
+        Assert.InRange(alone.color.a, 0.4f, 0.6f);
         Frames(65, Tick);
-        Assert.False(texts[1].gameObject.activeSelf);
+        Assert.False(alone.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_newer_text_ends_the_hold_of_an_older_one_which_fades_from_then()
+    {
+        var creator = Creator();
+        creator.CreateText(LongLine, Vector3.Zero, 0f);
+        var older = creator.GetComponentsInChildren<Text>()[0];
+        Frames(64, Tick);
+        Assert.Equal(1f, older.color.a);
+
+        creator.CreateText("newer", Vector3.Zero, 0f);
+        Frames(64, Tick);
+        Assert.InRange(older.color.a, 0.4f, 0.6f);
+        Frames(65, Tick);
+        Assert.False(older.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_held_text_stops_holding_where_it_would_rise_past_the_ceiling()
+    {
+        var creator = Creator();
+        creator.CreateText("probe", Vector3.Zero, 0f);
+        float top = creator.GetComponentsInChildren<Text>()[0].rectTransform.GetScreenRect().yMax;
+        Frames(200, Tick);
+        // Room for half a second of rise (2 px a second), though the line would hold for 2 s.
+        creator.riseCeiling = top + creator.moveSpeed * 0.5f;
+
+        creator.CreateText(LongLine, Vector3.Zero, 0f);
+        var text = creator.GetComponentsInChildren<Text>()[0];
+        Frames(32, Tick);
+        Assert.Equal(1f, text.color.a);
+        Frames(64, Tick);
+        Assert.InRange(text.color.a, 0.4f, 0.6f);
     }
 
     [Fact]

@@ -24,10 +24,10 @@ public class EdgeIndicator : MonoBehaviour
     /// <summary>The walker; with <see cref="nearDistance"/> above 0 an on-screen target keeps its arrow until this is near it.</summary>
     public Transform? player;
     /// <summary>World units within which a target counts as found by eye; 0 hides the arrow as soon as the target is on screen.</summary>
-    public float nearDistance;
+    public float nearDistance = NightTuning.ArrowNear;
     /// <summary>A lamp that lights a target at least <see cref="litLevel"/> of its strength also counts as showing it.</summary>
     public Light2D? lamp;
-    public float litLevel = 0.3f;
+    public float litLevel = NightTuning.ArrowLit;
     /// <summary>How far from an on-screen target, toward the centre, the arrow hovers, in pixels.</summary>
     public float hoverDistance = 110f;
     /// <summary>HUD pieces the arrow keeps out of, by <see cref="clearance"/> pixels.</summary>

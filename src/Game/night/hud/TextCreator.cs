@@ -24,12 +24,15 @@ public class TextCreator : MonoBehaviour
 
     /// <summary>
     /// When set, a text too long to read within its fade first holds fully shown for as long as
-    /// its reading takes beyond the fade (<see cref="ReadingTime"/>).
+    /// its reading takes beyond the fade (<see cref="ReadingTime"/>), until a newer text comes.
     /// </summary>
     public bool holdForReading;
 
+    /// <summary>Screen height a held text's top should not rise past while it holds; 0 for none.</summary>
+    public float riseCeiling;
+
     /// <summary>How fast every live text rises.</summary>
-    public float moveSpeed = 2f;
+    public float moveSpeed = NightTuning.TextRise;
 
     /// <summary>Pixels kept between two live texts.</summary>
     public float textGap = 12f;
@@ -90,7 +93,17 @@ public class TextCreator : MonoBehaviour
         _live.Add(textObject.transform);
         if (Speed != 0f) moveSpeed = Speed;
         // The first step of the rise happens at once, the next ones once a frame after Update.
+        // Only the newest text holds for its reading: older ones begin their fade now, so a burst
+        // of finds does not stack its texts up into the counters.
+        for (int i = 0; i < _rising.Count; i++)
+        {
+            var older = _rising[i];
+            older.Hold = MathF.Min(older.Hold, older.Elapsed);
+            _rising[i] = older;
+        }
         float hold = holdForReading ? MathF.Max(0f, ReadingTime.Seconds(message) - fadeDuration) : 0f;
+        if (hold > 0f && riseCeiling > 0f && moveSpeed > 0f && textObject.transform is RectTransform placed)
+            hold = MathF.Min(hold, MathF.Max(0f, (riseCeiling - placed.GetScreenRect().yMax) / moveSpeed));
         var rising = new Rising { Text = text, Place = textObject.transform, BaseColor = text.color, Hold = hold, BornFrame = Time.frameCount };
         if (Step(ref rising)) _rising.Add(rising);
     }
