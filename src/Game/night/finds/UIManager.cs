@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using System.Numerics;
 using Engine;
@@ -114,6 +115,7 @@ public class UIManager : MonoBehaviour
         _holdsClock = false;
         SetPadShown(true);
         Log.Debug("UI DestroyUI");
+        Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Window closed at {Time.time:F2} s"));
         SetMusicStopped(false);
         // A fade in still running would make the vanishing window catch the pointer once it ended.
         if (_fadeIn != null) StopCoroutine(_fadeIn);

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Engine;
+using Game.config;
 
 namespace Game.night;
 
@@ -27,7 +29,10 @@ public class CaughtCost : MonoBehaviour
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (_grace > 0f || collision.gameObject.GetComponent<Enemy>() == null) return;
+        if (collision.gameObject.GetComponent<Enemy>() == null) return;
+        float lost = _grace > 0f ? 0f : secondsLost;
+        Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Caught on night {GameData.playerLevel} at {Time.time:F2} s, {lost:0.#} s lost"));
+        if (_grace > 0f) return;
         _grace = graceSeconds;
         if (timer != null) timer.Shorten(secondsLost);
         if (cue == null) return;
