@@ -29,7 +29,7 @@ public class CaughtCost : MonoBehaviour
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.gameObject.GetComponent<Enemy>() == null) return;
+        if (collision.gameObject.GetComponent<Enemy>() == null || NightCalm.Spares(collision.gameObject)) return;
         float lost = _grace > 0f ? 0f : secondsLost;
         Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Caught on night {GameData.playerLevel} at {Time.time:F2} s, {lost:0.#} s lost"));
         if (_grace > 0f) return;

@@ -5,7 +5,8 @@ namespace Game.night;
 
 /// <summary>
 /// The card that names the night as it starts ("第一夜·巷口"), from the level's own name. On the
-/// night a scene names, a second line tells what the distance label is for. The card lets the
+/// night a scene names, a second line tells what the distance label is for, and on the first
+/// night a third that the lamp slows what it lights. The card lets the
 /// pointer through and never stops the night.
 /// </summary>
 public class NightCard : MonoBehaviour
@@ -19,6 +20,10 @@ public class NightCard : MonoBehaviour
     /// <summary>The night whose card carries the guide line; 0 for none.</summary>
     public int guideLevel = 1;
     public string guideText = "";
+    /// <summary>Under the guide on the first night: the lamp slows what it lights, the one thing that keeps the walker safe.</summary>
+    public Text? lesson;
+    public int lessonLevel = 1;
+    public string lessonText = "";
     public float showSeconds = 3.2f;
     public float fadeSeconds = 0.6f;
 
@@ -33,7 +38,14 @@ public class NightCard : MonoBehaviour
             guide.text = guideText;
             guide.gameObject.SetActive(guideLevel == GameData.playerLevel && guideText.Length > 0);
         }
+        if (lesson != null)
+        {
+            lesson.text = lessonText;
+            lesson.gameObject.SetActive(lessonLevel == GameData.playerLevel && lessonText.Length > 0);
+        }
         Apply(0f);
+        // The card hides the night's first moments, so nothing may strike under it, nor just after.
+        NightCalm.Instance?.Begin(showSeconds + NightTuning.CalmAfterCard, NightTuning.CalmReach);
     }
 
     public override void Update()
@@ -48,6 +60,7 @@ public class NightCard : MonoBehaviour
     {
         if (title != null) title.color = title.color.WithAlpha(alpha);
         if (guide != null) guide.color = guide.color.WithAlpha(alpha);
+        if (lesson != null) lesson.color = lesson.color.WithAlpha(alpha);
         if (backing != null) backing.color = backing.color.WithAlpha(alpha * backingAlpha);
     }
 }

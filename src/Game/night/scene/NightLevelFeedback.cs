@@ -27,6 +27,8 @@ public static class NightLevelFeedback
     private static readonly Color CardBacking = new(0.02f, 0.02f, 0.04f, 0f);
     private static readonly Vector2 GuideSpot = new(0f, 320f);
     private static readonly Vector2 GuideBox = new(1000f, 80f);
+    private static readonly Vector2 LessonSpot = new(0f, 235f);
+    private static readonly Vector2 LessonSpotLandscape = new(0f, -385f);
     private const int GuideFontSize = 42;
 
     // "+1" under each counter, rising toward it.
@@ -77,6 +79,8 @@ public static class NightLevelFeedback
         card.title = ScreenParts.Label("CardTitle", go.transform, wide ? CardSpotLandscape : CardSpot, CardBox, "", CardFontSize, Warm);
         card.guide = ScreenParts.Label("CardGuide", go.transform, wide ? GuideSpotLandscape : GuideSpot, GuideBox, "", GuideFontSize, Ink);
         card.guideText = UiText.Get("night.guide");
+        card.lesson = ScreenParts.Label("CardLesson", go.transform, wide ? LessonSpotLandscape : LessonSpot, GuideBox, "", GuideFontSize, Warm);
+        card.lessonText = UiText.Get("night.lesson");
     }
 
     private static FindFeedback BuildFinds(Transform canvas)
