@@ -52,6 +52,10 @@ public class SettingsPanel : MenuPanel
         yield return ("settings.rumble", () => OnOff(SettingsStore.Current.rumble), (_, _) => SettingsStore.Change(s => s.rumble = !s.rumble));
         yield return ("settings.pad_with_keys", () => OnOff(SettingsStore.Current.padWithKeys),
             (_, _) => SettingsStore.Change(s => s.padWithKeys = !s.padWithKeys));
+        yield return ("settings.layout", () => UiText.Get(SettingsStore.Current.layout.UiKey()),
+            (by, wrap) => SettingsStore.Change(s => s.layout = ScreenChoiceWords.Step(s.layout, by, wrap)));
+        yield return ("settings.text_size", () => SettingsStore.Current.textSize.ToString(CultureInfo.InvariantCulture) + "%",
+            (by, wrap) => SettingsStore.Change(s => s.textSize = ScreenChoiceWords.StepTextSize(s.textSize, by, wrap)));
         yield return ("settings.language", () => UiText.Get("language.name"), (by, _) => LanguageSetting.Choose(LanguageSetting.Step(by)));
     }
 

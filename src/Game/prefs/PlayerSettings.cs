@@ -25,6 +25,9 @@ public sealed class PlayerSettings
     public bool rumble = true;
     /// <summary>Whether the on-screen pad stays drawn while keys or a gamepad drive it.</summary>
     public bool padWithKeys = true;
+    public ScreenLayoutChoice layout = ScreenLayoutChoice.Automatic;
+    /// <summary>Every text's size, in per cent of the size it is laid out for: one of <see cref="ScreenChoiceWords.TextSizes"/>.</summary>
+    public int textSize = 100;
     /// <summary>The window's place and size when it last closed, none before the first close.</summary>
     public WindowPlace? window;
 
@@ -42,6 +45,8 @@ public sealed class PlayerSettings
         settings.padWithKeys = Flag(document, nameof(padWithKeys), settings.padWithKeys);
         if (document[nameof(language)] is JsonValue languageValue && languageValue.TryGetValue(out string? code) && code.Length > 0)
             settings.language = code;
+        ScreenChoiceWords.TryRead(SettingValues.Word(document, nameof(layout), settings.layout.Word(), word => ScreenChoiceWords.TryRead(word, out _)), out settings.layout);
+        settings.textSize = ScreenChoiceWords.TextSize(document, nameof(textSize), settings.textSize);
         settings.window = WindowPlace.From(document[nameof(window)] as JsonObject);
         return settings;
     }
@@ -58,6 +63,8 @@ public sealed class PlayerSettings
             [nameof(language)] = language,
             [nameof(rumble)] = rumble,
             [nameof(padWithKeys)] = padWithKeys,
+            [nameof(layout)] = layout.Word(),
+            [nameof(textSize)] = textSize,
         };
         if (window is WindowPlace place) written[nameof(window)] = place.ToJson();
         return JsonMerge.Over(Document, written);

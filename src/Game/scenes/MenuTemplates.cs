@@ -26,12 +26,12 @@ public static class MenuTemplates
 
     private static readonly Vector2 BoardSize = new(960f, 1000f);
     private static readonly Vector2 ButtonSize = new(520f, 110f);
-    // Seven lines and the back button fit the board, in landscape too.
-    private static readonly Vector2 RowSize = new(600f, 88f);
-    private static readonly Vector2 ArrowSize = new(110f, 88f);
+    // Nine lines and the back button fit the board, in landscape too.
+    private static readonly Vector2 RowSize = new(600f, 78f);
+    private static readonly Vector2 ArrowSize = new(110f, 78f);
     private const float ArrowOffset = 380f;
-    private const float RowsTop = 285f;
-    private const float RowSpacing = 100f;
+    private const float RowsTop = 320f;
+    private const float RowSpacing = 88f;
     private const int HeadingFontSize = 72;
     private const int ButtonFontSize = 56;
     private const int RowFontSize = 46;
@@ -45,6 +45,7 @@ public static class MenuTemplates
         EngineObject.DontDestroyOnLoad(canvas.gameObject);
         var menus = canvas.gameObject.AddComponent<Menus>();
         canvas.gameObject.AddComponent<RumbleTimer>();
+        canvas.gameObject.AddComponent<LayoutFollower>();
         menus.dimmer = ScreenParts.Panel("Dimmer", canvas, Dim, blocks: true).gameObject;
         menus.dimmer.SetActive(false);
         menus.pause = Pause(canvas, menus);
@@ -88,7 +89,7 @@ public static class MenuTemplates
             focus.Add(line);
             y -= RowSpacing;
         }
-        panel.back = Add(focus, board.transform, "Back", "menu.back", y - 10f);
+        panel.back = Add(focus, board.transform, "Back", "menu.back", y - 20f);
         panel.back.onClick.AddPersistentListener(panel.Back);
         return Finish(panel, focus, menus);
     }
