@@ -14,7 +14,7 @@ public class CommandLineTests
 
         Assert.Null(error);
         Assert.NotNull(options);
-        Assert.True(options.Mute && options.Landscape && options.Uncapped);
+        Assert.True(options.Mute && options.Landscape == true && options.Uncapped);
         Assert.False(options.Headless);
         Assert.Equal(120, options.Frames);
         Assert.Equal("NightLevel", options.Scene);
