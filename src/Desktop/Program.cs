@@ -13,7 +13,7 @@ public static class Program
         var options = CommandLine.Parse(args, out var error);
         if (options == null)
         {
-            Console.Error.WriteLine("LanternNight: " + error);
+            Console.Error.WriteLine(Log.Printable("LanternNight: " + error));
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
@@ -29,8 +29,9 @@ public static class Program
         var scene = GameStartup.Prepare(options, out var refusal);
         if (scene == null)
         {
+                // The lines quote the files and options that were refused: printed as log lines are, escaped and cut.
             foreach (var line in refusal!.Lines)
-                Console.Error.WriteLine((refusal.ExitCode == 2 ? "LanternNight: " : "LanternNight: cannot start: ") + line);
+                Console.Error.WriteLine(Log.Printable((refusal.ExitCode == 2 ? "LanternNight: " : "LanternNight: cannot start: ") + line));
             if (refusal.ExitCode == 2) Console.Error.WriteLine(CommandLine.Usage);
             return refusal.ExitCode;
         }

@@ -55,4 +55,21 @@ public class SavedRunTests : IDisposable
         Assert.Contains("[warn] No saved run to continue; the game opens on the title.", result.Output);
         Assert.False(File.Exists(Path.Combine(_folder, "save.json")));
     }
+
+    [Fact]
+    public void A_pipe_as_the_save_and_a_device_as_the_settings_cost_a_warning_each_and_the_game_plays_on()
+    {
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [Path.Combine(_folder, "save.json")])) mkfifo.WaitForExit();
+        File.CreateSymbolicLink(Path.Combine(_folder, "settings.json"), "/dev/zero");
+
+        var result = GameProcess.RunWithoutDisplayKeepingIn(_folder, "--headless", "--continue", "--frames", "30");
+
+        Assert.Equal(0, result.ExitCode);
+        var warnings = result.Output.Split('\n').Where(line => line.StartsWith("[warn]")).ToList();
+        Assert.Equal(3, warnings.Count);
+        Assert.Contains("The saved progress file save.json cannot be used", warnings[0] + warnings[1]);
+        Assert.Contains("The settings file settings.json cannot be used", warnings[0] + warnings[1]);
+        Assert.Equal("[warn] No saved run to continue; the game opens on the title.", warnings[2]);
+        Assert.Equal("/dev/zero", new FileInfo(Path.Combine(_folder, "settings.json.bad")).LinkTarget);
+    }
 }

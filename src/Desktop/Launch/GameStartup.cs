@@ -72,6 +72,13 @@ public static class GameStartup
             return null;
         }
 
+        // A recording that could not be written is said now, not after the whole run.
+        if (options.RecordPath != null && RecordingFiles.CannotRecord(options.RecordPath) is { } cannotRecord)
+        {
+            refusal = Refusal.CannotStart(cannotRecord);
+            return null;
+        }
+
         // Without a seed each launch plays differently; the seed taken is kept, so the run can be recorded.
         options.Seed ??= Environment.TickCount & int.MaxValue;
         scene = Boot(options).Start(scene);

@@ -11,20 +11,14 @@ namespace Game.night;
 /// </summary>
 public class GameManage : MonoBehaviour
 {
-    private static GameManage? _instance;
 
     /// <summary>Target angles are held within ± this many degrees; 180 or more frees every direction.</summary>
     public float angleSetLimit;
     public float smoothTimePlayer = 0.04f;
     public float smoothTimeLight = 0.04f;
 
-    /// <summary>The first coordinator made; a later one neither replaces it nor is reported.</summary>
-    public static GameManage? Instance => _instance;
-
-    public override void Awake()
-    {
-        if (_instance == null) _instance = this;
-    }
+    /// <summary>The loaded night's coordinator, or none.</summary>
+    public static GameManage? Instance => Night.Part(night => night.coordinator);
 
     /// <summary>
     /// Spawns every event of the level's list with its record's kind (an id listed twice spawns

@@ -57,6 +57,60 @@ public class UserFolderTests : IDisposable
         folder.Delete("save.json");
     }
 
+    // What a player, a script or another program can leave in the file's place.
+    public static TheoryData<string, string> NoPlainFile() => new()
+    {
+        { "pipe", "not a plain file" },
+        { "link to /dev/zero", "not a plain file" },
+        { "huge", "larger than 1 MiB" },
+        { "folder", "a folder" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoPlainFile))]
+    public void A_pipe_a_device_or_a_huge_file_is_a_read_error_at_once_never_a_hang_or_a_full_memory(string what, string words)
+    {
+        Directory.CreateDirectory(_path);
+        var file = Path.Combine(_path, "settings.json");
+        switch (what)
+        {
+            case "pipe": MakeFifo(file); break;
+            case "link to /dev/zero": File.CreateSymbolicLink(file, "/dev/zero"); break;
+            case "huge":
+                using (var sparse = File.Create(file)) sparse.SetLength(3L << 30);
+                break;
+            default: Directory.CreateDirectory(file); break;
+        }
+
+        var error = Assert.ThrowsAny<IOException>(() => new UserFolder(_path).Read("settings.json"));
+
+        Assert.Contains(words, error.Message);
+    }
+
+    [Fact]
+    public void A_temporary_file_planted_as_a_link_is_replaced_never_written_through()
+    {
+        var target = Path.Combine(Path.GetDirectoryName(_path)!, "victim.txt");
+        File.WriteAllText(target, "keep me");
+        Directory.CreateDirectory(_path);
+        File.CreateSymbolicLink(Path.Combine(_path, "save.json.tmp"), target);
+        File.WriteAllText(Path.Combine(_path, "settings.json.tmp"), "left by a crash");
+
+        new UserFolder(_path).Write("save.json", "new");
+        new UserFolder(_path).Write("settings.json", "new too");
+
+        Assert.Equal("keep me", File.ReadAllText(target));
+        Assert.Equal(("new", "new too"), (File.ReadAllText(Path.Combine(_path, "save.json")), File.ReadAllText(Path.Combine(_path, "settings.json"))));
+        Assert.Equal(["save.json", "settings.json"], Directory.GetFileSystemEntries(_path).Select(Path.GetFileName).Order());
+    }
+
+    private static void MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+
     [Theory]
     [InlineData(FontPlatform.Linux, "", "/home/ana/.config/lantern-night", "/home/ana/.local/share/lantern-night")]
     [InlineData(FontPlatform.Linux, "XDG_CONFIG_HOME=/x/c;XDG_DATA_HOME=/x/d", "/x/c/lantern-night", "/x/d/lantern-night")]

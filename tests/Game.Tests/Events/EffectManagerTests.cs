@@ -15,7 +15,9 @@ public class EffectManagerTests : LevelTest
     {
         var go = new GameObject("EffectManager");
         go.AddComponent<AudioSource>().clip = new AudioClip("night_end", 2f);
-        return go.AddComponent<EffectManager>();
+        var manager = go.AddComponent<EffectManager>();
+        NightFixture.Night().effects = manager;
+        return manager;
     }
 
     /// <summary>A manager that has started, with the log cleared of its set-up.</summary>

@@ -29,7 +29,7 @@ public class EncounterWindowTests : LevelTest
             picName: picName, select1: "摸摸它", select2: "绕开", effect1: [("MonsterSpeed", 2f)], effect2: [("CharaSpeed", 3f)])]);
         var effects = new GameObject("EffectManager");
         effects.AddComponent<AudioSource>();
-        effects.AddComponent<EffectManager>();
+        NightFixture.Night().effects = effects.AddComponent<EffectManager>();
     }
 
     private static UIManager OpenedWindow(SimpleTouchController? pad = null, Vector2? frame = null)

@@ -110,20 +110,4 @@ public class EventManagerTests : LevelTest
         manager.SetNormal();
         Assert.Equal("3/2", manager.Normal.text);
     }
-
-    [Fact]
-    public void The_first_manager_made_stays_the_instance_until_it_is_destroyed()
-    {
-        var first = EventFixture.Manager();
-        var second = new GameObject("Second").AddComponent<EventManager>();
-        Assert.Same(first, EventManager.Instance);
-
-        EngineObject.Destroy(first.gameObject);
-        Frames(1);
-        Assert.Null(EventManager.Instance);
-        var third = new GameObject("Third").AddComponent<EventManager>();
-        Assert.Same(third, EventManager.Instance);
-        Assert.NotSame(second, EventManager.Instance);
-        Assert.NotNull(GameObject.Find("Res"));
-    }
 }

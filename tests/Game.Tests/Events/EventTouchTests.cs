@@ -165,7 +165,7 @@ public class EventTouchTests : LevelTest
             TableFixture.Event(5, isYaosu: false, name: "乙")]);
         SceneManager.RegisterScene(SceneNames.Day, static () => { });
         FlowTemplates.SceneChanger(isStart: true);
-        new GameObject("EffectManager").AddComponent<EffectManager>();
+        NightFixture.Night().effects = new GameObject("EffectManager").AddComponent<EffectManager>();
         var player = NightFixture.Player();
         var manager = EventFixture.Manager();
         EventFixture.Indicator();

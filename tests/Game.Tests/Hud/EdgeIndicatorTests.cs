@@ -96,21 +96,6 @@ public class EdgeIndicatorTests : LevelTest
     }
 
     [Fact]
-    public void The_first_indicator_is_kept_a_second_goes_and_none_at_all_is_reported()
-    {
-        var first = EventFixture.Indicator();
-        var second = EventFixture.Indicator("Second");
-        Frames(1);
-        Assert.True(second == null);
-        Assert.Same(first, EdgeIndicator.Instance);
-
-        EngineObject.Destroy(first.gameObject);
-        Frames(1);
-        Assert.Null(EdgeIndicator.Instance);
-        Assert.Contains(Log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("EdgeIndicator is not initialized.", StringComparison.Ordinal));
-    }
-
-    [Fact]
     public void A_scene_can_keep_the_arrow_on_an_on_screen_target_until_it_is_close_or_in_the_lamp()
     {
         var camera = new GameObject("Camera") { tag = Camera.MainCameraTag };

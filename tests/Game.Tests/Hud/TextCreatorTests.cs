@@ -23,6 +23,7 @@ public class TextCreatorTests : LevelTest
         pool.poolItems.Add(_item);
         pool.poolParents.Add(creatorObject.transform);
         _creator = creatorObject.AddComponent<TextCreator>();
+        NightFixture.Night().texts = _creator;
         _creator.objectPool = pool;
         Frames(1, Tick);
     }
@@ -137,21 +138,6 @@ public class TextCreatorTests : LevelTest
 
         Assert.Single(Shown());
         Assert.True(Logged(LogLevel.Warning, "Object pool is empty, cannot create text object."));
-    }
-
-    [Fact]
-    public void The_first_creator_keeps_the_place_while_it_lives()
-    {
-        var second = GameObject.CreateUI("Second").AddComponent<TextCreator>();
-        Assert.Same(_creator, TextCreator.Instance);
-
-        EngineObject.Destroy(_creator.gameObject);
-        Frames(1, Tick);
-        Assert.Null(TextCreator.Instance);
-
-        var third = GameObject.CreateUI("Third").AddComponent<TextCreator>();
-        Assert.Same(third, TextCreator.Instance);
-        Assert.True(second != null);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public class TimeManagerTests : LevelTest
         {
             var canvas = GameObject.CreateUI("Canvas");
             canvas.AddComponent<Canvas>();
-            NightLevelFlow.Build(canvas.transform, out _);
+            NightLevelFlow.Build(NightFixture.Night(), canvas.transform, out _);
         });
         SceneManager.RegisterScene(SceneNames.Day, () => _days++);
         SceneManager.LoadScene("Night");

@@ -194,6 +194,7 @@ public class EnemyTests : LevelTest
         GameData.playerLevel = level;
         NightFixture.Player();
         var manager = new GameObject("EnemyManager").AddComponent<EnemyManager>();
+        NightFixture.Night().enemies = manager;
         for (int i = 0; i < 3; i++)
         {
             var enemy = NightFixture.Enemy(new Vector3(i, 3, 0), "Enemy" + i);

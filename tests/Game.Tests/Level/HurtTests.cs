@@ -103,33 +103,6 @@ public class HurtTests : LevelTest
         Assert.True(player.transform.position.X > knocked.X);
     }
 
-    [Fact]
-    public void A_second_player_is_reported_and_the_first_stays()
-    {
-        var first = NightFixture.Player();
-        var second = new GameObject("Player2").AddComponent<PlayerC>();
-
-        Assert.Same(first, PlayerC.Instance);
-        Assert.True(Logged(LogLevel.Error, "存在多个单例Player2"));
-        Assert.True(second != null);
-    }
-
-    [Fact]
-    public void Without_a_held_player_the_scene_is_searched()
-    {
-        var first = NightFixture.Player();
-        EngineObject.Destroy(first.gameObject);
-        Frames(1);
-        Assert.True(PlayerC.Instance == null);
-
-        var next = new GameObject("Later");
-        next.SetActive(false);
-        var later = next.AddComponent<PlayerC>();
-        next.SetActive(true);
-
-        Assert.Same(later, PlayerC.Instance);
-    }
-
     private static void AssertColour(Color expected, Color actual)
     {
         Assert.Equal(expected.r, actual.r, 3);

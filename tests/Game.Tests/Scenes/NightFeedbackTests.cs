@@ -40,7 +40,7 @@ public class NightFeedbackTests : LevelTest
         var player = Load();
         var found = Events().First(e => e.isYaosu);
         var glow = found.GetComponent<Light2D>()!;
-        var feedback = FindFeedback.Instance!;
+        var feedback = EngineObject.FindObjectOfType<FindFeedback>()!;
         Assert.True(glow.enabled);
 
         EventFixture.Touch(player, found);

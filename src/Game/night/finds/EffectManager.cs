@@ -31,7 +31,6 @@ public class EffectManager : MonoBehaviour
         [nameof(EventGenerate)] = static (manager, value) => manager.EventGenerate(value),
     };
 
-    private static EffectManager? _instance;
 
     /// <summary>The effect names a table may use.</summary>
     public static IEnumerable<string> EffectNames => Operations.Keys;
@@ -41,15 +40,8 @@ public class EffectManager : MonoBehaviour
     /// <summary>The end-of-night sound's source, taken from this object at start.</summary>
     public AudioSource? audioSource;
 
-    /// <summary>The manager of the loaded night: the one found last time while it lasts, else the first active one.</summary>
-    public static EffectManager? Instance
-    {
-        get
-        {
-            if (_instance == null) _instance = FindObjectOfType<EffectManager>();
-            return _instance;
-        }
-    }
+    /// <summary>The loaded night's effect manager, or none.</summary>
+    public static EffectManager? Instance => Night.Part(night => night.effects);
 
     public override void Start() => audioSource = GetComponent<AudioSource>();
 

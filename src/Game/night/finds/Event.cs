@@ -73,9 +73,7 @@ public class Event : MonoBehaviour
             creator.CreateText(record.Name, transform.position, 0f);
             creator.CreateText(record.TextMid, Vector3.Zero, TextMidRiseSpeed);
         }
-        var manager = EventManager.Instance;
-        if (manager != null) manager.SetNormal();
-        MoveArrowOn();
+        AnnounceFound();
     }
 
     /// <summary>An encounter is found only when its window opens, so none is spent without its choice.</summary>
@@ -89,15 +87,13 @@ public class Event : MonoBehaviour
         if (window == null) Log.Error("Event " + eventId + ": the scene has no UIManager, so the encounter cannot open.");
         else window.CreateUI(eventId);
         PutOutOfPlay();
-        var manager = EventManager.Instance;
-        if (manager != null) manager.SetXinnian();
-        MoveArrowOn();
+        AnnounceFound();
     }
 
-    private void MoveArrowOn()
+    private void AnnounceFound()
     {
-        var indicator = EdgeIndicator.Instance;
-        if (indicator != null) indicator.SetTarget(transform);
+        var night = Night.Current;
+        if (night != null) night.Announce(this);
     }
 
     /// <summary>Touching is once only: the trigger goes, the picture goes, the sound plays.</summary>

@@ -18,7 +18,6 @@ public class UIManager : MonoBehaviour
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    private static UIManager? _instance;
 
     public CanvasGroup? canvasGroup;
     /// <summary>Real seconds of the fade in and of the fade out.</summary>
@@ -43,15 +42,8 @@ public class UIManager : MonoBehaviour
     // This window stopped the night and its choice has not been made yet.
     private bool _holdsClock;
 
-    /// <summary>The window of the loaded scene: the one found last time while it lasts, else the first one found.</summary>
-    public static UIManager? Instance
-    {
-        get
-        {
-            if (_instance == null) _instance = FindObjectOfType<UIManager>();
-            return _instance;
-        }
-    }
+    /// <summary>The loaded night's encounter window, or none.</summary>
+    public static UIManager? Instance => Night.Part(night => night.window);
 
     /// <summary>
     /// Free for an encounter: none is waiting for its choice, and the night is not being left. An

@@ -13,7 +13,6 @@ namespace Game.night;
 /// </summary>
 public class EdgeIndicator : MonoBehaviour
 {
-    private static EdgeIndicator? _instance;
 
     /// <summary>Margin kept between the arrow and each screen edge, in screen pixels.</summary>
     public float glowDistance = 100f;
@@ -35,28 +34,11 @@ public class EdgeIndicator : MonoBehaviour
     public readonly List<RectTransform> keepClear = new();
     public float clearance = 50f;
 
-    /// <summary>The one indicator, or none (reported) when the scene has none.</summary>
-    public static EdgeIndicator? Instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                Log.Error("EdgeIndicator is not initialized. Please place an EdgeIndicator on an object in the scene.");
-                return null;
-            }
-            return _instance;
-        }
-    }
+    /// <summary>The loaded night's arrow, or none.</summary>
+    public static EdgeIndicator? Instance => Night.Part(night => night.arrow);
 
     public override void Awake()
     {
-        if (_instance != null && _instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        _instance = this;
         if (rectTransform == null) rectTransform = transform as RectTransform;
     }
 
@@ -81,6 +63,9 @@ public class EdgeIndicator : MonoBehaviour
         if (Vector3.Distance(at, player.position) <= nearDistance) return true;
         return lamp != null && lamp.isActiveAndEnabled && lamp.intensity * lamp.Attenuation(new Vector2(at.X, at.Y)) >= litLevel;
     }
+
+    /// <summary>Answers the night's notice of a find: a found target hands the arrow on.</summary>
+    public void MoveOn(Event find) => SetTarget(find.transform);
 
     /// <summary>Moves on to the next target when none is held yet or the held one was touched; another touched event changes nothing.</summary>
     public void SetTarget(Transform? preTarget)

@@ -38,8 +38,5 @@ public class EventBeacon : MonoBehaviour
         if (_found || other.gameObject.GetComponent<PlayerC>() == null) return;
         _found = true;
         if (glow != null) glow.enabled = false;
-        var spawned = GetComponent<Event>();
-        var feedback = FindFeedback.Instance;
-        if (feedback != null && spawned != null) feedback.Found(spawned.isYaosu, transform.position);
     }
 }

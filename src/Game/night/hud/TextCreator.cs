@@ -12,7 +12,6 @@ namespace Game.night;
 /// </summary>
 public class TextCreator : MonoBehaviour
 {
-    private static TextCreator? _instance;
 
     /// <summary>The pool whose first item is the text template.</summary>
     public ObjectPool? objectPool;
@@ -46,13 +45,8 @@ public class TextCreator : MonoBehaviour
 
     private readonly List<Rising> _rising = new();
 
-    /// <summary>The first creator made while none was alive; a later one does not take its place.</summary>
-    public static TextCreator? Instance => _instance == null ? null : _instance;
-
-    public override void Awake()
-    {
-        if (_instance == null) _instance = this;
-    }
+    /// <summary>The loaded night's floating-text creator, or none.</summary>
+    public static TextCreator? Instance => Night.Part(night => night.texts);
 
     public override void Update()
     {

@@ -16,7 +16,6 @@ public class PlayerC : Character
     public const string LightRangeTag = "LightRange";
     public const string LightChildName = "Light";
 
-    private static PlayerC? _instance;
 
     private Vector3 _lightPosition;
     public bool cantChangeEulerAngles;
@@ -38,25 +37,8 @@ public class PlayerC : Character
     public Collider2D[]? collider2Ds;
     public bool CanAutoToEnemy;
 
-    /// <summary>The player of the loaded scene: the first one made, or the first one found when none is held.</summary>
-    public static PlayerC? Instance
-    {
-        get
-        {
-            if (_instance == null) _instance = FindObjectOfType<PlayerC>();
-            return _instance;
-        }
-    }
-
-    public override void Awake()
-    {
-        if (_instance != null)
-        {
-            Log.Error("存在多个单例" + name);
-            return;
-        }
-        _instance = this;
-    }
+    /// <summary>The loaded night's player, or none.</summary>
+    public static PlayerC? Instance => Night.Part(night => night.player);
 
     public override void Start()
     {

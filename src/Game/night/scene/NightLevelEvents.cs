@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.config;
-using Game.flow;
 using Game.ui;
 
 namespace Game.night;
@@ -53,16 +52,17 @@ public static class NightLevelEvents
     private static readonly Vector2 ChoiceBox = new(600f, 96f);
     private const int ChoiceFontSize = 42;
 
-    public static UIManager Build(Transform canvas, PlayerC player, PlayerMoveController move)
+    /// <summary>The events and the encounter window; a find counts on the counters.</summary>
+    public static void Build(Night night, Transform canvas, PlayerMoveController move)
     {
-        BuildEventManager(canvas, player.transform, move.distanceMax);
-        var window = BuildWindow(move.isSingleController ? move.singleController : move.leftController);
-        if (!move.isSingleController) window.aimController = move.rightController;
-        return window;
+        night.events = BuildEventManager(canvas, move.transform, move.distanceMax);
+        night.Found += night.events.Count;
+        night.window = BuildWindow(move.isSingleController ? move.singleController : move.leftController);
+        if (!move.isSingleController) night.window.aimController = move.rightController;
     }
 
     /// <summary>Events are placed whole inside the leash, where the player can walk into them.</summary>
-    private static void BuildEventManager(Transform canvas, Transform player, float leash)
+    private static EventManager BuildEventManager(Transform canvas, Transform player, float leash)
     {
         var manager = new GameObject("EventManager").AddComponent<EventManager>();
         manager.player = player;
@@ -75,6 +75,7 @@ public static class NightLevelEvents
         manager.prefabEvent = RoamingEvent("EventEncounter", isYaosu: false, Clip(FoundEncounterClip));
         manager.Normal = Counter(canvas, "Normal", "night.sights", new Vector2(0f, 1f), CounterMargin);
         manager.XinNian = Counter(canvas, "XinNian", "night.omens", new Vector2(1f, 1f), -CounterMargin - CounterLabelBox.X - CounterBox.X);
+        return manager;
     }
 
     private static Prefab RoamingEvent(string name, bool isYaosu, AudioClip? found) =>

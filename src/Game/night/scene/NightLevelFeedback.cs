@@ -59,12 +59,13 @@ public static class NightLevelFeedback
     private const int CountsFontSize = 54;
     private const int ResultsFontSize = 42;
 
-    public static void Build(Transform canvas, PlayerC player, UIManager window, TimeManager timer, SceneManagerExtra changer)
+    /// <summary>The night's card, a find's flash and "+1", the choices' results, a catch's cost and the summary.</summary>
+    public static void Build(Night night, Transform canvas, TimeManager timer, SceneManagerExtra changer)
     {
         BuildCard(canvas);
-        BuildFinds(canvas);
-        var choices = BuildChoices(canvas, window);
-        BuildCaught(canvas, player, timer);
+        night.Found += BuildFinds(canvas).Found;
+        var choices = BuildChoices(canvas, night.window!);
+        BuildCaught(canvas, night.player!, timer);
         BuildSummary(choices, changer);
     }
 
@@ -80,7 +81,7 @@ public static class NightLevelFeedback
         card.guideText = UiText.Get("night.guide");
     }
 
-    private static void BuildFinds(Transform canvas)
+    private static FindFeedback BuildFinds(Transform canvas)
     {
         var flash = new GameObject("FindBurst").AddComponent<Light2D>();
         flash.color = BurstColour;
@@ -89,6 +90,7 @@ public static class NightLevelFeedback
         feedback.cueRise = CueRise;
         feedback.normalCue = Corner(canvas, "NormalCue", new Vector2(0f, 1f), NormalCueSpot, "night.cue.sight");
         feedback.encounterCue = Corner(canvas, "EncounterCue", new Vector2(1f, 1f), EncounterCueSpot, "night.cue.omen");
+        return feedback;
     }
 
     private static Text Corner(Transform canvas, string name, Vector2 anchor, Vector2 spot, string key)

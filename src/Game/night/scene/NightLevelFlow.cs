@@ -15,22 +15,22 @@ public static class NightLevelFlow
     private const int TimerFontSize = 96;
     private static readonly Color TimerColour = new(1f, 0.95f, 0.85f);
 
-    public static TimeManager Build(Transform canvas, out SceneManagerExtra changer)
+    public static TimeManager Build(Night night, Transform canvas, out SceneManagerExtra changer)
     {
-        BuildEffects();
+        night.effects = BuildEffects();
         var timer = BuildTimer(canvas);
         changer = FlowTemplates.SceneChanger();
         FlowTemplates.Music();
         return timer;
     }
 
-    private static void BuildEffects()
+    private static EffectManager BuildEffects()
     {
         var go = new GameObject("EffectManager");
         var source = go.AddComponent<AudioSource>();
         source.clip = Resources.Load<AudioClip>(NightEndClip);
         if (source.clip == null) Log.Warning("Missing sound: " + NightEndClip);
-        go.AddComponent<EffectManager>();
+        return go.AddComponent<EffectManager>();
     }
 
     private static TimeManager BuildTimer(Transform canvas)

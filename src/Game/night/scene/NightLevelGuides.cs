@@ -49,11 +49,14 @@ public static class NightLevelGuides
     // What the arrow keeps off: the counters, the clock, the label and the pads.
     private static readonly string[] HudPieces = { "NormalLabel", "Normal", "XinNianLabel", "XinNian", "Timer", "Distance", "Pad", "LeftPad", "RightPad" };
 
-    public static void Build(Transform canvas, Transform player, Light2D lamp)
+    /// <summary>The hint, the lantern's label and the arrow, which a find hands on.</summary>
+    public static void Build(Night night, Transform canvas, Light2D lamp)
     {
+        var player = night.player!.transform;
         HudTemplates.Hint(canvas, HintSpot, HintSize, startAlpha: 0f).gameObject.AddComponent<HintRetire>().player = player;
         BuildDistance(canvas, BuildLantern());
-        BuildArrow(canvas, player, lamp);
+        night.arrow = BuildArrow(canvas, player, lamp);
+        night.Found += night.arrow.MoveOn;
     }
 
     /// <summary>Dresses an event template with its breathing glow.</summary>
@@ -111,7 +114,7 @@ public static class NightLevelGuides
     }
 
     /// <summary>The indicator spans nothing itself; its chevron child is what shows and hides.</summary>
-    private static void BuildArrow(Transform canvas, Transform player, Light2D lamp)
+    private static EdgeIndicator BuildArrow(Transform canvas, Transform player, Light2D lamp)
     {
         var indicator = GameObject.CreateUI("EdgeIndicator", canvas);
         var arrow = GameObject.CreateUI("Arrow", indicator.transform);
@@ -126,6 +129,7 @@ public static class NightLevelGuides
         edge.nearDistance = NightLevelPace.ArrowNear;
         edge.lamp = lamp;
         edge.litLevel = NightLevelPace.ArrowLit;
+        return edge;
     }
 
     private static void Bar(Transform arrow, Vector2 offset, float angle)

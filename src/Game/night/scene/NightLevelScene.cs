@@ -99,8 +99,13 @@ public static class NightLevelScene
         var look = NightLooks.For(GameData.playerLevel);
         var player = BuildPlayer(out var move);
         var camera = BuildCamera(player);
-        new GameObject("GameManage").AddComponent<GameManage>().angleSetLimit = TurnLimit;
-        BuildEnemies();
+        // The night and its coordinator share the coordinator's object, the night's door.
+        var door = new GameObject("GameManage");
+        var night = door.AddComponent<Night>();
+        night.player = player;
+        night.coordinator = door.AddComponent<GameManage>();
+        night.coordinator.angleSetLimit = TurnLimit;
+        night.enemies = BuildEnemies();
         BuildGround(look.Ground);
         BuildFog(camera, look.Fog);
         NightDressing.Apply(look, player);
@@ -108,11 +113,11 @@ public static class NightLevelScene
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
         BuildPads(canvas.transform, move);
-        BuildTextCreator(canvas.transform);
-        var timer = NightLevelFlow.Build(canvas.transform, out var changer);
-        var window = NightLevelEvents.Build(canvas.transform, player, move);
-        NightLevelGuides.Build(canvas.transform, player.transform, move._light!);
-        NightLevelFeedback.Build(canvas.transform, player, window, timer, changer);
+        night.texts = BuildTextCreator(canvas.transform);
+        var timer = NightLevelFlow.Build(night, canvas.transform, out var changer);
+        NightLevelEvents.Build(night, canvas.transform, move);
+        NightLevelGuides.Build(night, canvas.transform, move._light!);
+        NightLevelFeedback.Build(night, canvas.transform, timer, changer);
         NightLevelGuides.KeepArrowClear(canvas.transform);
     }
 
@@ -199,7 +204,7 @@ public static class NightLevelScene
         return go.transform;
     }
 
-    private static void BuildEnemies()
+    private static EnemyManager BuildEnemies()
     {
         var manager = new GameObject("EnemyManager").AddComponent<EnemyManager>();
         for (int i = 0; i < EnemyPlaces.Length; i++)
@@ -219,6 +224,7 @@ public static class NightLevelScene
             enemy._moveSpeedFree = NightLevelPace.EnemyDarkBase;
             manager.enemies.Add(enemy);
         }
+        return manager;
     }
 
     private static void BuildGround(string tileSprite)
@@ -274,12 +280,13 @@ public static class NightLevelScene
             PadSize, KnobSize, JoystickBinding.Aim);
     }
 
-    private static void BuildTextCreator(Transform canvas)
+    private static TextCreator BuildTextCreator(Transform canvas)
     {
         var template = HudTemplates.FloatingText(TextFontSize, TextColour, TextBox);
         var creator = HudTemplates.TextCreatorLayer(canvas, template, TextsReady);
         creator.textOffset = GameSettings.Landscape ? TextOffsetLandscape : TextOffset;
         creator.moveSpeed = TextRiseSpeed;
+        return creator;
     }
 
     private static void AddClip(List<AudioClip> clips, string path)
