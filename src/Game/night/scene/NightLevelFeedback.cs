@@ -102,6 +102,8 @@ public static class NightLevelFeedback
     private static ChoiceResults BuildChoices(Transform canvas, UIManager window)
     {
         var go = new GameObject("ChoiceResults");
+        // Takes the press that lets a held line go, and only while one waits for it.
+        go.AddComponent<FocusLayer>();
         var results = go.AddComponent<ChoiceResults>();
         results.sound = ScreenParts.Sound(go, ChoiceClip);
         results.line = ScreenParts.Label("ResultLine", canvas, ResultSpot, ResultBox, "", ResultFontSize, Warm);
