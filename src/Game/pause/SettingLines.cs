@@ -26,7 +26,7 @@ public static class SettingLines
     public static IEnumerable<SettingLine> All()
     {
         yield return new(GamePage, "settings.language", () => UiText.Get("language.name"), (by, _) => LanguageSetting.Choose(LanguageSetting.Step(by)));
-        yield return new(GamePage, "settings.difficulty", () => UiText.Get(DifficultyKey(SettingsStore.Current.difficulty)),
+        yield return new(GamePage, "settings.difficulty", () => UiText.Get(SettingsStore.Current.difficulty.UiKey()),
             (by, wrap) => SettingsStore.Change(s => s.difficulty = Stepped(s.difficulty, by, wrap)));
 
         yield return new(DisplayPage, "settings.fullscreen", () => OnOff(SettingsStore.Current.fullScreen), Toggle(s => s.fullScreen = !s.fullScreen));
@@ -64,8 +64,6 @@ public static class SettingLines
         next = wrap ? ((next % count) + count) % count : Math.Clamp(next, 0, count - 1);
         return (Difficulty)next;
     }
-
-    public static string DifficultyKey(Difficulty difficulty) => "settings.difficulty." + difficulty.Word();
 
     private static Action<int, bool> Toggle(Action<PlayerSettings> flip) => (_, _) => SettingsStore.Change(flip);
 

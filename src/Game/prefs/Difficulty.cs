@@ -17,6 +17,9 @@ public static class DifficultyWords
         _ => "normal",
     };
 
+    /// <summary>The UI key of its name: "settings.difficulty.gentle".</summary>
+    public static string UiKey(this Difficulty difficulty) => "settings.difficulty." + difficulty.Word();
+
     public static bool TryRead(string word, out Difficulty difficulty)
     {
         foreach (var each in Enum.GetValues<Difficulty>())

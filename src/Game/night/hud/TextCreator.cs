@@ -77,6 +77,12 @@ public class TextCreator : MonoBehaviour
     /// <summary>A showing has had its reading time and, with the hold setting, waits for a press.</summary>
     public bool WaitsForPress => _rising.Count > 0 && !_dismissed && _showingAge >= _showingLife && ReadingTime.Held;
 
+    /// <summary>Texts of the showing on screen.</summary>
+    public int LiveCount => _rising.Count;
+
+    /// <summary>Text <paramref name="index"/> of the showing on screen.</summary>
+    public Text LiveText(int index) => _rising[index].Text;
+
     /// <summary>Texts on screen or waiting their turn.</summary>
     public int Pending => _rising.Count + _waiting.Count;
 
@@ -244,6 +250,8 @@ public class TextCreator : MonoBehaviour
         var textRect = textObject.transform as RectTransform;
         if (camera == null || parentRect == null || textRect == null) return;
         var screenPoint = camera.WorldToScreenPoint(pos);
+        // A showing that waited its turn may find its point gone from the view: it comes at the spot instead.
+        if (screenPoint.X < 0f || screenPoint.Y < 0f || screenPoint.X > Screen.width || screenPoint.Y > Screen.height) return;
         if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(parentRect, new Vector2(screenPoint.X, screenPoint.Y), out var local))
             return;
         textRect.anchoredPosition = new Vector2(local.X + Screen.width / 2, local.Y + Screen.height / 2);

@@ -118,6 +118,7 @@ public static class NightLevelScene
         NightLevelEvents.Build(night, canvas.transform, move);
         NightLevelGuides.Build(night, canvas.transform, move._light!);
         NightLevelFeedback.Build(night, canvas.transform, timer, changer);
+        NightLevelComfort.Build(night, canvas.transform);
         NightLevelGuides.KeepArrowClear(canvas.transform);
     }
 
