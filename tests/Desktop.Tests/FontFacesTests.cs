@@ -88,7 +88,7 @@ public class FontFacesTests : IDisposable
     [Fact]
     public void Candidates_run_from_the_player_to_the_machine_without_repeats()
     {
-        var found = FontCandidates.Find(["/a/first.ttf"], "/b/second.ttc: :/a/first.ttf", ["/c/system.ttf", "/b/second.ttc", "/d/other.ttc"]);
+        var found = FontCandidates.Find(["/a/first.ttf"], "/b/second.ttc: :/a/first.ttf", [], ["/c/system.ttf", "/b/second.ttc", "/d/other.ttc"]);
 
         Assert.Equal(["/a/first.ttf", "/b/second.ttc", "/c/system.ttf", "/d/other.ttc"], found.Select(candidate => candidate.Path));
         Assert.Equal([true, true, false, false], found.Select(candidate => candidate.Named));

@@ -7,8 +7,10 @@ namespace Desktop.Fonts;
 public sealed record FontFace(string Path, byte[] Data, bool HasLatin, bool HasChinese);
 
 /// <summary>
-/// Picks the chain of faces text is drawn with: every font the player named, then the first face
-/// with Latin letters and the first with Chinese characters if the chain still lacks them.
+/// Picks the chain of faces text is drawn with: every font the player named, the faces shipped
+/// with the game, then the system's first face with Latin letters and its first with Chinese
+/// characters, unless the player's fonts have both. The shipped faces hold only the characters
+/// the game's own texts use, so the system's stand behind them for any other.
 /// </summary>
 public static class FontFaces
 {
@@ -25,18 +27,20 @@ public static class FontFaces
         bool hasLatin = false, hasChinese = false;
         foreach (var candidate in candidates)
         {
-            if (!candidate.Named && hasLatin && hasChinese) break;
+            bool fromSystem = !candidate.Named && !candidate.Shipped;
+            if (fromSystem && hasLatin && hasChinese) break;
             var face = Load(candidate);
             if (face == null) continue;
-            if (!candidate.Named && !(face.HasLatin && !hasLatin) && !(face.HasChinese && !hasChinese)) continue;
+            if (fromSystem && !(face.HasLatin && !hasLatin) && !(face.HasChinese && !hasChinese)) continue;
             chain.Add(face);
+            if (candidate.Shipped) continue;
             hasLatin |= face.HasLatin;
             hasChinese |= face.HasChinese;
         }
 
         if (chain.Count == 0)
             Log.Warning("No font found: texts will not be drawn. " + advice);
-        else if (!hasChinese)
+        else if (!chain.Any(face => face.HasChinese))
             Log.Warning("No Chinese font found: Chinese text will not show. " + advice);
         return chain;
     }

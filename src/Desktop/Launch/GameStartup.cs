@@ -115,9 +115,7 @@ public static class GameStartup
         return null;
     }
 
-    /// <summary>Points the game at another content folder when the command line names one.</summary>
-    public static void UseContentFolder(LaunchOptions options)
-    {
-        if (options.ContentFolder != null) Application.ContentRoot = Path.GetFullPath(options.ContentFolder);
-    }
+    /// <summary>Points the game at the shipped content, or at another folder when the command line names one.</summary>
+    public static void UseContentFolder(LaunchOptions options) =>
+        Application.ContentRoot = options.ContentFolder != null ? Path.GetFullPath(options.ContentFolder) : ShippedFolder.Path;
 }

@@ -1,6 +1,7 @@
 namespace Engine;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>How much a line matters; <see cref="LogLevel.Debug"/> lines are for whoever is chasing a fault, not for the player.</summary>
+public enum LogLevel { Info, Warning, Error, Debug }
 
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
@@ -16,7 +17,7 @@ public static class Log
     public const int KeptEntries = 4096;
 
     private static readonly LogRing _entries = new(KeptEntries);
-    private static readonly int[] _counts = new int[3];
+    private static readonly int[] _counts = new int[4];
 
     /// <summary>The host's printer; tests leave it unset.</summary>
     public static Action<LogEntry>? Sink { get; set; }
@@ -30,6 +31,7 @@ public static class Log
     /// <summary>The longest line printed; a text from a file can be any length, and a terminal is no place for megabytes.</summary>
     public const int MaxLineLength = 2000;
 
+    public static void Debug(object? message) => Write(LogLevel.Debug, Printable(message?.ToString() ?? "Null"));
     public static void Info(object? message) => Write(LogLevel.Info, Printable(message?.ToString() ?? "Null"));
     public static void Warning(object? message) => Write(LogLevel.Warning, Printable(message?.ToString() ?? "Null"));
     public static void Error(object? message) => Write(LogLevel.Error, Printable(message?.ToString() ?? "Null"));

@@ -32,6 +32,7 @@ public static class ContentCheck
         int lastNight = 0;
         problems.Guard(levels.File, () => lastNight = LevelRules.Check(levels, events, stories, problems));
         problems.Guard(events.File, () => EventRules.Check(events, pictures, problems));
+        problems.Guard(events.File, () => JournalRules.Check(levels, events, problems));
         problems.Guard(stories.File, () => SelectionRules.CheckStories(stories, events, problems));
         problems.Guard(endTexts.File, () => SelectionRules.CheckEndTexts(endTexts, events, problems));
 

@@ -52,6 +52,8 @@ public class GameEnd : MonoBehaviour
     public Color colorNormal;
     /// <summary>Shown where the ending would end, and it ends once that has been read; with none it ends at once.</summary>
     public FindsCard? findsCard;
+    /// <summary>Hears the id of each closing line chosen for this ending.</summary>
+    public Action<int>? onLineChosen;
 
     private bool _ended;
 
@@ -100,6 +102,7 @@ public class GameEnd : MonoBehaviour
                 continue;
             }
             if (!Chosen(record)) continue;
+            onLineChosen?.Invoke(i);
             slot.text = record.EndText;
             AddToList(slot, i);
         }

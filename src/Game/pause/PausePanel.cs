@@ -4,13 +4,17 @@ using Game.flow;
 
 namespace Game.pause;
 
-/// <summary>继续 / 设置 / 回到标题 / 退出. On the title, or in a scene already being left, 回到标题 hides.</summary>
+/// <summary>
+/// 继续 / 见闻录 / 设置 / 回到标题 / 退出. On the title, or in a scene already being left, 回到标题
+/// hides; the journal is for between nights, so it hides in a night.
+/// </summary>
 public class PausePanel : MenuPanel
 {
     public const string LeaveNightQuestionKey = "menu.leave_night_question";
     public const string QuitNightQuestionKey = "menu.quit_night_question";
 
     public Button? resume;
+    public Button? journal;
     public Button? settings;
     public Button? title;
     public Button? quit;
@@ -27,7 +31,8 @@ public class PausePanel : MenuPanel
         var changer = SceneManagerExtra.Instance;
         bool leaving = changer != null && changer.IsLeaving;
         if (title != null) title.gameObject.SetActive(SceneManager.GetActiveScene().name != scenes.TitleScene.Name && !leaving);
-        var buttons = new[] { resume, settings, title, quit };
+        if (journal != null) journal.gameObject.SetActive(!InNight);
+        var buttons = new[] { resume, journal, settings, title, quit };
         int shown = 0;
         foreach (var button in buttons)
             if (button != null && button.gameObject.activeSelf) shown++;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.flow;
+using Game.journal;
 using Game.pause;
 using Game.rumble;
 using Game.ui;
@@ -47,6 +48,7 @@ public static class MenuTemplates
         menus.pause = Pause(canvas, menus);
         menus.settings = SettingsTemplate.Build(canvas, menus);
         menus.confirm = Confirm(canvas, menus);
+        menus.buildJournal = () => JournalTemplate.Build(canvas, menus, SortingOrder + 50, EndScene.TrueEndEvents);
         return menus;
     }
 
@@ -57,10 +59,12 @@ public static class MenuTemplates
         panel.heading = Heading(board.transform, "menu.pause");
         panel.spacing = ButtonSpacing;
         panel.resume = Add(focus, board.transform, "Resume", "menu.resume", 0f);
+        panel.journal = Add(focus, board.transform, "Journal", "journal.name", 0f);
         panel.settings = Add(focus, board.transform, "Settings", "menu.settings", 0f);
         panel.title = Add(focus, board.transform, "Title", "menu.to_title", 0f);
         panel.quit = Add(focus, board.transform, "Quit", "menu.quit", 0f);
         panel.resume.onClick.AddPersistentListener(menus.Resume);
+        panel.journal.onClick.AddPersistentListener(menus.OpenJournal);
         panel.settings.onClick.AddPersistentListener(menus.OpenSettings);
         panel.title.onClick.AddPersistentListener(panel.AskBackToTitle);
         panel.quit.onClick.AddPersistentListener(panel.AskQuit);

@@ -127,4 +127,29 @@ public class UserFolderTests : IDisposable
         Assert.Equal(config, UserFolders.Config(platform, Lookup, "/home/ana"));
         Assert.Equal(data, UserFolders.Data(platform, Lookup, "/home/ana"));
     }
+
+    [Theory]
+    [InlineData(FontPlatform.Linux, "", "/home/ana/.local/state/lantern-night")]
+    [InlineData(FontPlatform.Linux, "XDG_STATE_HOME=/x/s", "/x/s/lantern-night")]
+    [InlineData(FontPlatform.MacOS, "", "/home/ana/Library/Logs/LanternNight")]
+    [InlineData(FontPlatform.Windows, "LOCALAPPDATA=/w/Local", "/w/Local/LanternNight")]
+    [InlineData(FontPlatform.Windows, "LANTERN_LOG_DIR=/t/l;LOCALAPPDATA=/w/Local", "/t/l")]
+    public void The_log_goes_to_each_desktops_place_for_logs(FontPlatform platform, string variables, string logs)
+    {
+        var environment = variables.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(v => v.Split('=')).ToDictionary(v => v[0], v => v[1]);
+
+        Assert.Equal(logs, UserFolders.Logs(platform, name => environment.GetValueOrDefault(name), "/home/ana"));
+    }
+
+    [Theory]
+    [InlineData(FontPlatform.Linux)]
+    [InlineData(FontPlatform.MacOS)]
+    [InlineData(FontPlatform.Windows)]
+    public void Without_a_home_there_is_no_folder_rather_than_the_current_one(FontPlatform platform)
+    {
+        Assert.Null(UserFolders.Config(platform, _ => null, null));
+        Assert.Null(UserFolders.Data(platform, _ => null, null));
+        Assert.Null(UserFolders.Logs(platform, _ => null, null));
+        Assert.Equal("/x/c/lantern-night", UserFolders.Config(FontPlatform.Linux, name => name == "XDG_CONFIG_HOME" ? "/x/c" : null, null));
+    }
 }

@@ -45,10 +45,13 @@ public class ContentCheckTests
         { Events, "\"eName\": [\"CharaSpeed\"], \"eParam\": [1]", "\"eName\": [\"CharaSpeed\"], \"eParam\": []", 5, "\"CharaSpeed\" has no value at its place in \"eParam\"" },
         { Events, "\"eParam\": [901]", "\"eParam\": [909.5]", 18, "event 207, \"effect1\": \"EventGenerate\" names event 909, which has no record here" },
         // Pictures no file provides, named by a table and by scripts.
-        { Events, "\"picName\": \"event_path\"", "\"picName\": \"event_pth\"", 3, "event 102, \"picName\": no picture file provides \"EventImage/event_pth\"" },
+        { Events, "\"picName\": \"event_steps\"", "\"picName\": \"event_stps\"", 3, "event 102, \"picName\": no picture file provides \"EventImage/event_stps\"" },
         { River, "\"bgid\":2", "\"bgid\":42", 1, "no picture file provides \"UI/Image/Story/bg_42\"" },
         { River, "\"RoleId\":2", "\"RoleId\":7", 4, "no picture file provides \"UI/Image/Story/role_7\"" },
         { River, "\"id\":\"event_river\"", "\"id\":\"river\"", 3, "no picture file provides \"EventImage/river\"" },
+        // What the journal shows of every find.
+        { Events, "\"name\": \"门前灯笼\"", "\"name\": \" \"", 2, "event 101, \"name\": empty; the journal shows every find's picture, name and text" },
+        { Events, "\"textMid\": \"灯光照出一条岔路，岔路尽头有一间小屋，烟囱还冒着烟。\"", "\"textMid\": \"\"", 73, "event 904, \"textMid\": empty" },
         // Script lines.
         { River, "\n{\"StepType\":\"dialog\"", "\n  \t\n{\"StepType\":\"dialog\"", 2, "a line of only spaces" },
         { River, "{\"StepType\":\"dialog\",\"NextMode\":1", "{\"StepType\":\"dialog\" \"NextMode\":1", 2, "not a JSON object" },
@@ -150,7 +153,7 @@ public class ContentCheckTests
         using var content = new ContentCopy();
         content.Replace(Levels, "\"enemyHp\": 4", "\"enemyHp\": -1");
         content.Replace(Levels, "\"enemyHp\": 5", "\"enemyHp\": \"5\"");
-        content.Replace(Events, "\"picName\": \"event_path\"", "\"picName\": \"event_pth\"");
+        content.Replace(Events, "\"picName\": \"event_steps\"", "\"picName\": \"event_stps\"");
         content.Replace(River, "\"bgid\":2", "\"bgid\":42");
         File.Delete(content.PathOf(Market));
 

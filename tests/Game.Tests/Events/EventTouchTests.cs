@@ -147,7 +147,7 @@ public class EventTouchTests : LevelTest
         EventFixture.Touch(player, newer);
 
         Assert.Equal(0f, Time.timeScale);
-        Assert.True(Logged(LogLevel.Info, "UI Created"));
+        Assert.True(Logged(LogLevel.Debug, "UI Created"));
         Assert.Equal("1/2", manager.XinNian!.text);
         Assert.Contains(5, GameData.getEvents);
         Assert.False(newer.GetComponent<SpriteRenderer>()!.enabled);

@@ -13,6 +13,7 @@ public class FolderDirectionTests
     [
         ["autoplay", "checker"],
         ["scenes"],
+        ["journal"],
         ["night", "pause", "story"],
         ["flow"],
         ["story/player"],

@@ -96,7 +96,7 @@ public class TextCreatorTests : LevelTest
         // pivot; the first step of the rise runs inside the call.
         var text = Assert.Single(Shown());
         Assert.Equal(new Vector2(192 + 540, 84 + 960 + 2 * Tick), text.rectTransform.anchoredPosition);
-        Assert.True(Logged(LogLevel.Info, "localPosition: (192.00, 84.00)"));
+        Assert.True(Logged(LogLevel.Debug, "localPosition: (192.00, 84.00)"));
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public class NightLevelSceneTests : LevelTest
         var player = Load(level: 3);
         Frames(120);
 
-        Assert.DoesNotContain(Log.Entries, e => e.Level != LogLevel.Info);
+        Assert.DoesNotContain(Log.Entries, e => e.Level is LogLevel.Warning or LogLevel.Error);
         Assert.Equal(Vector3.Zero, player.transform.position);
         var enemies = EnemyManager.Instance!.enemies;
         Assert.Equal(new[] { true, true, false }, enemies.Select(e => e.gameObject.activeSelf));

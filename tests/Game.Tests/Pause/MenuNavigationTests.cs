@@ -95,7 +95,7 @@ public class MenuNavigationTests : PauseTest
         Press(KeyCode.Escape);
         var pause = (RectTransform)Menus.pause!.transform;
         var shown = Menus.pause.GetComponentsInChildren<Button>().Where(b => b.gameObject.activeSelf).ToList();
-        Assert.Equal(3, shown.Count);                            // no 回到标题 on the title
+        Assert.DoesNotContain(Menus.pause.title, shown);          // no 回到标题 on the title
         AssertHolds(pause, shown);
         var last = shown.Select(b => ((RectTransform)b.transform).GetScreenRect()).MinBy(r => r.yMin);
         Assert.True(last.yMin - pause.GetScreenRect().yMin < last.height, "room for a missing button under the last one");

@@ -5,9 +5,10 @@ using static AssetGen.Pictures.WinterEventPictures;
 namespace AssetGen.Pictures;
 
 /// <summary>
-/// Pictures for the finds that had been borrowing another find's picture: each shows the thing its
-/// own text names (the pinwheel that turns against the wind, the umbrella half full of snow, the
-/// shard of a lantern's shade, and the rest), in the same snowy, moonless night.
+/// Pictures for the finds that had been borrowing another find's picture, so that no picture stands
+/// for two different things in a run: each shows the thing its own text names (the pinwheel that
+/// turns against the wind, the umbrella half full of snow, the shard of a lantern's shade, and the
+/// rest), in the same snowy, moonless night.
 /// </summary>
 public static partial class OwnEventPictures
 {
@@ -31,6 +32,32 @@ public static partial class OwnEventPictures
         output.Picture("EventImage/event_signboard", Signboard());
         output.Picture("EventImage/event_chimney", ChimneySmoke());
         output.Picture("EventImage/event_wishingtree", WishingTree());
+        output.Picture("EventImage/event_steps", FrostySteps());
+        output.Picture("EventImage/event_dyke", DykePath());
+        output.Picture("EventImage/event_footprints", SmallFootprints());
+        output.Picture("EventImage/event_pawprints", PawPrints());
+        output.Picture("EventImage/event_frostgrass", FrostedGrass());
+        output.Picture("EventImage/event_mist", ValleyMist());
+        output.Picture("EventImage/event_spring", FrozenSpring());
+        output.Picture("EventImage/event_doorlantern", DoorLantern());
+        output.Picture("EventImage/event_riddle", LanternRiddle());
+        output.Picture("EventImage/event_riverlamp", RiverLamp());
+        output.Picture("EventImage/event_onefirecracker", OneFirecracker());
+        output.Picture("EventImage/event_papercut", PaperCut());
+        output.Picture("EventImage/event_farwindow", WindowAcross());
+        output.Picture("EventImage/event_windowbelow", WindowBelow());
+        output.Picture("EventImage/event_willows", FrostedWillows());
+        output.Picture("EventImage/event_emptystall", EmptyStall());
+        output.Picture("EventImage/event_chimes", WindChimes());
+        output.Picture("EventImage/event_bundle", FoxBundle());
+        output.Picture("EventImage/event_temple", MountainTemple());
+        output.Picture("EventImage/event_pinecone", PineCone());
+        output.Picture("EventImage/event_summitpine", SummitPine());
+        output.Picture("EventImage/event_pedlar", Pedlar());
+        output.Picture("EventImage/event_waiting", WaitingAtTheEnd());
+        output.Picture("EventImage/event_roofcat", CatOnTheEaves());
+        output.Picture("EventImage/event_shop", LaneShop());
+        output.Picture("EventImage/event_templebell", TempleBell());
     }
 
     /// <summary>A paper pinwheel in a snowdrift, spinning, while the snow blows the other way.</summary>

@@ -91,7 +91,7 @@ public class EffectManager : MonoBehaviour
     /// <summary>Ends the night at once: the end sound starts and the fade to the day begins; the sound is not waited for.</summary>
     public void EndNight(float value)
     {
-        Log.Info("Effect EndNight");
+        Log.Debug("Effect EndNight");
         if (audioSource != null) audioSource.Play();
         Captions.Say(Captions.NightEndKey);
         var changer = SceneManagerExtra.Instance;
@@ -103,30 +103,30 @@ public class EffectManager : MonoBehaviour
         changer.TransitionToScene(SceneNames.Day);
     }
 
-    public void Nothing(float value) => Log.Info("Effect Nothing");
+    public void Nothing(float value) => Log.Debug("Effect Nothing");
 
     public void MonsterSpeed(float value)
     {
         GameData.EnemySpeedAdd = value;
-        Log.Info("Effect MonsterSpeed");
+        Log.Debug("Effect MonsterSpeed");
     }
 
     public void MonsterSpeedShine(float value)
     {
         GameData.EnemySpeedShineAdd = value;
-        Log.Info("Effect MonsterSpeedShine");
+        Log.Debug("Effect MonsterSpeedShine");
     }
 
     public void CharaSpeed(float value)
     {
         GameData.CharSpeedAdd = value;
-        Log.Info("Effect CharaSpeed");
+        Log.Debug("Effect CharaSpeed");
     }
 
     public void LevelTime(float value)
     {
         GameData.LevelTime = value;
-        Log.Info("Effect LevelTime");
+        Log.Debug("Effect LevelTime");
     }
 
     /// <summary>
@@ -149,7 +149,7 @@ public class EffectManager : MonoBehaviour
             return;
         }
         if (events.CreateEvent((int)value, false) != null) events.AddXinnianTotal();
-        Log.Info("Effect EventGenerate");
+        Log.Debug("Effect EventGenerate");
     }
 
     private static void LogFailure(string operation, string message) =>

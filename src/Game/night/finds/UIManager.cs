@@ -98,7 +98,7 @@ public class UIManager : MonoBehaviour
         SetMusicStopped(true);
         curEventId = eventId;
         SetPadShown(false);
-        Log.Info("UI Created");
+        Log.Debug("UI Created");
         if (_fadeOut != null) StopCoroutine(_fadeOut);
         _fadeOut = null;
         _fadeIn = StartCoroutine(FadeIn());
@@ -113,7 +113,7 @@ public class UIManager : MonoBehaviour
         Time.timeScale = 1f;
         _holdsClock = false;
         SetPadShown(true);
-        Log.Info("UI DestroyUI");
+        Log.Debug("UI DestroyUI");
         SetMusicStopped(false);
         // A fade in still running would make the vanishing window catch the pointer once it ended.
         if (_fadeIn != null) StopCoroutine(_fadeIn);
@@ -154,7 +154,7 @@ public class UIManager : MonoBehaviour
         image.SetNativeSize();
         var rect = image.rectTransform;
         CentreInParent(rect);
-        Log.Info("原生大小");
+        Log.Debug("原生大小");
         float tw = sprite.texture.width;
         float th = sprite.texture.height;
         var frame = rect.parent is RectTransform parent ? parent.rect.size : new Vector2(Screen.width, Screen.height);
@@ -162,14 +162,14 @@ public class UIManager : MonoBehaviour
         {
             rect.sizeDelta = new Vector2(2f * tw, 2f * th);
             CentreInParent(rect);
-            Log.Info("*2");
+            Log.Debug("*2");
         }
         else if (tw >= frame.X / 2f && th >= frame.Y / 2f)
         {
             float k = MathF.Min(frame.X / tw, frame.Y / th);
             rect.sizeDelta = new Vector2(k * tw, k * th);
             CentreInParent(rect);
-            Log.Info("撑满父物体");
+            Log.Debug("撑满父物体");
         }
     }
 

@@ -255,7 +255,7 @@ public class TextCreator : MonoBehaviour
         if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(parentRect, new Vector2(screenPoint.X, screenPoint.Y), out var local))
             return;
         textRect.anchoredPosition = new Vector2(local.X + Screen.width / 2, local.Y + Screen.height / 2);
-        Log.Info("localPosition: " + string.Format(CultureInfo.InvariantCulture, "({0:F2}, {1:F2})", local.X, local.Y));
+        Log.Debug("localPosition: " + string.Format(CultureInfo.InvariantCulture, "({0:F2}, {1:F2})", local.X, local.Y));
     }
 
     /// <summary>One frame of a text's rise, for its first seconds; with reduced motion it stands where it came.</summary>

@@ -126,7 +126,7 @@ public class PlayerMoveController : MonoBehaviour
     public bool Vector2RangeIN(Vector2 _vector2, float _floatNum)
     {
         bool inside = _vector2.X >= -_floatNum && _vector2.X <= _floatNum && _vector2.Y >= -_floatNum && _vector2.Y <= _floatNum;
-        if (inside) Log.Info(string.Create(CultureInfo.InvariantCulture, $"({_vector2.X:F2}, {_vector2.Y:F2}) {_floatNum}"));
+        if (inside) Log.Debug(string.Create(CultureInfo.InvariantCulture, $"({_vector2.X:F2}, {_vector2.Y:F2}) {_floatNum}"));
         return inside;
     }
 
