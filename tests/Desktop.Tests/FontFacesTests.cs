@@ -85,6 +85,30 @@ public class FontFacesTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("a pipe")]
+    public void A_device_or_a_pipe_named_as_a_font_is_skipped_at_once_never_read_without_end(string path)
+    {
+        var folder = Directory.CreateTempSubdirectory("lantern-fonts").FullName;
+        try
+        {
+            if (path == "a pipe")
+            {
+                path = Path.Combine(folder, "font.ttf");
+                using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+                mkfifo.WaitForExit();
+            }
+
+            Assert.Empty(FontFaces.Choose([new(path, true)], LinuxAdvice));
+            Assert.Contains(Log.Entries, entry => entry.Message.StartsWith("Font skipped, " + path) && entry.Message.Contains("not a plain file"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Candidates_run_from_the_player_to_the_machine_without_repeats()
     {

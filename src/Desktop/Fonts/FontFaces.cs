@@ -1,3 +1,4 @@
+using Desktop.Storage;
 using Engine;
 using StbTrueTypeSharp;
 
@@ -45,6 +46,9 @@ public static class FontFaces
         return chain;
     }
 
+    /// <summary>The largest Chinese collections shipped by systems run to some 30 MB.</summary>
+    public const long MaxFontBytes = 128L << 20;
+
     /// <summary>The face in this file, or none (with a warning when the player named it).</summary>
     public static FontFace? Load(FontCandidate candidate)
     {
@@ -56,7 +60,8 @@ public static class FontFaces
         // A broken font file costs that face, never the game.
         try
         {
-            var data = File.ReadAllBytes(candidate.Path);
+            // A plain file only, and no larger than any real font: a pipe or a device is no face.
+            var data = BoundedFile.ReadAllBytes(candidate.Path, MaxFontBytes);
             if (TrueTypeCollection.IsCollection(data)) data = TrueTypeCollection.ExtractFace(data, CollectionFaces.ChooseIndex(data));
             FontFile.EnsureWellFormed(data);
             using var info = StbTrueType.CreateFont(data, 0) ?? throw new InvalidDataException("not a font the rasterizer can read");

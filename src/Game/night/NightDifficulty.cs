@@ -11,25 +11,21 @@ namespace Game.night;
 /// </summary>
 public static class NightDifficulty
 {
-    public const float GentleExtraSeconds = 30f;
-    public const float HardCatchShare = 1.5f;
-    public const float HardEnemyPace = 1.25f;
-
     public static Difficulty Current => SettingsStore.Current.difficulty;
 
     /// <summary>Seconds a catch costs, from what it costs on Normal.</summary>
     public static float CatchCost(float normal) => Current switch
     {
         Difficulty.Gentle => 0f,
-        Difficulty.Hard => normal * HardCatchShare,
+        Difficulty.Hard => normal * NightTuning.HardCatchShare,
         _ => normal,
     };
 
     /// <summary>Seconds added to every night.</summary>
-    public static float ExtraSeconds => Current == Difficulty.Gentle ? GentleExtraSeconds : 0f;
+    public static float ExtraSeconds => Current == Difficulty.Gentle ? NightTuning.GentleExtraSeconds : 0f;
 
     /// <summary>A factor on every enemy's speed.</summary>
-    public static float EnemyPace => Current == Difficulty.Hard ? HardEnemyPace : 1f;
+    public static float EnemyPace => Current == Difficulty.Hard ? NightTuning.HardEnemyPace : 1f;
 
     /// <summary>"难度：温和", for the night's summary.</summary>
     public static string Line() => string.Format(System.Globalization.CultureInfo.InvariantCulture, UiText.Get("night.difficulty"), UiText.Get(Current.UiKey()));

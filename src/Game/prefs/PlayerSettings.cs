@@ -63,24 +63,26 @@ public sealed class PlayerSettings
         return settings;
     }
 
-    /// <summary>The file's object: what was read, with this build's keys set to their values now.</summary>
+    /// <summary>The file's object: what was read, with this build's keys set to their values now, inside <c>window</c> too.</summary>
     public JsonObject ToDocument()
     {
-        var document = (JsonObject)Document.DeepClone();
-        document[nameof(musicVolume)] = musicVolume;
-        document[nameof(soundVolume)] = soundVolume;
-        document[nameof(fullScreen)] = fullScreen;
-        document[nameof(brightness)] = brightness;
-        document[nameof(language)] = language;
-        document[nameof(rumble)] = rumble;
-        document[nameof(padWithKeys)] = padWithKeys;
-        document[nameof(holdTexts)] = holdTexts;
-        document[nameof(reducedMotion)] = reducedMotion;
-        document[nameof(reducedFlashing)] = reducedFlashing;
-        document[nameof(highContrastHud)] = highContrastHud;
-        document[nameof(captions)] = captions;
-        document[nameof(difficulty)] = difficulty.Word();
-        if (window is WindowPlace place) document[nameof(window)] = place.ToJson();
-        return document;
+        var written = new JsonObject
+        {
+            [nameof(musicVolume)] = musicVolume,
+            [nameof(soundVolume)] = soundVolume,
+            [nameof(fullScreen)] = fullScreen,
+            [nameof(brightness)] = brightness,
+            [nameof(language)] = language,
+            [nameof(rumble)] = rumble,
+            [nameof(padWithKeys)] = padWithKeys,
+            [nameof(holdTexts)] = holdTexts,
+            [nameof(reducedMotion)] = reducedMotion,
+            [nameof(reducedFlashing)] = reducedFlashing,
+            [nameof(highContrastHud)] = highContrastHud,
+            [nameof(captions)] = captions,
+            [nameof(difficulty)] = difficulty.Word(),
+        };
+        if (window is WindowPlace place) written[nameof(window)] = place.ToJson();
+        return JsonMerge.Over(Document, written);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.config;
 using Game.flow;
+using Game.journal;
 using Game.pause;
 using Game.ui;
 
@@ -47,6 +48,10 @@ public static class TitleScene
     private static readonly Vector2 JournalSpot = new(0f, -340f);
     private static readonly Vector2 SettingsSpot = new(0f, -500f);
     private static readonly Vector2 EndSpot = new(0f, -660f);
+    // In the journal button's top right corner while the journal holds something new.
+    private static readonly Vector2 NewMarkSpot = new(170f, 38f);
+    private static readonly Vector2 NewMarkSize = new(90f, 44f);
+    private const int NewMarkFontSize = 34;
     // With a saved run, 继续 takes the start button's place and the buttons below it step down.
     private const float ContinueRoom = 160f;
     private static readonly Vector2 ContinueSize = new(600f, 120f);
@@ -147,6 +152,8 @@ public static class TitleScene
         progress.continueCaption = progress.buttonContinue.GetComponentInChildren<Text>();
         progress.buttonSettings = ScreenParts.KeyedButton("Settings", canvas, buttons + SettingsSpot, ButtonSize, "menu.settings", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
         progress.buttonJournal = ScreenParts.KeyedButton("Journal", canvas, buttons + JournalSpot, ButtonSize, "journal.name", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
+        var mark = ScreenParts.KeyedLabel("New", progress.buttonJournal.transform, NewMarkSpot, NewMarkSize, JournalPanel.NewKey, NewMarkFontSize, ButtonStyle.FocusGlow);
+        progress.buttonJournal.gameObject.AddComponent<JournalNewMark>().mark = mark.gameObject;
         progress.belowContinue.Add((RectTransform)title.buttonStart!.transform);
         progress.belowContinue.Add((RectTransform)progress.buttonJournal.transform);
         progress.belowContinue.Add((RectTransform)title.buttonEnd!.transform);

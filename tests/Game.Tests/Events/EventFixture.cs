@@ -19,8 +19,8 @@ internal static class EventFixture
         var manager = new GameObject("EventManager").AddComponent<EventManager>();
         manager.player = player;
         var found = NightFixture.Clip("event_found", 0.5f);
-        manager.prefabYaosu = EventTemplates.Event("Yaosu", isYaosu: true, 0.9f, EventTouchRadius, 0, 5f, 10f, found);
-        manager.prefabEvent = EventTemplates.Event("Encounter", isYaosu: false, 0.9f, EventTouchRadius, 0, 5f, 10f, found);
+        manager.prefabYaosu = EventTemplates.Event("Yaosu", isYaosu: true, 0.9f, EventTouchRadius, 0, found);
+        manager.prefabEvent = EventTemplates.Event("Encounter", isYaosu: false, 0.9f, EventTouchRadius, 0, found);
         manager.Normal = GameObject.CreateUI("Normal", canvas.transform).AddComponent<Text>();
         manager.XinNian = GameObject.CreateUI("XinNian", canvas.transform).AddComponent<Text>();
         var night = NightFixture.Night();

@@ -90,9 +90,10 @@ public class EdgeIndicatorTests : LevelTest
         Assert.Equal(1, Target());
         Assert.False(Logged(LogLevel.Warning, "No event to set target"));
 
+        // The last one found: the night has run out of encounters, as every night does, and says nothing.
         indicator.SetTarget(Of(1).transform);
         Assert.Null(Target());
-        Assert.Equal(1, Log.Entries.Count(e => e.Message == "No event to set target"));
+        Assert.False(Logged(LogLevel.Warning, "No event to set target"));
     }
 
     [Fact]

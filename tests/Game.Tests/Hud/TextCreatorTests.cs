@@ -45,7 +45,7 @@ public class TextCreatorTests : LevelTest
         _creator.CreateText("first", Vector3.Zero, 0f);
         var first = Shown()[0];
         Frames(1, Tick);
-        Assert.Equal(2f * 32 * Tick, RiseOver(first, 32), 3);
+        Assert.Equal(NightTuning.TextRise * 32 * Tick, RiseOver(first, 32), 3);
 
         _creator.riseSeconds = 1f;
         Frames(32, Tick);
@@ -79,7 +79,7 @@ public class TextCreatorTests : LevelTest
         var text = Assert.Single(Shown());
         Assert.Equal("hello", text.text);
         // The first step of the rise runs inside the call.
-        Assert.Equal(new Vector3(540, 1262 + 2 * Tick, 0), text.transform.position);
+        Assert.Equal(new Vector3(540, 1262 + NightTuning.TextRise * Tick, 0), text.transform.position);
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public class TextCreatorTests : LevelTest
         // 192 pixels per unit: the point is (732, 1344) on the screen, (192, 84) from the creator's
         // pivot; the first step of the rise runs inside the call.
         var text = Assert.Single(Shown());
-        Assert.Equal(new Vector2(192 + 540, 84 + 960 + 2 * Tick), text.rectTransform.anchoredPosition);
+        Assert.Equal(new Vector2(192 + 540, 84 + 960 + NightTuning.TextRise * Tick), text.rectTransform.anchoredPosition);
         Assert.True(Logged(LogLevel.Debug, "localPosition: (192.00, 84.00)"));
     }
 

@@ -38,6 +38,8 @@ public class JournalPanelTests : PauseTest
         KeyCode down, KeyCode right, KeyCode confirm, KeyCode back)
     {
         Open(TitleScene.Name, saves: _data);
+        var titleMark = EngineObject.FindObjectOfType<JournalNewMark>()!.mark!;
+        Assert.True(titleMark.activeSelf);
         Press(down, confirm);                            // 开始, then 见闻录
         Assert.Same(Journal, Menus.Top);
         Assert.Equal(FindEntries.Format("journal.totals", 2, FindsCard.FindableCount(), 3), Journal.totals!.text);
@@ -68,6 +70,7 @@ public class JournalPanelTests : PauseTest
         Assert.Same(Journal, Menus.Top);
         Press(back);
         Assert.False(Menus.AnyOpen);
+        Assert.False(titleMark.activeSelf);
     }
 
     [Fact]

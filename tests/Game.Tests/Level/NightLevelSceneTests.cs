@@ -55,7 +55,7 @@ public class NightLevelSceneTests : LevelTest
         Input.SetKey(KeyCode.D, true);
         Frames(120);
 
-        float twoSeconds = 2f * NightLevelPace.WalkSpeed / 10f;
+        float twoSeconds = 2f * NightTuning.WalkSpeed / 10f;
         Assert.InRange(player.transform.position.X, 0.97f * twoSeconds, 1.001f * twoSeconds);
         Assert.Equal(0f, player.transform.position.Y, 3);
         Assert.True(CountShown("FootLeft(Clone)") + CountShown("FootRight(Clone)") >= 2);

@@ -145,7 +145,7 @@ public class NightFeedbackTests : LevelTest
 
         enemy.transform.position = player.transform.position + new Vector3(0.5f, 0f, 0f);
         Frames(2);
-        Assert.InRange(before - timer.TimeRemaining, NightLevelPace.CaughtSeconds, NightLevelPace.CaughtSeconds + 0.1f);
+        Assert.InRange(before - timer.TimeRemaining, NightTuning.CaughtSeconds, NightTuning.CaughtSeconds + 0.1f);
         Assert.True(cost.cue!.gameObject.activeSelf);
 
         float afterFirst = timer.TimeRemaining;

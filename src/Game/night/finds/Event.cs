@@ -24,7 +24,7 @@ public class Event : MonoBehaviour
     private AudioSource? audioSource;
     /// <summary>True for a floating-text event; set by the template.</summary>
     public bool isYaosu;
-    public float speed = 5f;
+    public float speed = NightTuning.EventWanderSpeed;
     public float changeDirectionIntervalMin = 1f;
     public float changeDirectionIntervalMax = 3f;
     private Vector3 direction;
@@ -33,7 +33,7 @@ public class Event : MonoBehaviour
     // Touched while the window was busy or the night was ending: not yet found.
     private bool _waitingForWindow;
     /// <summary>Past this distance from the world's origin an event heads back toward it.</summary>
-    public float maxDistanceFromOrigin = 10f;
+    public float maxDistanceFromOrigin = NightTuning.EventRoamRadius;
 
     public override void Start()
     {

@@ -24,9 +24,9 @@ public class EventManager : MonoBehaviour
     /// <summary>Template of the floating-text events.</summary>
     public Prefab? prefabYaosu;
     /// <summary>Inner spawn distance; also the size of the jitter that keeps events off a perfect ring.</summary>
-    public float minSpawnRadius = 2f;
-    public float maxSpawnRadius = 5f;
-    public float minDistanceBetweenEvents = 1f;
+    public float minSpawnRadius = NightTuning.SpawnInner;
+    public float maxSpawnRadius = NightTuning.SpawnOuter;
+    public float minDistanceBetweenEvents = NightTuning.EventSpacing;
     /// <summary>Where the player's leash is tied.</summary>
     public Vector3 reachCentre;
     /// <summary>

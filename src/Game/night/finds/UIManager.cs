@@ -21,7 +21,7 @@ public class UIManager : MonoBehaviour
 
     public CanvasGroup? canvasGroup;
     /// <summary>Real seconds of the fade in and of the fade out.</summary>
-    public float fadeDuration = 1f;
+    public float fadeDuration = NightTuning.WindowFade;
     public ButtonExtra? button1;
     public ButtonExtra? button2;
     /// <summary>Whether the second choice is offered.</summary>

@@ -24,10 +24,10 @@ public class EdgeIndicator : MonoBehaviour
     /// <summary>The walker; with <see cref="nearDistance"/> above 0 an on-screen target keeps its arrow until this is near it.</summary>
     public Transform? player;
     /// <summary>World units within which a target counts as found by eye; 0 hides the arrow as soon as the target is on screen.</summary>
-    public float nearDistance;
+    public float nearDistance = NightTuning.ArrowNear;
     /// <summary>A lamp that lights a target at least <see cref="litLevel"/> of its strength also counts as showing it.</summary>
     public Light2D? lamp;
-    public float litLevel = 0.3f;
+    public float litLevel = NightTuning.ArrowLit;
     /// <summary>How far from an on-screen target, toward the centre, the arrow hovers, in pixels.</summary>
     public float hoverDistance = 110f;
     /// <summary>HUD pieces the arrow keeps out of, by <see cref="clearance"/> pixels.</summary>
@@ -73,8 +73,14 @@ public class EdgeIndicator : MonoBehaviour
         if (preTarget == null || preTarget == target) SetStartTarget();
     }
 
+    /// <summary>
+    /// The next unfound encounter of the stack becomes the target. Running out once the last one
+    /// is found is how every night ends, so only a night that has none to point at from its start
+    /// is warned about.
+    /// </summary>
     public void SetStartTarget()
     {
+        bool pointedBefore = target != null;
         var manager = EventManager.Instance;
         while (manager != null && manager.events.Count > 0)
         {
@@ -84,7 +90,7 @@ public class EdgeIndicator : MonoBehaviour
             return;
         }
         target = null;
-        Log.Warning("No event to set target");
+        if (!pointedBefore) Log.Warning("No event to set target");
     }
 
     /// <summary>Behind the camera or past an edge; a point exactly on the border is on screen.</summary>

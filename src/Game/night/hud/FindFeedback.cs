@@ -21,7 +21,7 @@ public class FindFeedback : MonoBehaviour
     public Text? encounterCue;
     public float cueSeconds = 1.4f;
     /// <summary>Pixels a cue rises over its life.</summary>
-    public float cueRise = 70f;
+    public float cueRise = NightTuning.CueRise;
 
     private const float SoftBurstShare = 0.35f;
     private float _burstAge = float.PositiveInfinity;

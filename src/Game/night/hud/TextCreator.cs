@@ -29,7 +29,7 @@ public class TextCreator : MonoBehaviour
     public float fadeSeconds = 0.5f;
 
     /// <summary>How fast every live text rises.</summary>
-    public float moveSpeed = 2f;
+    public float moveSpeed = NightTuning.TextRise;
 
     /// <summary>Seconds a text rises before it stands, so a long read does not climb into the clock.</summary>
     public float riseSeconds = 2f;

@@ -21,13 +21,13 @@ public class PlayerC : Character
     private Vector3 _lightPosition;
     public bool cantChangeEulerAngles;
     /// <summary>Radius of the circle around the lamp's spot in which enemies are looked for.</summary>
-    public int eyeRange;
+    public int eyeRange = NightTuning.EyeRange;
     public bool canMove = true;
     public Color hurtColor = new(1f, 0f, 0f, 1f);
-    public float hurtDuration = 0.5f;
+    public float hurtDuration = NightTuning.HurtSeconds;
     public float flickerSpeed = 10f;
     private const float SteadyHurtTint = 0.6f;
-    public float knockbackDistance = 1f;
+    public float knockbackDistance = NightTuning.Knockback;
     public SpriteRenderer? spriteRenderer;
     public Color originalColor;
     public float currentHurtDuration;

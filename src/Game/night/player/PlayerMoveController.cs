@@ -27,9 +27,9 @@ public class PlayerMoveController : MonoBehaviour
     public SimpleTouchController? leftController;
     public SimpleTouchController? rightController;
     /// <summary>Tenths of a world unit per second per unit of stick.</summary>
-    public float _speedMovements = 5f;
-    public float distanceMax = 10f;
-    public float distanceMin = 5f;
+    public float _speedMovements = NightTuning.WalkSpeed;
+    public float distanceMax = NightTuning.LeashEnd;
+    public float distanceMin = NightTuning.LeashFree;
     private GameManage? _gameManage;
     public Light2D? _light;
     private Rigidbody2D? _rigidbody;

@@ -11,13 +11,10 @@ namespace Game.night;
 public static class NightLevelEvents
 {
     // Events: a picture 0.9 units across, touched as the player's body reaches its edge. They lie
-    // between the footprints and the enemies, and wander slower than the player walks.
+    // between the footprints and the enemies.
     private const float EventSize = 0.9f;
     private const float EventTouchRadius = 0.45f;
     private const int EventOrder = 0;
-    private const float EventWanderSpeed = 0.35f;
-    // Well inside the leash (10), so a wandering event never drifts out of the player's reach.
-    private const float EventRoamRadius = 8f;
 
     // The HUD, in virtual pixels from the top corners (the timer and the distance label sit between them).
     private static readonly Color HudColour = new(1f, 0.95f, 0.85f);
@@ -34,7 +31,6 @@ public static class NightLevelEvents
 
     // The encounter window: above the HUD, below the scene-change cover.
     private const int WindowSortingOrder = 100;
-    private const float WindowFade = 0.5f;
     private static readonly Color WindowDim = new(0f, 0f, 0f, 0.6f);
     private static readonly Color PanelColour = new(0.09f, 0.08f, 0.12f, 0.96f);
     private static readonly Color NameColour = new(1f, 0.82f, 0.5f);
@@ -66,9 +62,6 @@ public static class NightLevelEvents
     {
         var manager = new GameObject("EventManager").AddComponent<EventManager>();
         manager.player = player;
-        manager.minSpawnRadius = NightLevelPace.SpawnInner;
-        manager.maxSpawnRadius = NightLevelPace.SpawnOuter;
-        manager.minDistanceBetweenEvents = NightLevelPace.EventSpacing;
         manager.reachCentre = player.position;
         manager.reachRadius = leash - EventTouchRadius;
         manager.prefabYaosu = RoamingEvent("EventYaosu", isYaosu: true, Clip(FoundNormalClip));
@@ -79,7 +72,7 @@ public static class NightLevelEvents
     }
 
     private static Prefab RoamingEvent(string name, bool isYaosu, AudioClip? found) =>
-        EventTemplates.Event(name, isYaosu, EventSize, EventTouchRadius, EventOrder, EventWanderSpeed, EventRoamRadius, found,
+        EventTemplates.Event(name, isYaosu, EventSize, EventTouchRadius, EventOrder, found,
             NightLevelGuides.Beacon);
 
     private static AudioClip? Clip(string path)
@@ -119,7 +112,6 @@ public static class NightLevelEvents
         image.raycastTarget = false;
 
         var manager = window.AddComponent<UIManager>();
-        manager.fadeDuration = WindowFade;
         manager.isTwo = true;
         manager.simpleTouchController = pad;
         manager.image = image;

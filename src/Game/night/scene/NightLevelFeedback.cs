@@ -33,7 +33,6 @@ public static class NightLevelFeedback
     private static readonly Vector2 NormalCueSpot = new(200f, -205f);
     private static readonly Vector2 EncounterCueSpot = new(-200f, -205f);
     private static readonly Vector2 CueBox = new(280f, 60f);
-    private const float CueRise = 30f;
     private const int CueFontSize = 46;
     private static readonly Color BurstColour = new(1f, 0.85f, 0.55f);
 
@@ -49,7 +48,6 @@ public static class NightLevelFeedback
 
     // The summary: over everything but the cover, for as long as the night waits before it fades.
     private const int SummarySortingOrder = 200;
-    private const float SummaryHold = 3.6f;
     private static readonly Color SummaryDim = new(0.01f, 0.01f, 0.03f, 0.94f);
     private static readonly Vector2 HeaderSpot = new(0f, 260f);
     private static readonly Vector2 CountsSpot = new(0f, 130f);
@@ -89,7 +87,6 @@ public static class NightLevelFeedback
         flash.color = BurstColour;
         var feedback = new GameObject("FindFeedback").AddComponent<FindFeedback>();
         feedback.burst = flash;
-        feedback.cueRise = CueRise;
         feedback.normalCue = Corner(canvas, "NormalCue", new Vector2(0f, 1f), NormalCueSpot, "night.cue.sight");
         feedback.encounterCue = Corner(canvas, "EncounterCue", new Vector2(1f, 1f), EncounterCueSpot, "night.cue.omen");
         return feedback;
@@ -115,16 +112,12 @@ public static class NightLevelFeedback
 
     private static void BuildCaught(Transform canvas, PlayerC player, TimeManager timer)
     {
-        player.knockbackDistance = NightLevelPace.Knockback;
-        player.hurtDuration = NightLevelPace.HurtSeconds;
         var cost = player.gameObject.AddComponent<CaughtCost>();
         cost.timer = timer;
-        cost.secondsLost = NightLevelPace.CaughtSeconds;
-        cost.graceSeconds = NightLevelPace.CaughtGrace;
         var rect = NightLevelEvents.TopBox("CaughtCue", canvas, new Vector2(0.5f, 1f), LossSpot, LossBox);
         cost.cue = UiParts.Words(rect, LossFontSize, Loss, TextAnchor.MiddleCenter);
         cost.cue.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, UiText.Get("night.caught"),
-            NightLevelPace.CaughtSeconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+            NightTuning.CaughtSeconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private static void BuildSummary(ChoiceResults choices, SceneManagerExtra changer)
@@ -142,6 +135,6 @@ public static class NightLevelFeedback
         summary.difficulty = ScreenParts.Label("Difficulty", panel.transform, DifficultySpot, DifficultyBox, "", ResultsFontSize, Warm);
         summary.results = ScreenParts.Label("Results", panel.transform, ResultsSpot, ResultsBox, "", ResultsFontSize, Ink);
         changer.onLeave = summary.Show;
-        changer.holdBeforeFade = SummaryHold;
+        changer.holdBeforeFade = NightTuning.SummaryHold;
     }
 }
