@@ -68,12 +68,18 @@ public class EnglishFitTests : IDisposable
             fit.Check(resultLine, record.TipText2);
         }
         foreach (var level in tables.TbLevel.DataList) fit.Check(card, level.Name);
-        // The night's own words: the counters' captions, the cues of a find, the card's guide line.
+        // The night's own words: the cues of a find and the card's guide line, and the counters'
+        // captions, which beside their counts must keep their full size.
         var hud = card.transform.parent!.parent!.GetComponentsInChildren<Text>(includeInactive: true);
-        foreach (var name in new[] { "NormalLabel", "XinNianLabel", "NormalCue", "EncounterCue", "CardGuide" })
+        foreach (var name in new[] { "NormalCue", "EncounterCue", "CardGuide" })
         {
             var label = hud.First(t => t.name == name);
             fit.Check(label, label.text.Length > 0 ? label.text : UiText.Get("night.guide"));
+        }
+        foreach (var name in new[] { "NormalLabel", "XinNianLabel" })
+        {
+            var label = hud.First(t => t.name == name);
+            fit.Check(label, label.text, fullSize: true);
         }
 
         var story = StoryMgr.Creat();
@@ -121,7 +127,7 @@ public class EnglishFitTests : IDisposable
         public List<string> Overflows { get; } = new();
         public int Checked { get; private set; }
 
-        public void Check(Text box, string words)
+        public void Check(Text box, string words, bool fullSize = false)
         {
             if (string.IsNullOrEmpty(words)) return;
             Checked++;
@@ -129,7 +135,7 @@ public class EnglishFitTests : IDisposable
             var layout = new TextLayout();
             layout.Fit(size => fonts.GetFont(size), words, box.fontSize, rect.width, rect.height);
             float height = layout.Lines.Count * fonts.GetFont(layout.FittedSize).LineHeight;
-            if (layout.SplitWord || layout.Lines.Count > 1 && height > rect.height + 0.5f)
+            if (layout.SplitWord || layout.Lines.Count > 1 && height > rect.height + 0.5f || fullSize && layout.FittedSize < box.fontSize)
                 Overflows.Add(box.name + " (" + rect.width + " x " + rect.height + ") at " + layout.FittedSize + " px: " + words);
         }
     }

@@ -22,7 +22,9 @@ public sealed class FrameDrawer : IDisposable
     private readonly AfterRenderPass _afterRender = new();
     private readonly UiDrawer _ui;
     private readonly XnaTexture _white;
+    private readonly ScenePictures _scenePictures = new();
     private long _frame;
+    private bool _sceneChanged;
 
     public FrameDrawer(GraphicsDevice device, IReadOnlyList<FontFace> fonts)
     {
@@ -33,10 +35,12 @@ public sealed class FrameDrawer : IDisposable
         _world = new WorldDrawer(device, _textures);
         _lights = new LightPass(device);
         _ui = new UiDrawer(_textures, _text, _white);
+        SceneManager.sceneLoaded += OnSceneLoaded;
     }
 
     public void Dispose()
     {
+        SceneManager.sceneLoaded -= OnSceneLoaded;
         _lights.Dispose();
         _world.Dispose();
         _white.Dispose();
@@ -44,29 +48,23 @@ public sealed class FrameDrawer : IDisposable
         _text.Dispose();
     }
 
-    /// <summary>Decodes ahead every picture the loaded scene's sprites and images show.</summary>
+    /// <summary>
+    /// Lets go of the pictures only the scenes gone held, and decodes those the loaded scene's
+    /// first frame draws, all at once on every core.
+    /// </summary>
     public void PreloadScenePictures()
     {
-        var pictures = new List<Engine.Texture2D>();
-        var sprites = new List<SpriteRenderer>();
-        RenderWorld.CollectSprites(sprites);
-        foreach (var renderer in sprites) pictures.Add(renderer.sprite!.texture);
-        var canvases = new List<Canvas>();
-        var graphics = new List<Graphic>();
-        Canvas.CollectAll(canvases);
-        foreach (var canvas in canvases)
-        {
-            canvas.CollectGraphics(graphics);
-            foreach (var graphic in graphics)
-                if (graphic is Image { sprite: not null } image) pictures.Add(image.sprite.texture);
-        }
-        _textures.Preload(pictures);
+        _scenePictures.Gather();
+        _textures.KeepOnly(_scenePictures.Held);
+        _textures.Preload(_scenePictures.Shown);
+        _sceneChanged = false;
     }
 
     /// <summary>Draws the frame into the back buffer, the virtual screen filling <paramref name="view"/>, black bars around it.</summary>
     public void Draw(SpriteBatch batch, Rectangle view)
     {
         var device = batch.GraphicsDevice;
+        if (_sceneChanged) PreloadScenePictures();
         var camera = Camera.main;
         _frame++;
         // The veil and the lights go first: they borrow the device's target, which would lose the frame drawn so far.
@@ -95,6 +93,8 @@ public sealed class FrameDrawer : IDisposable
         _ui.Draw(batch, virtualToView);
         device.Viewport = new Viewport(window);
     }
+
+    private void OnSceneLoaded(Scene scene) => _sceneChanged = true;
 
     /// <summary>The black bars around the letterboxed view.</summary>
     private void DrawBars(SpriteBatch batch, Rectangle window, Rectangle view)

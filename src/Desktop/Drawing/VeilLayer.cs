@@ -10,13 +10,13 @@ namespace Desktop.Drawing;
 /// <summary>
 /// Several see-through sprites in a row, each covering the whole view (the night's fog layers),
 /// laid over one another once in a small picture and drawn as one layer: a software rasteriser
-/// pays for every full-screen layer, and soft layers lose nothing at a quarter of the size.
+/// pays for every full-screen layer, and soft layers lose nothing at an eighth of the size.
 /// Laying see-through pictures over one another first and then over the world gives the same
 /// picture as laying each over the world in turn. The picture trails a frame behind.
 /// </summary>
 public sealed class VeilLayer : IDisposable
 {
-    private const int Reduction = 4;
+    private const int Reduction = 8;
     private const int FewestLayers = 2;
 
     private readonly TrailingTarget _target;
