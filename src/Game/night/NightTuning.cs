@@ -21,8 +21,6 @@ public static class NightTuning
     // The leash: full speed within the first, none past the second, from where the night began.
     public const float LeashFree = 5f;
     public const float LeashEnd = 10f;
-    /// <summary>How far around the lamp's spot the walker looks for an enemy to face.</summary>
-    public const int EyeRange = 3;
 
     // A catch: thrown back this far, held this long, and this much of the night lost, then none for the grace.
     public const float Knockback = 1.6f;
