@@ -59,6 +59,8 @@ public class LayoutSettingTests : PauseTest
         Open(TitleScene.Name, settings: new MemoryFiles());
         Menus.OpenSettings();
         Frames(1);
+        Menus.settings!.ShowPage(SettingLines.Pages.ToList().IndexOf(SettingLines.DisplayPage), wrap: false);
+        Frames(1);
         var row = Row("settings.layout");
         Menus.settings!.focus!.FocusOn(row.line);
 
@@ -88,5 +90,5 @@ public class LayoutSettingTests : PauseTest
         Assert.True(Screen.IsLandscape && GameSettings.Landscape);
     }
 
-    private SettingRow Row(string key) => Menus.settings!.rows.First(r => r.line.GetComponentInChildren<Text>()!.text.StartsWith(UiText.Get(key), StringComparison.Ordinal));
+    private SettingRow Row(string key) => Menus.settings!.rows.First(r => r.LabelKey == key);
 }
