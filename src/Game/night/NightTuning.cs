@@ -27,6 +27,11 @@ public static class NightTuning
     public const float HurtSeconds = 0.6f;
     public const float CaughtSeconds = 4f;
     public const float CaughtGrace = 4f;
+    // The difficulty's changes to the night (see NightDifficulty): Gentle lengthens every night and
+    // costs nothing for a catch; Hard sends the enemies faster and costs half as much again.
+    public const float GentleExtraSeconds = 30f;
+    public const float HardCatchShare = 1.5f;
+    public const float HardEnemyPace = 1.25f;
 
     // The calm: after an encounter's window closes, and after the night's card, nothing catches the
     // walker for this long, and enemies within the reach back away at the speed, faded to the share.

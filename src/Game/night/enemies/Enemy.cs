@@ -41,10 +41,10 @@ public class Enemy : Character
     public float retreatSpeed = NightTuning.CalmRetreat;
 
     /// <summary>The lit speed, read afresh every time.</summary>
-    public float MoveSpeed => (_moveSpeed + GameData.EnemySpeedShineAdd) / 10f * PlayerPace();
+    public float MoveSpeed => (_moveSpeed + GameData.EnemySpeedShineAdd) / 10f * PlayerPace() * NightDifficulty.EnemyPace;
 
     /// <summary>The dark speed, read afresh every time.</summary>
-    public float MoveSpeedFree => (_moveSpeedFree + GameData.EnemySpeedAdd) / 10f * PlayerPace();
+    public float MoveSpeedFree => (_moveSpeedFree + GameData.EnemySpeedAdd) / 10f * PlayerPace() * NightDifficulty.EnemyPace;
 
     public override void Start()
     {
@@ -104,6 +104,7 @@ public class Enemy : Character
 
     public void BeInLight()
     {
+        if (!woken) Captions.Say(Captions.WakeKey);
         woken = true;
         isInLight = true;
         lightTransitionTimer = 0f;
