@@ -19,9 +19,9 @@ public static class GameData
     // modifier to its own base value. A modifier is one line here: its mark carries it into the saved run,
     // the state hash and the resets. The bounds keep a run of the same boon from breaking the night: the
     // walker at most a third faster (base 18), the enemies' dark pace (base 12) and lit pace (base 5)
-    // within about a sixth and a quarter, a night (base 60 s) from 40 s to 105 s.
+    // within about a sixth and under a third, a night (base 60 s) from 40 s to 105 s.
     [RunModifier("enemySpeedAdd", "MonsterSpeed", -2f, 2f)] public static float EnemySpeedAdd;
-    [RunModifier("enemySpeedShineAdd", "MonsterSpeedShine", -1.2f, 1.2f)] public static float EnemySpeedShineAdd;
+    [RunModifier("enemySpeedShineAdd", "MonsterSpeedShine", -1.5f, 1.5f)] public static float EnemySpeedShineAdd;
     [RunModifier("charSpeedAdd", "CharaSpeed", -6f, 6f)] public static float CharSpeedAdd;
     [RunModifier("levelTime", "LevelTime", -20f, 45f)] public static float LevelTime;
 

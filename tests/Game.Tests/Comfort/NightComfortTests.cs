@@ -36,6 +36,7 @@ public class NightComfortTests : LevelTest
         Difficulty difficulty, float cost, float length, float pace, string named)
     {
         var player = Load("{\"difficulty\": \"" + difficulty.Word() + "\"}");
+        PastTheCalm();
         var timer = EngineObject.FindObjectOfType<TimeManager>()!;
         var enemy = EnemyManager.Instance!.enemies[0];
         Assert.Equal(length, timer.TotalTime);
@@ -64,6 +65,7 @@ public class NightComfortTests : LevelTest
     {
         var player = Load("{\"captions\": " + (on ? "true" : "false") + "}");
         var captions = Captions.Instance!;
+        PastTheCalm();
 
         Catch(player);
         Assert.Equal(on, captions.plate!.activeSelf);

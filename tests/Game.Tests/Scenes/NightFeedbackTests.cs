@@ -141,6 +141,7 @@ public class NightFeedbackTests : LevelTest
         var timer = EngineObject.FindObjectOfType<TimeManager>()!;
         var enemy = EnemyManager.Instance!.enemies[0];
         var cost = player.GetComponent<CaughtCost>()!;
+        PastTheCalm();
         float before = timer.TimeRemaining;
 
         enemy.transform.position = player.transform.position + new Vector3(0.5f, 0f, 0f);
