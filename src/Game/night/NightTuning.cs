@@ -84,6 +84,15 @@ public static class NightTuning
     public const float LanternFlareStrength = 1.1f;
     public const float LanternAlertDistance = 3f;
 
+    // A catch jolts the view this far for this long, and a red burst blooms to the radius at the
+    // strength; with reduced flashing a burst keeps only the share, swelling and ebbing.
+    public const float CatchShakeSeconds = 0.35f;
+    public const float CatchShakeReach = 0.18f;
+    public const float CatchBurstSeconds = 0.6f;
+    public const float CatchBurstRadius = 2.6f;
+    public const float CatchBurstStrength = 1.6f;
+    public const float SoftBurstShare = 0.35f;
+
     /// <summary>The encounter window fades in and out over this many seconds.</summary>
     public const float WindowFade = 0.5f;
     /// <summary>Virtual pixels a find's "+1" rises over its life.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.night;
+using Game.prefs;
 
 namespace Game.Tests.Level;
 
@@ -132,5 +133,47 @@ public class FairDangerTests : LevelTest
         Assert.Equal(free, WalkedFrom(4f), 3);                  // out of its reach
         Assert.Equal(free * NightTuning.PostSlow, WalkedFrom(2.5f), 3);
         Assert.Equal(1, LanternPosts.Instance!.Count);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_catch_jolts_the_view_and_blooms_red_unless_motion_or_flashing_are_reduced(bool reducedMotion, bool reducedFlashing)
+    {
+        var player = Load();
+        PastTheCalm();
+        SettingsStore.Current.reducedMotion = reducedMotion;
+        SettingsStore.Current.reducedFlashing = reducedFlashing;
+        var view = EngineObject.FindObjectOfType<FollowPlayerMove>()!;
+        var feel = EngineObject.FindObjectOfType<CatchFeel>()!;
+        Frames(120);                                            // the view settles on the walker
+        var settled = view.transform.position;
+
+        OnTheWalker(player);
+        Frames(3);
+        var jolted = view.transform.position - settled;
+        var knockedBack = player.transform.position;
+        Assert.True(feel.burst!.enabled);
+        float strongest = 0f;
+        for (int i = 0; i < 30; i++)
+        {
+            strongest = MathF.Max(strongest, feel.burst.intensity);
+            Frames(1);
+        }
+        if (reducedFlashing) Assert.InRange(strongest, 0.01f, NightTuning.CatchBurstStrength * NightTuning.SoftBurstShare + 0.01f);
+        else Assert.True(strongest > NightTuning.CatchBurstStrength * 0.8f);
+        Frames(60);
+        Assert.False(feel.burst.enabled);
+        // The view only trails the knocked-back walker when still; a jolt throws it off that line.
+        float offTrail = DistanceFromLine(settled, new Vector3(knockedBack.X, knockedBack.Y, settled.Z), settled + jolted);
+        if (reducedMotion) Assert.True(offTrail < 0.01f);
+        else Assert.True(offTrail > 0.02f);
+    }
+
+    private static float DistanceFromLine(Vector3 a, Vector3 b, Vector3 p)
+    {
+        var ab = new Vector2(b.X - a.X, b.Y - a.Y);
+        var ap = new Vector2(p.X - a.X, p.Y - a.Y);
+        return ab.Length() < 1e-5f ? ap.Length() : MathF.Abs(ab.X * ap.Y - ab.Y * ap.X) / ab.Length();
     }
 }

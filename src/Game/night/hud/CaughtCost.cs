@@ -18,6 +18,8 @@ public class CaughtCost : MonoBehaviour
     /// <summary>"−5秒" by the clock, hidden at rest.</summary>
     public Text? cue;
     public float cueSeconds = 1.5f;
+    /// <summary>The jolt and the burst of a catch.</summary>
+    public CatchFeel? feel;
 
     private float _grace;
     private float _cueAge = float.PositiveInfinity;
@@ -30,12 +32,12 @@ public class CaughtCost : MonoBehaviour
     public override void OnCollisionEnter2D(Collision2D collision)
     {
         if (collision.gameObject.GetComponent<Enemy>() == null || NightCalm.Spares(collision.gameObject)) return;
-        float lost = _grace > 0f ? 0f : secondsLost;
-        Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Caught on night {GameData.playerLevel} at {Time.time:F2} s, {lost:0.#} s lost"));
+        float cost = _grace > 0f ? 0f : NightDifficulty.CatchCost(secondsLost);
+        Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Caught on night {GameData.playerLevel} at {Time.time:F2} s, {cost:0.#} s lost"));
         if (_grace > 0f) return;
         _grace = graceSeconds;
         Captions.Say(Captions.CaughtKey);
-        float cost = NightDifficulty.CatchCost(secondsLost);
+        if (feel != null) feel.Caught(transform.position);
         if (cost <= 0f) return;
         if (timer != null) timer.Shorten(cost);
         if (cue == null) return;

@@ -37,6 +37,7 @@ public static class NightLevelFeedback
     private static readonly Vector2 CueBox = new(280f, 60f);
     private const int CueFontSize = 46;
     private static readonly Color BurstColour = new(1f, 0.85f, 0.55f);
+    private static readonly Color CatchBurstColour = new(1f, 0.25f, 0.2f);
 
     // The result line: below the walker, above the pad.
     private static readonly Vector2 ResultSpot = new(0f, -330f);
@@ -122,6 +123,11 @@ public static class NightLevelFeedback
         cost.cue = UiParts.Words(rect, LossFontSize, Loss, TextAnchor.MiddleCenter);
         cost.cue.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, UiText.Get("night.caught"),
             NightTuning.CaughtSeconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+        var flash = new GameObject("CatchBurst").AddComponent<Light2D>();
+        flash.color = CatchBurstColour;
+        cost.feel = flash.gameObject.AddComponent<CatchFeel>();
+        cost.feel.burst = flash;
+        cost.feel.view = EngineObject.FindObjectOfType<FollowPlayerMove>();
     }
 
     private static void BuildSummary(ChoiceResults choices, SceneManagerExtra changer)
