@@ -10,8 +10,8 @@ namespace Desktop.Drawing;
 /// <summary>
 /// Draws one frame of what the engine holds straight into the window, at the window's own
 /// resolution: the virtual screen is only the coordinate system, scaled into the letterboxed
-/// view. The camera's background, the world's sprites, the lights multiplied over them, the
-/// camera's after-render effect, then the UI canvases.
+/// view. The camera's background, the world's sprites, the lights multiplied over them, then the
+/// UI canvases.
 /// </summary>
 public sealed class FrameDrawer : IDisposable
 {
@@ -19,7 +19,6 @@ public sealed class FrameDrawer : IDisposable
     private readonly TextDrawer _text;
     private readonly WorldDrawer _world;
     private readonly LightPass _lights;
-    private readonly AfterRenderPass _afterRender = new();
     private readonly UiDrawer _ui;
     private readonly XnaTexture _white;
     private readonly ScenePictures _scenePictures = new();
@@ -94,7 +93,6 @@ public sealed class FrameDrawer : IDisposable
         {
             _world.Draw(batch, camera, virtualToView);
             if (lit) _lights.Apply(batch, virtualToView);
-            _afterRender.Apply(camera);
         }
         // The scene-change cover is a canvas like any other, drawn last by its sorting order.
         _ui.Draw(batch, virtualToView);

@@ -13,7 +13,7 @@ namespace Game.autoplay;
 internal sealed class NightWalker
 {
     // Farther than this from where the night started, the leash would stop the walk.
-    private const float Reach = 9f;
+    private const float Reach = NightTuning.LeashEnd - 1f;
     private const float SecondsBeforeLookingAgain = 0.5f;
     private const float SecondsBeforeGivingUp = 15f;
     private const float EnemyBerth = 1.5f;

@@ -21,14 +21,17 @@ public static class NightTuning
     // The leash: full speed within the first, none past the second, from where the night began.
     public const float LeashFree = 5f;
     public const float LeashEnd = 10f;
-    /// <summary>How far around the lamp's spot the walker looks for an enemy to face.</summary>
-    public const int EyeRange = 3;
 
     // A catch: thrown back this far, held this long, and this much of the night lost, then none for the grace.
     public const float Knockback = 1.6f;
     public const float HurtSeconds = 0.6f;
     public const float CaughtSeconds = 4f;
     public const float CaughtGrace = 4f;
+    // The difficulty's changes to the night (see NightDifficulty): Gentle lengthens every night and
+    // costs nothing for a catch; Hard sends the enemies faster and costs half as much again.
+    public const float GentleExtraSeconds = 30f;
+    public const float HardCatchShare = 1.5f;
+    public const float HardEnemyPace = 1.25f;
 
     // Tenths of a unit per second while the walker walks at full pace (enemies read it clamped to 1).
     public const float EnemyLitBase = 5f;

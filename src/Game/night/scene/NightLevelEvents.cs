@@ -20,8 +20,9 @@ public static class NightLevelEvents
     private static readonly Color HudColour = new(1f, 0.95f, 0.85f);
     private static readonly Color HudDim = new(1f, 0.95f, 0.85f, 0.7f);
     private const int CounterFontSize = 48;
-    private static readonly Vector2 CounterLabelBox = new(160f, 64f);
-    private static readonly Vector2 CounterBox = new(180f, 64f);
+    // Wide enough for "Encounters" at full size: the caption names the find, whatever its length.
+    private static readonly Vector2 CounterLabelBox = new(270f, 64f);
+    private static readonly Vector2 CounterBox = new(110f, 64f);
     private const float CounterRowY = -100f;
     private const float CounterMargin = 60f;
 

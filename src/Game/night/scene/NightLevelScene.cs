@@ -112,6 +112,7 @@ public static class NightLevelScene
         NightLevelEvents.Build(night, canvas.transform, move);
         NightLevelGuides.Build(night, canvas.transform, move._light!);
         NightLevelFeedback.Build(night, canvas.transform, timer, changer);
+        NightLevelComfort.Build(night, canvas.transform);
         NightLevelGuides.KeepArrowClear(canvas.transform);
     }
 
@@ -271,7 +272,6 @@ public static class NightLevelScene
         var template = HudTemplates.FloatingText(TextFontSize, TextColour, TextBox);
         var creator = HudTemplates.TextCreatorLayer(canvas, template, TextsReady);
         creator.textOffset = GameSettings.Landscape ? TextOffsetLandscape : TextOffset;
-        creator.holdForReading = true;
         return creator;
     }
 
