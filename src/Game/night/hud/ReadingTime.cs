@@ -16,9 +16,13 @@ public static class ReadingTime
         foreach (char c in text)
         {
             if (char.IsWhiteSpace(c)) continue;
-            if (c is >= '\u3400' and <= '\u9fff' or >= '\uf900' and <= '\ufaff' or >= '\u3000' and <= '\u303f' or >= '\uff00' and <= '\uffef') han++;
+            if (IsHan(c)) han++;
             else other++;
         }
         return other / LatinPerSecond + han / HanPerSecond;
     }
+
+    /// <summary>A Chinese character or a full-width mark, read (and drawn) as one whole square.</summary>
+    public static bool IsHan(char c) =>
+        c is >= '\u3400' and <= '\u9fff' or >= '\uf900' and <= '\ufaff' or >= '\u3000' and <= '\u303f' or >= '\uff00' and <= '\uffef';
 }

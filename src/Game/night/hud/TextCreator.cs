@@ -37,6 +37,13 @@ public class TextCreator : MonoBehaviour
     /// <summary>Pixels kept between two live texts.</summary>
     public float textGap = 12f;
 
+    /// <summary>
+    /// When set, every text is handed to the night's one owner of floating feedback, which lays it
+    /// out with everything else the night says, instead of rising here: a world point's text (a
+    /// find's name) as a find, the throttled hint as a cue, any other as words.
+    /// </summary>
+    public FeedbackQueue? feedback;
+
     private float waitTime;
     private bool sendText = true;
     private readonly List<Transform> _live = new();
@@ -71,6 +78,11 @@ public class TextCreator : MonoBehaviour
     /// </summary>
     public void CreateText(string message, Vector3 pos, float Speed)
     {
+        if (feedback != null)
+        {
+            feedback.Post(message, pos.LengthSquared() >= 1e-10f ? FeedbackKind.Find : FeedbackKind.Words);
+            return;
+        }
         var template = objectPool == null || objectPool.poolItems.Count == 0 ? null : objectPool.poolItems[0].prefab;
         var textObject = template == null ? null : objectPool!.GetObject(template, transform);
         if (textObject == null)
@@ -128,7 +140,8 @@ public class TextCreator : MonoBehaviour
     {
         if (!sendText) return;
         this.waitTime = waitTime;
-        CreateText(message, Vector3.Zero, 0f);
+        if (feedback != null) feedback.Post(message, FeedbackKind.Cue);
+        else CreateText(message, Vector3.Zero, 0f);
         sendText = false;
     }
 
