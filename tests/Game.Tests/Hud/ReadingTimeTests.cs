@@ -98,18 +98,20 @@ public class ReadingTimeTests : LevelTest
     [Fact]
     public void A_result_line_longer_than_its_show_stays_until_it_can_be_read()
     {
-        var results = new GameObject("Results").AddComponent<ChoiceResults>();
-        results.line = GameObject.CreateUI("Line").AddComponent<Text>();
-        results.holdForReading = true;
+        var plate = GameObject.CreateUI("Plate").AddComponent<FeedbackPlate>();
+        plate.words = GameObject.CreateUI("Words", plate.transform).AddComponent<Text>();
         var record = GameData.tables.TbEvent.Get(307);
-        float reading = 2f * results.fadeSeconds + ReadingTime.Seconds(record.TipText1);
-        Assert.True(reading > results.showSeconds + 1f, "307's first result line reads in " + reading + " s");
+        const float fade = 0.3f;
+        float reading = 2f * fade + ReadingTime.Seconds(record.TipText1);
+        Assert.True(reading > FeedbackLooks.LeastSeconds(FeedbackKind.Result) + 1f, "307's first result line reads in " + reading + " s");
 
-        results.Chosen(307, EffectManager.SelectButton.up);
-        Frames((int)((reading - 0.5f) * 64), Tick);
-        Assert.True(results.line.gameObject.activeSelf);
-        Assert.Equal(1f, results.line.color.a);
-        Frames(64, Tick);
-        Assert.False(results.line.gameObject.activeSelf);
+        plate.Show(new FeedbackMessage(record.TipText1, FeedbackKind.Result), fade, 1000f, 0f);
+        int frames = (int)((reading - 0.5f) * 64);
+        bool shown = true;
+        for (int i = 0; i < frames; i++) shown &= plate.Step(1f / 64f, fade);
+        Assert.True(shown);
+        Assert.Equal(1f, plate.words.color.a);
+        for (int i = 0; i < 64; i++) plate.Step(1f / 64f, fade);
+        Assert.False(plate.IsShown);
     }
 }

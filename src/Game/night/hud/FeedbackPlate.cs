@@ -47,18 +47,22 @@ public class FeedbackPlate : MonoBehaviour
         return lines * size * LineSpacing + 2f * padding;
     }
 
-    public void Show(FeedbackMessage message, float fade, float top, float gap)
+    /// <summary>Sizes the plate for <paramref name="message"/> and puts its words on it, in its kind's look.</summary>
+    public void Fit(FeedbackMessage message)
     {
         Kind = message.Kind;
         Rect.sizeDelta = new Vector2(Rect.sizeDelta.X, HeightFor(message));
+        if (words == null) return;
+        words.text = message.Text;
+        words.fontSize = FeedbackLooks.FontSize(message.Kind);
+        words.color = FeedbackLooks.Colour(message.Kind).WithAlpha(0f);
+    }
+
+    public void Show(FeedbackMessage message, float fade, float top, float gap)
+    {
+        Fit(message);
         _top = top - gap;
         Place();
-        if (words != null)
-        {
-            words.text = message.Text;
-            words.fontSize = FeedbackLooks.FontSize(message.Kind);
-            words.color = FeedbackLooks.Colour(message.Kind).WithAlpha(0f);
-        }
         _age = 0f;
         _life = MathF.Max(FeedbackLooks.LeastSeconds(message.Kind), 2f * fade + ReadingTime.Seconds(message.Text));
         gameObject.SetActive(true);
