@@ -112,16 +112,19 @@ public class NightLevelSceneTests : LevelTest
         player.transform.position = new Vector3(9.5f, 0, 0);
         Input.SetKey(KeyCode.D, true);
 
-        int shown = 0;
+        // The card's lines go first; what counts is how often the hint is told.
+        int told = 0;
+        var feedback = FeedbackQueue.Instance!;
+        var earlier = new HashSet<FeedbackPlate>();
         for (int frame = 0; frame < 60 * 4; frame++)
         {
             Frames(1);
-            // A text is at its brightest in the frame it appears.
-            foreach (var text in TextCreator.Instance!.GetComponentsInChildren<Text>())
-                if (text.text == "这里走不下去了……" && text.color.a > 0.99f) shown++;
+            foreach (var plate in feedback.Shown)
+                if (plate.Kind == FeedbackKind.Cue && plate.words!.text == "这里走不下去了……" && earlier.Add(plate)) told++;
+            earlier.RemoveWhere(p => !p.IsShown);
         }
 
-        Assert.Equal(2, shown);
+        Assert.Equal(2, told);
     }
 
     private static IEnumerable<GameObject> AllObjects()

@@ -66,6 +66,7 @@ public class RunRecordTests : PlayerFilesTest
           "enemySpeedShineAdd": -0.25,
           "charSpeedAdd": 0.1,
           "levelTime": 15,
+          "bankedTime": 0,
           "seed": 99
         }
         """;

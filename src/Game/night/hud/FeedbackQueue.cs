@@ -47,6 +47,13 @@ public class FeedbackQueue : MonoBehaviour
         _waiting.Enqueue(new FeedbackMessage(message, kind));
     }
 
+    /// <summary>The night is being left: nothing more waits, and what is shown fades out now.</summary>
+    public void Hurry()
+    {
+        _waiting.Clear();
+        foreach (var plate in _shown) plate.StopHolding(fadeSeconds);
+    }
+
     public override void Update()
     {
         // Under the window nothing is read: what is shown waits with what is to come.

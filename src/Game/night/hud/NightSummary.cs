@@ -53,6 +53,9 @@ public class NightSummary : MonoBehaviour
         _leaving = true;
         Time.timeScale = 0f;
         GameData.BankedTime = timer == null ? 0f : timer.Banked;
+        // The summary tells what the night said in passing; it need not wait for all of it to be read.
+        var feedback = FeedbackQueue.Instance;
+        if (feedback != null) feedback.Hurry();
     }
 
     /// <summary>Fills the summary from the night's counters and choices and shows it.</summary>
