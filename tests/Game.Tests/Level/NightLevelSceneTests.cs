@@ -112,16 +112,15 @@ public class NightLevelSceneTests : LevelTest
         player.transform.position = new Vector3(9.5f, 0, 0);
         Input.SetKey(KeyCode.D, true);
 
-        // The card's lines go first; what counts is how often the hint is told.
-        int told = 0;
+        // The card's lines go first, so a hint may wait its turn; what counts is how often it is told.
+        int told = 0, before = 0;
         var feedback = FeedbackQueue.Instance!;
-        var earlier = new HashSet<FeedbackPlate>();
         for (int frame = 0; frame < 60 * 4; frame++)
         {
             Frames(1);
-            foreach (var plate in feedback.Shown)
-                if (plate.Kind == FeedbackKind.Cue && plate.words!.text == "这里走不下去了……" && earlier.Add(plate)) told++;
-            earlier.RemoveWhere(p => !p.IsShown);
+            int now = feedback.Shown.Count(p => p.words!.text == "这里走不下去了……") + feedback.Waiting.Count(m => m.Text == "这里走不下去了……");
+            told += Math.Max(0, now - before);
+            before = now;
         }
 
         Assert.Equal(2, told);

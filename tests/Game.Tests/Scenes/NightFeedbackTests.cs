@@ -3,6 +3,7 @@ using Engine;
 using Game.config;
 using Game.night;
 using Game.flow;
+using Game.prefs;
 using Game.Tests.Events;
 using Game.Tests.Level;
 
@@ -108,6 +109,40 @@ public class NightFeedbackTests : LevelTest
     }
 
     [Fact]
+    public void A_result_line_stays_for_its_reading_time_a_later_one_waits_behind_it_and_the_hold_setting_keeps_it_until_a_press()
+    {
+        Load();
+        var feedback = FeedbackQueue.Instance!;
+        // The card's lines first: they go, and the column is free.
+        Frames(60 * 12);
+        Assert.True(feedback.IsIdle);
+        var choices = EngineObject.FindObjectOfType<ChoiceResults>()!;
+        var record = GameData.tables.TbEvent.Get(104);
+        choices.Chosen(104, EffectManager.SelectButton.up);
+        choices.Chosen(104, EffectManager.SelectButton.down);
+        Frames(1);
+        // Both fit under the band at once, the later under the earlier.
+        Assert.Equal(new[] { record.TipText1, record.TipText2 }, Told());
+        float second = ReadingTime.For(record.TipText2) + 2f * feedback.fadeSeconds;
+        Frames((int)(second * 60f) - 30);
+        Assert.Equal(1f, feedback.Shown[^1].words!.color.a, 3);
+        Frames(60 * 3);
+        Assert.True(feedback.IsIdle);
+
+        SettingsStore.Current.holdTexts = true;
+        choices.Chosen(104, EffectManager.SelectButton.up);
+        Frames(60 * 20);
+        Assert.True(feedback.WaitsForPress());
+        Assert.Equal(1f, feedback.Shown[0].words!.color.a, 3);
+        Input.SetKey(KeyCode.Return, true);
+        Frames(1);
+        Input.SetKey(KeyCode.Return, false);
+        Frames(30);
+        Assert.True(feedback.IsIdle);
+        SettingsStore.Current.holdTexts = false;
+    }
+
+    [Fact]
     public void A_night_without_choices_says_so_and_shows_only_the_last_three_results()
     {
         var summary = new GameObject("Summary").AddComponent<NightSummary>();
@@ -128,7 +163,7 @@ public class NightFeedbackTests : LevelTest
         Frames(2);
         Assert.InRange(before - timer.TimeRemaining, NightTuning.CaughtSeconds, NightTuning.CaughtSeconds + 0.1f);
         Frames(1);
-        Assert.Contains(cost.lossText, Told());
+        Assert.Contains(string.Format(cost.lossFormat, NightTuning.CaughtSeconds), Told());
 
         float afterFirst = timer.TimeRemaining;
         enemy.transform.position = player.transform.position + new Vector3(0.5f, 0f, 0f);

@@ -1,9 +1,10 @@
+using System.Globalization;
 using Engine;
 
 namespace Game.night;
 
 /// <summary>
-/// What being caught costs: seconds off the night, told in red through the night's feedback. A
+/// What being caught costs: seconds off the night (by the difficulty), told in red and marked through the night's feedback. A
 /// night is a race to find things before dawn, so time is the one loss every player feels. After
 /// a catch the player has a few seconds' grace, so a pursuer cannot drain the night in one clinch.
 /// </summary>
@@ -14,8 +15,8 @@ public class CaughtCost : MonoBehaviour
     /// <summary>Seconds after a catch in which further catches cost nothing.</summary>
     public float graceSeconds = NightTuning.CaughtGrace;
     public FeedbackQueue? feedback;
-    /// <summary>"−4秒", told at each catch that costs.</summary>
-    public string lossText = "";
+    /// <summary>"▼ −{0}秒", told at each catch that costs; the mark reads without the colour.</summary>
+    public string lossFormat = "";
 
     private float _grace;
 
@@ -24,8 +25,12 @@ public class CaughtCost : MonoBehaviour
         if (_grace > 0f || collision.gameObject.GetComponent<Enemy>() == null) return;
         if (timer == null || !timer.IsCounting) return;
         _grace = graceSeconds;
-        timer.Shorten(secondsLost);
-        if (feedback != null) feedback.Post(lossText, FeedbackKind.Loss);
+        Captions.Say(Captions.CaughtKey);
+        float cost = NightDifficulty.CatchCost(secondsLost);
+        if (cost <= 0f) return;
+        timer.Shorten(cost);
+        if (feedback != null)
+            feedback.Post(string.Format(CultureInfo.InvariantCulture, lossFormat, cost.ToString("0", CultureInfo.InvariantCulture)), FeedbackKind.Loss);
     }
 
     public override void Update()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.config;
 
 namespace Game.night;
 
@@ -24,6 +25,7 @@ public class FeedbackPlate : MonoBehaviour
     private float _age;
     private float _life;
     private float _top;
+    private bool _dismissed;
 
     public bool IsShown => gameObject.activeSelf;
 
@@ -64,7 +66,8 @@ public class FeedbackPlate : MonoBehaviour
         _top = top - gap;
         Place();
         _age = 0f;
-        _life = MathF.Max(FeedbackLooks.LeastSeconds(message.Kind), 2f * fade + ReadingTime.Seconds(message.Text));
+        _life = MathF.Max(FeedbackLooks.LeastSeconds(message.Kind), 2f * fade + ReadingTime.For(message.Text));
+        _dismissed = false;
         gameObject.SetActive(true);
         Apply(0f);
     }
@@ -73,6 +76,8 @@ public class FeedbackPlate : MonoBehaviour
     public bool Step(float dt, float fade)
     {
         _age += dt;
+        // With the hold setting a plate that has had its reading time stays, fully shown, until a press.
+        if (ReadingTime.Held && !_dismissed) _age = MathF.Min(_age, _life - fade);
         if (_age >= _life)
         {
             gameObject.SetActive(false);
@@ -82,8 +87,18 @@ public class FeedbackPlate : MonoBehaviour
         return true;
     }
 
+    /// <summary>Had its reading time and, with the hold setting, waits for a press.</summary>
+    public bool WaitsForPress(float fade) => IsShown && !_dismissed && ReadingTime.Held && _age >= _life - fade;
+
+    /// <summary>The press that lets a held plate go.</summary>
+    public void Dismiss() => _dismissed = true;
+
     /// <summary>Ends the hold now: the plate fades out from here, never shorter than a whole fade.</summary>
-    public void StopHolding(float fade) => _life = MathF.Min(_life, MathF.Max(_age, fade) + fade);
+    public void StopHolding(float fade)
+    {
+        _dismissed = true;
+        _life = MathF.Min(_life, MathF.Max(_age, fade) + fade);
+    }
 
     /// <summary>Moves the plate's top up toward <paramref name="ceiling"/> by at most <paramref name="step"/> pixels, never past it.</summary>
     public void ClimbToward(float ceiling, float step)
@@ -104,10 +119,14 @@ public class FeedbackPlate : MonoBehaviour
         if (backing != null) backing.color = backing.color.WithAlpha(alpha * backingAlpha);
     }
 
+    // Chinese characters, their punctuation and the full-width forms.
+    private static bool IsSquare(char c) =>
+        c is >= '\u4E00' and <= '\u9FFF' or >= '\u3400' and <= '\u4DBF' or >= '\u3000' and <= '\u303F' or >= '\uFF00' and <= '\uFFEF';
+
     private static float Width(string line, int size)
     {
         float width = 0f;
-        foreach (char c in line) width += ReadingTime.IsHan(c) ? size : size * LatinWidth;
+        foreach (char c in line) width += IsSquare(c) ? size : size * LatinWidth;
         return width;
     }
 }

@@ -37,6 +37,9 @@ public class FeedbackQueue : MonoBehaviour
     /// <summary>Nothing shown and nothing waiting.</summary>
     public bool IsIdle => _shown.Count == 0 && _waiting.Count == 0;
 
+    /// <summary>The messages waiting their turn, oldest first.</summary>
+    public IEnumerable<FeedbackMessage> Waiting => _waiting;
+
     /// <summary>The plates now shown, oldest first.</summary>
     public IReadOnlyList<FeedbackPlate> Shown => _shown;
 
@@ -52,6 +55,27 @@ public class FeedbackQueue : MonoBehaviour
     {
         _waiting.Clear();
         foreach (var plate in _shown) plate.StopHolding(fadeSeconds);
+    }
+
+    public override void Awake()
+    {
+        if (GetComponent<FocusLayer>() is not FocusLayer layer) return;
+        layer.isOpen = WaitsForPress;
+        layer.onConfirm = Dismiss;
+    }
+
+    /// <summary>A plate has had its reading time and, with the hold setting, waits for a press.</summary>
+    public bool WaitsForPress()
+    {
+        foreach (var plate in _shown)
+            if (plate.WaitsForPress(fadeSeconds)) return true;
+        return false;
+    }
+
+    /// <summary>The press that lets the held plates go.</summary>
+    public void Dismiss()
+    {
+        foreach (var plate in _shown) plate.Dismiss();
     }
 
     public override void Update()

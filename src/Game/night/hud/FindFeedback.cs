@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.prefs;
 
 namespace Game.night;
 
@@ -23,6 +24,7 @@ public class FindFeedback : MonoBehaviour
     /// <summary>The share a count swells by at the top of its pulse.</summary>
     public float pulseGrowth = 0.25f;
 
+    private const float SoftBurstShare = 0.35f;
     private float _burstAge = float.PositiveInfinity;
     private readonly Pulse _normal = new();
     private readonly Pulse _encounter = new();
@@ -47,6 +49,7 @@ public class FindFeedback : MonoBehaviour
             _burstAge = 0f;
         }
         (isYaosu ? _normal : _encounter).Restart();
+        Captions.Say(isYaosu ? Captions.SightKey : Captions.OmenKey);
     }
 
     public override void Update()
@@ -65,7 +68,8 @@ public class FindFeedback : MonoBehaviour
         float grow = 1f - (1f - t) * (1f - t);
         burst.pointLightOuterRadius = burstRadius * (0.25f + 0.75f * grow);
         burst.pointLightInnerRadius = burst.pointLightOuterRadius * 0.3f;
-        burst.intensity = burstStrength * (1f - t);
+        // With reduced flashing the burst opens gently and to a fraction of its light.
+        burst.intensity = SettingsStore.Current.reducedFlashing ? burstStrength * SoftBurstShare * t * (1f - t) * 4f : burstStrength * (1f - t);
         if (t >= 1f) burst.enabled = false;
     }
 
@@ -84,7 +88,8 @@ public class FindFeedback : MonoBehaviour
             if (_text == null || _age >= seconds) return;
             _age += dt;
             float t = Math.Clamp(_age / seconds, 0f, 1f);
-            float scale = 1f + growth * MathF.Sin(MathF.PI * t);
+            // With reduced motion the count changes without swelling.
+            float scale = SettingsStore.Current.reducedMotion ? 1f : 1f + growth * MathF.Sin(MathF.PI * t);
             _text.transform.localScale = new Vector3(scale, scale, 1f);
         }
     }

@@ -8,7 +8,8 @@ namespace Game.night;
 /// <summary>
 /// The night's last word. When the night is left it stops at once, and once the encounter window
 /// and the night's feedback have gone, so nothing lies under it, the summary shows: the night's
-/// name and how its dawn came, what was found of each kind against the night's total, what the
+/// name and how its dawn came, what was found of each kind against the night's total, at which
+/// difficulty, what the
 /// night's choices did, and, after an early dawn, the seconds kept for the next night.
 /// </summary>
 public class NightSummary : MonoBehaviour
@@ -19,6 +20,7 @@ public class NightSummary : MonoBehaviour
     public Text? header;
     public Text? dawn;
     public Text? counts;
+    public Text? difficulty;
     public Text? results;
     public ChoiceResults? choices;
     public TimeManager? timer;
@@ -71,6 +73,7 @@ public class NightSummary : MonoBehaviour
         var manager = EventManager.Instance;
         if (counts != null && manager != null)
             counts.text = CountsText(manager.normalNumCur, manager.normalNumMax, manager.xinnianNumCur, manager.xinnianNumMax);
+        if (difficulty != null) difficulty.text = NightDifficulty.Line();
         string told = ResultsText(choices == null ? null : choices.results);
         if (early && timer!.Banked >= 1f && bankedFormat.Length > 0)
             told = string.Format(CultureInfo.InvariantCulture, bankedFormat, WholeSeconds.Ceiling(timer.Banked)) + "\n" + told;

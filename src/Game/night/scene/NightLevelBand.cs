@@ -77,6 +77,8 @@ public static class NightLevelBand
     private static FeedbackQueue BuildFeedback(Transform canvas, RectTransform band)
     {
         var column = GameObject.CreateUI("Feedback", canvas);
+        // Takes the press that lets held plates go, and only while one waits for it.
+        column.AddComponent<FocusLayer>();
         var queue = column.AddComponent<FeedbackQueue>();
         queue.band = band;
         queue.keepAboveCentre = GameSettings.Landscape ? KeepAboveCentreLandscape : KeepAboveCentre;

@@ -29,7 +29,9 @@ public static class NightLevelFeedback
     private static readonly Vector2 DawnSpot = new(0f, 220f);
     private const int DawnFontSize = 52;
     private static readonly Vector2 CountsSpot = new(0f, 100f);
-    private static readonly Vector2 ResultsSpot = new(0f, -140f);
+    private static readonly Vector2 DifficultySpot = new(0f, 20f);
+    private static readonly Vector2 DifficultyBox = new(1000f, 60f);
+    private static readonly Vector2 ResultsSpot = new(0f, -170f);
     private static readonly Vector2 ResultsBox = new(920f, 360f);
     private const int HeaderFontSize = 72;
     private const int CountsFontSize = 54;
@@ -83,8 +85,7 @@ public static class NightLevelFeedback
         var cost = player.gameObject.AddComponent<CaughtCost>();
         cost.timer = timer;
         cost.feedback = feedback;
-        cost.lossText = string.Format(System.Globalization.CultureInfo.InvariantCulture, UiText.Get("night.caught"),
-            NightTuning.CaughtSeconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+        cost.lossFormat = UiText.Get("night.caught");
     }
 
     private static void BuildSummary(ChoiceResults choices, TimeManager timer, SceneManagerExtra changer)
@@ -103,6 +104,7 @@ public static class NightLevelFeedback
         summary.header = ScreenParts.Label("Header", panel.transform, HeaderSpot, HeaderBox, "", HeaderFontSize, Warm);
         summary.dawn = ScreenParts.Label("Dawn", panel.transform, DawnSpot, HeaderBox, "", DawnFontSize, Ink);
         summary.counts = ScreenParts.Label("Counts", panel.transform, CountsSpot, HeaderBox, "", CountsFontSize, Ink);
+        summary.difficulty = ScreenParts.Label("Difficulty", panel.transform, DifficultySpot, DifficultyBox, "", ResultsFontSize, Warm);
         summary.results = ScreenParts.Label("Results", panel.transform, ResultsSpot, ResultsBox, "", ResultsFontSize, Ink);
         changer.onLeave = summary.Leave;
         changer.stayUntil = () => summary.IsShown;

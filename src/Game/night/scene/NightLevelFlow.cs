@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.flow;
+using Game.ui;
 
 namespace Game.night;
 
@@ -8,6 +9,7 @@ namespace Game.night;
 public static class NightLevelFlow
 {
     private const string NightEndClip = "Audio/Night/night_end";
+    private const string TickClip = "Audio/Night/tick";
 
     private const int TimerFontSize = 96;
     private static readonly Color TimerColour = new(1f, 0.95f, 0.85f);
@@ -45,6 +47,7 @@ public static class NightLevelFlow
         text.raycastTarget = false;
         var timer = go.AddComponent<TimeManager>();
         timer.timerText = text;
+        timer.tick = ScreenParts.Sound(go, TickClip);
         return timer;
     }
 }

@@ -12,8 +12,10 @@ namespace Game.night;
 /// </summary>
 public static class NightLevelGuides
 {
-    // The hand: below the walker, on the first night only, until the first walk.
+    // The hand: below the walker, on the first night only, until the first walk. Landscape's card
+    // stands below the walker, so there the hand shows on the walking pad, which is what it teaches.
     private static readonly Vector2 HintSpot = new(0f, -300f);
+    private static readonly Vector2 HintSpotLandscape = new(-680f, -260f);
     private static readonly Vector2 HintSize = new(150f, 150f);
 
     // An event's own glow: small and faint, so it reads as something out there rather than light to walk by.
@@ -52,7 +54,7 @@ public static class NightLevelGuides
     public static void Build(Night night, Transform canvas, Light2D lamp, TimeManager timer)
     {
         var player = night.player!.transform;
-        HudTemplates.Hint(canvas, HintSpot, HintSize, startAlpha: 0f).gameObject.AddComponent<HintRetire>().player = player;
+        HudTemplates.Hint(canvas, GameSettings.Landscape ? HintSpotLandscape : HintSpot, HintSize, startAlpha: 0f).gameObject.AddComponent<HintRetire>().player = player;
         BuildDistance(canvas, BuildLantern(timer), player);
         night.arrow = BuildArrow(canvas, player, lamp);
         night.Found += night.arrow.MoveOn;
