@@ -24,6 +24,11 @@ public static class GameData
     [RunModifier("enemySpeedShineAdd", "MonsterSpeedShine", -1.5f, 1.5f)] public static float EnemySpeedShineAdd;
     [RunModifier("charSpeedAdd", "CharaSpeed", -6f, 6f)] public static float CharSpeedAdd;
     [RunModifier("levelTime", "LevelTime", -20f, 45f)] public static float LevelTime;
+    /// <summary>Seconds a night cleared before dawn left over, added to the next night's clock; set as each night ends.</summary>
+    [RunModifier("bankedTime", BankedMost)] public static float BankedTime;
+
+    /// <summary>The most seconds a night can bank: a run of quick clears earns a longer night, not an endless one.</summary>
+    public const float BankedMost = 30f;
 
     /// <summary>Ids of every event the player has touched in this run. Ids only ever join it.</summary>
     public static readonly HashSet<int> getEvents = new();

@@ -9,12 +9,15 @@ public static class RunModifiers
     {
         public string SaveKey { get; } = mark.SaveKey;
 
-        /// <summary>The name of the choice effect that stacks it.</summary>
+        /// <summary>The name of the choice effect that stacks it, or "" for one the night sets itself.</summary>
         public string Effect { get; } = mark.Effect;
 
         public float Low { get; } = mark.Low;
 
         public float High { get; } = mark.High;
+
+        /// <summary>For one no choice sets, the highest value it can have.</summary>
+        public float Most { get; } = mark.Most;
 
         public float Value
         {
@@ -64,7 +67,8 @@ public static class RunModifiers
             if (field.GetCustomAttribute<RunModifierAttribute>() is { } marked)
             {
                 if (field.FieldType != typeof(float)) throw new InvalidOperationException("GameData." + field.Name + " is a run modifier but not a float");
-                if (!(marked.Low < 0f && marked.High > 0f)) throw new InvalidOperationException("GameData." + field.Name + " needs bounds either side of 0");
+                if (marked.Effect.Length > 0 && !(marked.Low < 0f && marked.High > 0f))
+                    throw new InvalidOperationException("GameData." + field.Name + " needs bounds either side of 0");
                 found.Add(new Modifier(field, marked));
             }
         return found.ToArray();

@@ -83,6 +83,8 @@ public static class NightTuning
     public const float LanternFlareRadius = 5.5f;
     public const float LanternFlareStrength = 1.1f;
     public const float LanternAlertDistance = 3f;
+    /// <summary>Seconds the far lantern gives the night once it is lit: worth the walk, and found on the way.</summary>
+    public const float LanternSeconds = 10f;
 
     // A catch jolts the view this far for this long, and a red burst blooms to the radius at the
     // strength; with reduced flashing a burst keeps only the share, swelling and ebbing.
