@@ -70,12 +70,7 @@ public class NightComfortTests : LevelTest
     public void With_captions_on_the_sounds_that_tell_something_are_named_and_with_them_off_nothing_shows(bool on)
     {
         var player = Load("{\"captions\": " + (on ? "true" : "false") + "}");
-<<<<<<< HEAD
-        var captions = Captions.Instance!;
         PastTheCalm();
-
-=======
->>>>>>> main
         Catch(player);
         EventFixture.Touch(player, EngineObject.FindObjectsOfType<Event>().First(e => e.isYaosu));
         Frames(1);
