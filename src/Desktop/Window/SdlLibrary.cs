@@ -4,7 +4,7 @@ namespace Desktop.Window;
 
 /// <summary>
 /// The window library MonoGame runs on, asked directly for the few facts MonoGame does not pass
-/// on: the video driver in use and whether the window is minimised.
+/// on: the video driver in use, whether the window is minimised, the kind of each gamepad.
 /// </summary>
 public static class SdlLibrary
 {
@@ -29,7 +29,8 @@ public static class SdlLibrary
     public static bool IsMinimised(IntPtr window) =>
         window != IntPtr.Zero && WindowFlags.Value is { } flags && (flags(window) & MinimisedFlag) != 0;
 
-    private static T? Export<T>(string name) where T : Delegate =>
+    /// <summary>A function of the library, or none when it is not there (an older library, none loaded).</summary>
+    public static T? Export<T>(string name) where T : Delegate =>
         Library.Value != IntPtr.Zero && NativeLibrary.TryGetExport(Library.Value, name, out var export)
             ? Marshal.GetDelegateForFunctionPointer<T>(export)
             : null;
