@@ -37,6 +37,9 @@ public static class Bindings
     /// <summary>Raised after any binding changes, for what shows or keeps them.</summary>
     public static event Action? Changed;
 
+    /// <summary>Counts the changes, so a prompt can tell cheaply that it is out of date.</summary>
+    public static int Version { get; private set; }
+
     /// <summary>The key the player may change for <paramref name="action"/>.</summary>
     public static KeyCode Key(InputAction action) => _keys[(int)action];
 
@@ -75,7 +78,7 @@ public static class Bindings
         var slots = key.IsGamepad() ? _buttons : _keys;
         if (slots[(int)action] == key) return null;
         slots[(int)action] = key;
-        Changed?.Invoke();
+        Announce();
         return null;
     }
 
@@ -83,6 +86,12 @@ public static class Bindings
     {
         Array.Copy(DefaultKeys, _keys, ActionCount);
         Array.Copy(DefaultButtons, _buttons, ActionCount);
+        Announce();
+    }
+
+    private static void Announce()
+    {
+        Version++;
         Changed?.Invoke();
     }
 
@@ -113,5 +122,6 @@ public static class Bindings
         Array.Copy(DefaultKeys, _keys, ActionCount);
         Array.Copy(DefaultButtons, _buttons, ActionCount);
         Changed = null;
+        Version = 0;
     }
 }

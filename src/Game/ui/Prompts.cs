@@ -1,0 +1,43 @@
+using System.Numerics;
+using Engine;
+using Game.config;
+
+namespace Game.ui;
+
+/// <summary>Builds the prompts: one glyph, or a hint line of glyphs each with its words.</summary>
+public static class Prompts
+{
+    private const float LabelShare = 0.42f;
+    private const float CaptionGap = 14f;
+
+    /// <summary>A glyph for <paramref name="action"/> (or walking) centred <paramref name="offset"/> from its parent's centre.</summary>
+    public static PromptGlyph Glyph(string name, Transform parent, Vector2 offset, float height, InputAction action, bool walk = false)
+    {
+        var rect = UiParts.Box(name, parent, offset, new Vector2(height, height));
+        var glyph = rect.gameObject.AddComponent<PromptGlyph>();
+        glyph.image = UiParts.Picture(rect, null, Color.white, catchesPointer: false);
+        glyph.image.enabled = false;
+        glyph.label = UiParts.Words(UiParts.Fill("Label", rect), (int)(height * LabelShare), Color.white, TextAnchor.MiddleCenter);
+        glyph.action = action;
+        glyph.walk = walk;
+        glyph.height = height;
+        return glyph;
+    }
+
+    /// <summary>
+    /// A line of hints centred at <paramref name="centre"/>: each entry's glyph, then its words (a UI
+    /// key), in slots of <paramref name="slotWidth"/>. An entry the device has no glyph for hides.
+    /// </summary>
+    public static void Hint(Transform parent, Vector2 centre, float height, float slotWidth, int fontSize, Color ink,
+        params (InputAction Action, string Key)[] entries)
+    {
+        for (int i = 0; i < entries.Length; i++)
+        {
+            float x = centre.X + (i - (entries.Length - 1) / 2f) * slotWidth;
+            var glyph = Glyph("Hint_" + entries[i].Action, parent, new Vector2(x - slotWidth / 2f + height, centre.Y), height, entries[i].Action);
+            var words = UiParts.Box("HintWords", parent, new Vector2(x + height, centre.Y), new Vector2(slotWidth - 2f * height - CaptionGap, height));
+            words.anchoredPosition += new Vector2(CaptionGap / 2f, 0f);
+            glyph.caption = LocalizedText.Attach(UiParts.Words(words, fontSize, ink, TextAnchor.MiddleLeft), entries[i].Key);
+        }
+    }
+}
