@@ -1,6 +1,6 @@
 using Engine;
 using Game.config;
-using Game.events;
+using Game.night;
 
 namespace NightBench;
 

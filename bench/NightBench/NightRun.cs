@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine;
 using Game.config;
+using Game.night;
 using Game.scenes;
 
 namespace NightBench;

@@ -4,7 +4,7 @@ using Desktop.Fonts;
 using Engine;
 using FontStashSharp;
 using Game.config;
-using Game.events;
+using Game.night;
 using Game.scenes;
 
 namespace Desktop.Tests;

@@ -1,4 +1,4 @@
-using Game.flow;
+using Game.scenes;
 
 namespace Desktop.Launch;
 
@@ -8,8 +8,8 @@ public static class LaunchRules
     public static readonly IReadOnlyList<Func<LaunchOptions, string?>> All =
     [
         // The title and the prologue always start the run at night 1; only these scenes take a night.
-        o => o.Level != null && o.Scene is not (SceneNames.NightLevel or SceneNames.Day)
-            ? "--level needs --scene " + SceneNames.NightLevel + " or --scene " + SceneNames.Day + " (a run from the title starts at night 1)"
+        o => o.Level != null && !GameBoot.ScenesOfANight.Contains(o.Scene)
+            ? "--level needs --scene " + string.Join(" or --scene ", GameBoot.ScenesOfANight) + " (a run from the title starts at night 1)"
             : null,
         o => o.Headless && o.ScreenshotPath != null ? "--screenshot needs a window, so it cannot be used with --headless" : null,
         o => o.ReplayPath != null && (o.Seed != null || o.Scene != null || o.Level != null || o.Landscape || o.Story != null || o.Autoplay)

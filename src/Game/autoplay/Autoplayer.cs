@@ -1,6 +1,6 @@
 using Corvane.Story;
 using Engine;
-using Game.events;
+using Game.night;
 using Game.flow;
 using Game.scenes;
 

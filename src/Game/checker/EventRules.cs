@@ -1,6 +1,6 @@
 using cfg.EEevent;
 using cfg.Eevent;
-using Game.events;
+using Game.night;
 using Game.scenes;
 using Corvane.Story;
 

@@ -16,10 +16,11 @@ public static class GameData
     private static Tables? _tables;
 
     // Assigned by the choice effects, never added up; each reader adds its modifier to its own base value.
-    public static float EnemySpeedAdd;
-    public static float EnemySpeedShineAdd;
-    public static float CharSpeedAdd;
-    public static float LevelTime;
+    // A modifier is one line here: its mark carries it into the saved run, the state hash and the resets.
+    [RunModifier("enemySpeedAdd")] public static float EnemySpeedAdd;
+    [RunModifier("enemySpeedShineAdd")] public static float EnemySpeedShineAdd;
+    [RunModifier("charSpeedAdd")] public static float CharSpeedAdd;
+    [RunModifier("levelTime")] public static float LevelTime;
 
     /// <summary>Ids of every event the player has touched in this run. Ids only ever join it.</summary>
     public static readonly HashSet<int> getEvents = new();
@@ -80,11 +81,14 @@ public static class GameData
     {
         playerLevel = 1;
         _tables = null;
-        EnemySpeedAdd = 0;
-        EnemySpeedShineAdd = 0;
-        CharSpeedAdd = 0;
-        LevelTime = 0;
-        getEvents.Clear();
+        ForgetRun();
         Language.Reset();
+    }
+
+    /// <summary>No finds and no choices made: a run from nothing, at whatever night is set.</summary>
+    public static void ForgetRun()
+    {
+        RunModifiers.Clear();
+        getEvents.Clear();
     }
 }

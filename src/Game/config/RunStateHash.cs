@@ -10,10 +10,7 @@ public static class RunStateHash
         var hasher = new StateHasher();
         StateHash.AddEngine(hasher);
         hasher.Add(GameData.playerLevel);
-        hasher.Add(GameData.EnemySpeedAdd);
-        hasher.Add(GameData.EnemySpeedShineAdd);
-        hasher.Add(GameData.CharSpeedAdd);
-        hasher.Add(GameData.LevelTime);
+        foreach (var modifier in RunModifiers.All) hasher.Add(modifier.Value);
         // The found ids as a set: the same ids give the same sum, whatever order a set walks them in.
         ulong found = 0;
         foreach (var id in GameData.getEvents) found = unchecked(found + Mix((ulong)id));

@@ -1,15 +1,16 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Game.config;
 
 namespace Game.progress;
 
 /// <summary>
 /// A run as it stands at the start of a night: the night to play, what was found, the choices'
-/// modifiers and the run's seed. <see cref="FormatVersion"/> changes whenever a field changes
-/// meaning, so an old build never misreads a newer save.
+/// modifiers (in the order of <see cref="RunModifiers.All"/>, each under its own key) and the run's seed.
+/// <see cref="FormatVersion"/> changes whenever a field changes meaning, so an old build never misreads a
+/// newer save.
 /// </summary>
-public sealed record RunSave(int night, IReadOnlyList<int> events, float enemySpeedAdd, float enemySpeedShineAdd,
-    float charSpeedAdd, float levelTime, int seed)
+public sealed record RunSave(int night, IReadOnlyList<int> events, IReadOnlyList<float> modifiers, int seed)
 {
     public const int FormatVersion = 1;
     private const string VersionKey = "version";
@@ -18,17 +19,15 @@ public sealed record RunSave(int night, IReadOnlyList<int> events, float enemySp
     {
         var found = new JsonArray();
         foreach (var id in events) found.Add(id);
-        return new JsonObject
+        var json = new JsonObject
         {
             [VersionKey] = FormatVersion,
             [nameof(night)] = night,
             [nameof(events)] = found,
-            [nameof(enemySpeedAdd)] = enemySpeedAdd,
-            [nameof(enemySpeedShineAdd)] = enemySpeedShineAdd,
-            [nameof(charSpeedAdd)] = charSpeedAdd,
-            [nameof(levelTime)] = levelTime,
-            [nameof(seed)] = seed,
         };
+        for (int i = 0; i < modifiers.Count; i++) json[RunModifiers.All[i].SaveKey] = modifiers[i];
+        json[nameof(seed)] = seed;
+        return json;
     }
 
     /// <summary>The save, or none with <paramref name="why"/> saying what makes it unusable.</summary>
@@ -60,14 +59,21 @@ public sealed record RunSave(int night, IReadOnlyList<int> events, float enemySp
             found.Add(id);
         }
         if (!Whole(json, "night", out int night) || night < 1 || !Whole(json, "seed", out int seed) ||
-            !Number(json, nameof(enemySpeedAdd), out float enemy) || !Number(json, nameof(enemySpeedShineAdd), out float enemyShine) ||
-            !Number(json, nameof(charSpeedAdd), out float chara) || !Number(json, nameof(levelTime), out float time))
+            !Modifiers(json, out var modifiers))
         {
             why = "a number is missing or out of range";
             return null;
         }
         why = "";
-        return new RunSave(night, found, enemy, enemyShine, chara, time, seed);
+        return new RunSave(night, found, modifiers, seed);
+    }
+
+    private static bool Modifiers(JsonObject json, out float[] modifiers)
+    {
+        modifiers = new float[RunModifiers.All.Count];
+        for (int i = 0; i < modifiers.Length; i++)
+            if (!Number(json, RunModifiers.All[i].SaveKey, out modifiers[i])) return false;
+        return true;
     }
 
     private static bool Whole(JsonObject json, string key, out int value)

@@ -41,8 +41,9 @@ public static class SaveStore
         if (files == null) return;
         var found = new List<int>(GameData.getEvents);
         found.Sort();
-        var save = new RunSave(night, found, GameData.EnemySpeedAdd, GameData.EnemySpeedShineAdd, GameData.CharSpeedAdd,
-            GameData.LevelTime, Seed);
+        var modifiers = new float[RunModifiers.All.Count];
+        for (int i = 0; i < modifiers.Length; i++) modifiers[i] = RunModifiers.All[i].Value;
+        var save = new RunSave(night, found, modifiers, Seed);
         if (JsonDocumentFile.Write(files, FileName, save.ToJson(), "saved progress"))
             Log.Info("Progress saved: night " + night + ", " + found.Count + " found.");
     }
@@ -67,10 +68,7 @@ public static class SaveStore
         GameData.playerLevel = save.night;
         GameData.getEvents.Clear();
         foreach (var id in save.events) GameData.getEvents.Add(id);
-        GameData.EnemySpeedAdd = save.enemySpeedAdd;
-        GameData.EnemySpeedShineAdd = save.enemySpeedShineAdd;
-        GameData.CharSpeedAdd = save.charSpeedAdd;
-        GameData.LevelTime = save.levelTime;
+        for (int i = 0; i < save.modifiers.Count; i++) RunModifiers.All[i].Value = save.modifiers[i];
         Seed = save.seed;
         Rng.Seed(save.seed);
         Log.Info("Continuing at night " + save.night + " with " + save.events.Count + " found.");
@@ -82,11 +80,7 @@ public static class SaveStore
     /// </summary>
     public static void BeginNewRun()
     {
-        GameData.getEvents.Clear();
-        GameData.EnemySpeedAdd = 0f;
-        GameData.EnemySpeedShineAdd = 0f;
-        GameData.CharSpeedAdd = 0f;
-        GameData.LevelTime = 0f;
+        GameData.ForgetRun();
         Clear();
     }
 }

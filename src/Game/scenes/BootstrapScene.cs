@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Game.hud;
 using Game.res;
 using Game.ui;
 

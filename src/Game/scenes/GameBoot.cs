@@ -41,6 +41,9 @@ public sealed class GameBoot
     /// <summary>With <see cref="Story"/>: wait for its script to change at its end instead of quitting.</summary>
     public bool WatchStory { get; init; }
 
+    /// <summary>The scenes that play a given night (<see cref="Night"/>): the night itself and the day after it.</summary>
+    public static readonly IReadOnlyList<string?> ScenesOfANight = [flow.SceneNames.NightLevel, flow.SceneNames.Day];
+
     /// <summary>Whether the game has a scene of this name.</summary>
     public static bool HasScene(string scene)
     {

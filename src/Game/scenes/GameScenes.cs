@@ -1,6 +1,7 @@
 using Corvane.Story;
 using Engine;
 using Game.flow;
+using Game.night;
 using Game.pause;
 using Game.progress;
 

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Corvane.Story;
 using Engine;
+using Game.flow;
 using Game.story;
+using Game.ui;
 
 namespace Game.scenes;
 

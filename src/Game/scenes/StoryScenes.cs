@@ -1,6 +1,7 @@
 using Engine;
 using Game.flow;
 using Game.story;
+using Game.ui;
 
 namespace Game.scenes;
 

@@ -3,7 +3,6 @@ using Engine;
 using Game.config;
 using Game.flow;
 using Game.pause;
-using Game.hud;
 using Game.ui;
 
 namespace Game.scenes;

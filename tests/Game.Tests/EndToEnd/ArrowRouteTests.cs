@@ -1,9 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.config;
-using Game.events;
-using Game.hud;
-using Game.level;
+using Game.night;
 using Game.scenes;
 using Game.Tests.Level;
 

@@ -1,7 +1,7 @@
 using Engine;
 using Game.autoplay;
 using Game.config;
-using Game.level;
+using Game.night;
 using Game.scenes;
 using Game.Tests.Level;
 

@@ -1,6 +1,5 @@
 using Engine;
-using Game.events;
-using Game.scenes;
+using Game.night;
 using Game.Tests.Pause;
 
 namespace Game.Tests.Events;

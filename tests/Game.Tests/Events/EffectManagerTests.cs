@@ -1,11 +1,11 @@
 using Engine;
 using Game.config;
-using Game.events;
+using Game.night;
 using Game.flow;
 using Game.scenes;
 using Game.Tests.Config;
 using Game.Tests.Level;
-using static Game.events.EffectManager;
+using static Game.night.EffectManager;
 
 namespace Game.Tests.Events;
 

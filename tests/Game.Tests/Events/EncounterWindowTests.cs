@@ -2,8 +2,7 @@ using System.Buffers.Binary;
 using System.Numerics;
 using Engine;
 using Game.config;
-using Game.events;
-using Game.level;
+using Game.night;
 using Game.Tests.Config;
 using Game.Tests.Level;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine;
-using Game.events;
-using Game.hud;
-using Game.level;
+using Game.night;
 using Game.Tests.Level;
 using Game.ui;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
-using Game.events;
-using Game.level;
+using Game.night;
 using Game.Tests.Config;
 using Game.Tests.Level;
 

@@ -2,9 +2,7 @@ using TestSupport;
 using System.Numerics;
 using Engine;
 using Game.config;
-using Game.events;
-using Game.hud;
-using Game.level;
+using Game.night;
 using Game.Tests.Config;
 using Game.Tests.Level;
 

@@ -1,6 +1,5 @@
 using Engine;
-using Game.events;
-using Game.level;
+using Game.night;
 using Game.Tests.Config;
 using Game.Tests.Level;
 

@@ -1,6 +1,5 @@
 using Engine;
 using Game.flow;
-using Game.scenes;
 using Game.Tests.Level;
 using static Game.flow.AudioManager;
 

@@ -3,6 +3,7 @@ using Engine;
 using Game.config;
 using Game.flow;
 using Game.scenes;
+using Game.ui;
 
 namespace Game.Tests.Flow;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.flow;
-using Game.scenes;
 using Game.Tests.Level;
 
 namespace Game.Tests.Flow;

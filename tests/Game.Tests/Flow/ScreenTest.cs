@@ -1,7 +1,6 @@
 using Corvane.Story;
 using Engine;
 using Game.Tests.Level;
-using Game.scenes;
 
 namespace Game.Tests.Flow;
 

@@ -14,7 +14,7 @@ public class FolderDirectionTests
         ["autoplay"] = "autoplay",
         ["checker"] = "checker",
         ["scenes"] = "scenes",
-        ["level"] = "night", ["hud"] = "night", ["events"] = "night",
+        ["night"] = "night",
         ["ui"] = "ui",
         ["flow"] = "run", ["story"] = "run",
         ["pause"] = "menus",

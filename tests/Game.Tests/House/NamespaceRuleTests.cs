@@ -34,7 +34,7 @@ public partial class NamespaceRuleTests
         return "Game." + folders[0];
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder != null && !File.Exists(Path.Combine(folder.FullName, "LanternNight.slnx"))) folder = folder.Parent;

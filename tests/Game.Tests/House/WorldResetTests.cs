@@ -12,12 +12,12 @@ public class WorldResetTests
     private static readonly Dictionary<string, string> Covered = new()
     {
         // Scene singletons: found again once the objects are gone, and a reset destroys every object.
-        ["Game.level.EnemyManager._instance"] = "objects", ["Game.level.GameManage._instance"] = "objects",
-        ["Game.level.PlayerC._instance"] = "objects", ["Game.hud.EdgeIndicator._instance"] = "objects",
-        ["Game.hud.TextCreator._instance"] = "objects", ["Game.flow.AudioManager._instance"] = "objects",
-        ["Game.flow.SceneManagerExtra._instance"] = "objects", ["Game.events.EffectManager._instance"] = "objects",
-        ["Game.events.EventManager._instance"] = "objects", ["Game.events.UIManager._instance"] = "objects",
-        ["Game.story.StoryPreview.<Instance>k__BackingField"] = "objects", ["Game.hud.FindFeedback._instance"] = "objects",
+        ["Game.night.EnemyManager._instance"] = "objects", ["Game.night.GameManage._instance"] = "objects",
+        ["Game.night.PlayerC._instance"] = "objects", ["Game.night.EdgeIndicator._instance"] = "objects",
+        ["Game.night.TextCreator._instance"] = "objects", ["Game.flow.AudioManager._instance"] = "objects",
+        ["Game.flow.SceneManagerExtra._instance"] = "objects", ["Game.night.EffectManager._instance"] = "objects",
+        ["Game.night.EventManager._instance"] = "objects", ["Game.night.UIManager._instance"] = "objects",
+        ["Game.story.StoryPreview.<Instance>k__BackingField"] = "objects", ["Game.night.FindFeedback._instance"] = "objects",
         ["Game.pause.Menus._instance"] = "objects",
         // Engine counters whose only use is ordering: they grow for the process's life on purpose.
         ["Engine.AudioSource._nextVoice"] = "ordering", ["Engine.PhysicsRegistry._lastSerial"] = "ordering",

@@ -1,8 +1,7 @@
 using TestSupport;
 using System.Numerics;
 using Engine;
-using Game.hud;
-using Game.level;
+using Game.night;
 using Game.Tests.Level;
 
 namespace Game.Tests.Hud;

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.config;
-using Game.events;
-using Game.hud;
+using Game.night;
 using Game.Tests.Config;
 using Game.Tests.Events;
 using Game.Tests.Level;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Game.hud;
+using Game.night;
 using Game.Tests.Level;
 
 namespace Game.Tests.Hud;

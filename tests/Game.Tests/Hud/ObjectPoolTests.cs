@@ -1,5 +1,5 @@
 using Engine;
-using Game.hud;
+using Game.night;
 using Game.Tests.Level;
 
 namespace Game.Tests.Hud;

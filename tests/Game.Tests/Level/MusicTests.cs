@@ -1,5 +1,5 @@
 using Engine;
-using Game.level;
+using Game.night;
 
 namespace Game.Tests.Level;
 

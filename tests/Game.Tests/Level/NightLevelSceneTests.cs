@@ -1,8 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.config;
-using Game.hud;
-using Game.level;
+using Game.night;
 using Game.scenes;
 
 namespace Game.Tests.Level;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.config;
-using Game.level;
+using Game.night;
 
 namespace Game.Tests.Level;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Game.level;
 
 namespace Game.Tests.Level;
 

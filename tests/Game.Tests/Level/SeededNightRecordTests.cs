@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Engine;
 using Game.config;
-using Game.level;
+using Game.night;
 using Game.scenes;
 
 namespace Game.Tests.Level;

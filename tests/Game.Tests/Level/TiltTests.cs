@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Game.level;
+using Game.night;
 
 namespace Game.Tests.Level;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.night;
 using Game.pause;
 using Game.prefs;
 using Game.scenes;

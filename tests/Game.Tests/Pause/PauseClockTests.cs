@@ -1,9 +1,7 @@
 using System.Numerics;
 using Engine;
-using Game.events;
+using Game.night;
 using Game.flow;
-using Game.hud;
-using Game.level;
 using Game.scenes;
 using Game.Tests.Level;
 

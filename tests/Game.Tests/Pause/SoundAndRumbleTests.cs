@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
-using Game.events;
-using Game.level;
+using Game.night;
 using Game.prefs;
 using Game.rumble;
 using Game.scenes;

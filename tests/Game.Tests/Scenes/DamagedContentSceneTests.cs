@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using Engine;
-using Game.hud;
-using Game.level;
+using Game.night;
 using Game.scenes;
 using Game.Tests.Level;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.config;
-using Game.hud;
+using Game.night;
 using Game.scenes;
 using Game.Tests.Level;
 

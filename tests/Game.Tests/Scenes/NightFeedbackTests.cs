@@ -1,11 +1,8 @@
 using System.Numerics;
 using Engine;
 using Game.config;
-using Game.events;
+using Game.night;
 using Game.flow;
-using Game.hud;
-using Game.level;
-using Game.scenes;
 using Game.Tests.Events;
 using Game.Tests.Level;
 

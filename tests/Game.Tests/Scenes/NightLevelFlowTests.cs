@@ -1,7 +1,6 @@
 using Engine;
-using Game.events;
+using Game.night;
 using Game.flow;
-using Game.hud;
 using Game.scenes;
 using Game.Tests.Level;
 

@@ -1,8 +1,0 @@
-using Engine;
-
-namespace Game.level;
-
-/// <summary>What the player and the enemies have in common: being a character of the night.</summary>
-public abstract class Character : MonoBehaviour
-{
-}

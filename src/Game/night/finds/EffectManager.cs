@@ -1,0 +1,164 @@
+using System.Globalization;
+using Engine;
+using Game.config;
+using Game.flow;
+
+namespace Game.night;
+
+/// <summary>
+/// Where an encounter choice lands: each choice of an event names effect operations with one
+/// value each, and this runs them in order. It also holds the end-of-night sound, which the
+/// night timer plays too.
+/// </summary>
+public class EffectManager : MonoBehaviour
+{
+    public enum SelectButton
+    {
+        up = 0,
+        down = 1,
+    }
+
+    // Only these may be named by a table's effect list: the data picks among the effects, never
+    // any other public operation of the manager.
+    private static readonly Dictionary<string, Action<EffectManager, float>> Operations = new(StringComparer.Ordinal)
+    {
+        [nameof(EndNight)] = static (manager, value) => manager.EndNight(value),
+        [nameof(Nothing)] = static (manager, value) => manager.Nothing(value),
+        [nameof(MonsterSpeed)] = static (manager, value) => manager.MonsterSpeed(value),
+        [nameof(MonsterSpeedShine)] = static (manager, value) => manager.MonsterSpeedShine(value),
+        [nameof(CharaSpeed)] = static (manager, value) => manager.CharaSpeed(value),
+        [nameof(LevelTime)] = static (manager, value) => manager.LevelTime(value),
+        [nameof(EventGenerate)] = static (manager, value) => manager.EventGenerate(value),
+    };
+
+    private static EffectManager? _instance;
+
+    /// <summary>The effect names a table may use.</summary>
+    public static IEnumerable<string> EffectNames => Operations.Keys;
+
+    public static bool CanRun(string effectName) => Operations.ContainsKey(effectName);
+
+    /// <summary>The end-of-night sound's source, taken from this object at start.</summary>
+    public AudioSource? audioSource;
+
+    /// <summary>The manager of the loaded night: the one found last time while it lasts, else the first active one.</summary>
+    public static EffectManager? Instance
+    {
+        get
+        {
+            if (_instance == null) _instance = FindObjectOfType<EffectManager>();
+            return _instance;
+        }
+    }
+
+    public override void Start() => audioSource = GetComponent<AudioSource>();
+
+    /// <summary>
+    /// Runs the effects of the pressed button of event <paramref name="eventId"/>: the first
+    /// choice's for <see cref="SelectButton.up"/>, the second's for <see cref="SelectButton.down"/>.
+    /// An id without a record raises the table's missing-key error.
+    /// </summary>
+    public void GetEffect(int eventId, SelectButton select)
+    {
+        var record = GameData.tables.TbEvent.Get(eventId);
+        var effect = select switch
+        {
+            SelectButton.up => record.Effect1,
+            SelectButton.down => record.Effect2,
+            _ => null,
+        };
+        if (effect == null) return;
+        CallMethod(effect.EName.ToArray(), effect.EParam.ToArray());
+    }
+
+    /// <summary>
+    /// Runs each named effect with the value at its position, in order. Unknown names are
+    /// skipped; a failing one is logged and the rest still run, even after the night has ended.
+    /// </summary>
+    private void CallMethod(string[] methodName, float[]? parameters)
+    {
+        for (int i = 0; i < methodName.Length; i++)
+        {
+            if (!Operations.TryGetValue(methodName[i], out var operation)) continue;
+            if (parameters == null || i >= parameters.Length)
+            {
+                LogFailure(methodName[i], "the effect list gives it no value");
+                continue;
+            }
+            try
+            {
+                operation(this, parameters[i]);
+            }
+            catch (Exception exception)
+            {
+                LogFailure(methodName[i], exception.Message);
+            }
+        }
+    }
+
+    /// <summary>Ends the night at once: the end sound starts and the fade to the day begins; the sound is not waited for.</summary>
+    public void EndNight(float value)
+    {
+        Log.Info("Effect EndNight");
+        if (audioSource != null) audioSource.Play();
+        var changer = SceneManagerExtra.Instance;
+        if (changer == null)
+        {
+            Log.Error("EndNight: the scene has no SceneManagerExtra, so the night cannot end.");
+            return;
+        }
+        changer.TransitionToScene(SceneNames.Day);
+    }
+
+    public void Nothing(float value) => Log.Info("Effect Nothing");
+
+    public void MonsterSpeed(float value)
+    {
+        GameData.EnemySpeedAdd = value;
+        Log.Info("Effect MonsterSpeed");
+    }
+
+    public void MonsterSpeedShine(float value)
+    {
+        GameData.EnemySpeedShineAdd = value;
+        Log.Info("Effect MonsterSpeedShine");
+    }
+
+    public void CharaSpeed(float value)
+    {
+        GameData.CharSpeedAdd = value;
+        Log.Info("Effect CharaSpeed");
+    }
+
+    public void LevelTime(float value)
+    {
+        GameData.LevelTime = value;
+        Log.Info("Effect LevelTime");
+    }
+
+    /// <summary>
+    /// Spawns one more encounter, for the event id <paramref name="value"/> cut toward zero,
+    /// whatever kind the record is. It joins the arrow's targets and the encounters' total, so the
+    /// counter never reads more found than there are.
+    /// </summary>
+    public void EventGenerate(float value)
+    {
+        // As a float, 2^31 is the first value past the id range; NaN fails both tests.
+        if (!(value >= int.MinValue && value < -(float)int.MinValue))
+        {
+            Log.Error("EventGenerate: " + value.ToString(CultureInfo.InvariantCulture) + " is no event id.");
+            return;
+        }
+        var events = EventManager.Instance;
+        if (events == null)
+        {
+            Log.Error("EventGenerate: the scene has no EventManager to spawn the event.");
+            return;
+        }
+        if (events.CreateEvent((int)value, false) != null) events.AddXinnianTotal();
+        Log.Info("Effect EventGenerate");
+    }
+
+    private static void LogFailure(string operation, string message) =>
+        Log.Error("Error invoking method 'Void " + operation + "(Single)': " + message);
+}

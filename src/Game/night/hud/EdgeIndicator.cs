@@ -1,0 +1,199 @@
+using System.Numerics;
+using Engine;
+using Game.config;
+
+namespace Game.night;
+
+/// <summary>
+/// An arrow on the screen's border that points at the next encounter while it is out of sight.
+/// Its targets come off the event manager's stack, newest first, skipping any already found;
+/// a target is only replaced once it is touched. A scene may keep the arrow up until the target
+/// is close or in the lamp (on screen but still in the dark it hovers beside it), and may name
+/// HUD pieces the arrow must never sit on.
+/// </summary>
+public class EdgeIndicator : MonoBehaviour
+{
+    private static EdgeIndicator? _instance;
+
+    /// <summary>Margin kept between the arrow and each screen edge, in screen pixels.</summary>
+    public float glowDistance = 100f;
+    public RectTransform? rectTransform;
+    public Transform? target;
+    /// <summary>The arrow's picture; it must not be the object running the indicator, which keeps running while it is hidden.</summary>
+    public GameObject? gameObjectT;
+
+    /// <summary>The walker; with <see cref="nearDistance"/> above 0 an on-screen target keeps its arrow until this is near it.</summary>
+    public Transform? player;
+    /// <summary>World units within which a target counts as found by eye; 0 hides the arrow as soon as the target is on screen.</summary>
+    public float nearDistance;
+    /// <summary>A lamp that lights a target at least <see cref="litLevel"/> of its strength also counts as showing it.</summary>
+    public Light2D? lamp;
+    public float litLevel = 0.3f;
+    /// <summary>How far from an on-screen target, toward the centre, the arrow hovers, in pixels.</summary>
+    public float hoverDistance = 110f;
+    /// <summary>HUD pieces the arrow keeps out of, by <see cref="clearance"/> pixels.</summary>
+    public readonly List<RectTransform> keepClear = new();
+    public float clearance = 50f;
+
+    /// <summary>The one indicator, or none (reported) when the scene has none.</summary>
+    public static EdgeIndicator? Instance
+    {
+        get
+        {
+            if (_instance == null)
+            {
+                Log.Error("EdgeIndicator is not initialized. Please place an EdgeIndicator on an object in the scene.");
+                return null;
+            }
+            return _instance;
+        }
+    }
+
+    public override void Awake()
+    {
+        if (_instance != null && _instance != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        _instance = this;
+        if (rectTransform == null) rectTransform = transform as RectTransform;
+    }
+
+    public override void Update()
+    {
+        if (target == null) return;
+        var camera = Camera.main;
+        if (camera == null) return;
+        var screenPoint = camera.WorldToScreenPoint(target.position);
+        bool offScreen = IsTargetOffScreen(screenPoint);
+        bool shown = offScreen || !IsTargetShown();
+        if (offScreen) UpdateIndicatorPosition(screenPoint);
+        else if (shown) HoverBeside(screenPoint);
+        if (gameObjectT != null && gameObjectT.activeSelf != shown) gameObjectT.SetActive(shown);
+    }
+
+    /// <summary>Whether the player can see the on-screen target: always without a <see cref="nearDistance"/>, else when it is close or lit.</summary>
+    public bool IsTargetShown()
+    {
+        if (nearDistance <= 0f || target == null || player == null) return true;
+        var at = target.position;
+        if (Vector3.Distance(at, player.position) <= nearDistance) return true;
+        return lamp != null && lamp.isActiveAndEnabled && lamp.intensity * lamp.Attenuation(new Vector2(at.X, at.Y)) >= litLevel;
+    }
+
+    /// <summary>Moves on to the next target when none is held yet or the held one was touched; another touched event changes nothing.</summary>
+    public void SetTarget(Transform? preTarget)
+    {
+        if (preTarget == null || preTarget == target) SetStartTarget();
+    }
+
+    public void SetStartTarget()
+    {
+        var manager = EventManager.Instance;
+        while (manager != null && manager.events.Count > 0)
+        {
+            var next = manager.events.Pop();
+            if (next == null || GameData.getEvents.Contains(next.eventId)) continue;
+            target = next.transform;
+            return;
+        }
+        target = null;
+        Log.Warning("No event to set target");
+    }
+
+    /// <summary>Behind the camera or past an edge; a point exactly on the border is on screen.</summary>
+    public static bool IsTargetOffScreen(Vector3 screenPoint) =>
+        screenPoint.Z < 0f || screenPoint.X < 0f || screenPoint.Y < 0f || screenPoint.X > Screen.width || screenPoint.Y > Screen.height;
+
+    /// <summary>Puts the arrow on the edge the target lies most toward, turned to point from the centre at it.</summary>
+    public void UpdateIndicatorPosition(Vector3 screenPoint)
+    {
+        float width = Screen.width;
+        float height = Screen.height;
+        float dx = width / 2f - screenPoint.X;
+        float dy = height / 2f - screenPoint.Y;
+        float x, y;
+        if (MathF.Abs(dx) > MathF.Abs(dy))
+        {
+            x = dx > 0f ? 0f : width;
+            y = screenPoint.Y;
+        }
+        else
+        {
+            y = dy > 0f ? 0f : height;
+            x = screenPoint.X;
+        }
+        x = ClampToMargin(x, glowDistance, width - glowDistance);
+        y = ClampToMargin(y, glowDistance, height - glowDistance);
+        Place(x, y, MathF.Atan2(dy, dx) * Mathf.Rad2Deg + 90f);
+    }
+
+    /// <summary>Hangs the arrow between the centre and an on-screen target, pointing at it.</summary>
+    private void HoverBeside(Vector3 screenPoint)
+    {
+        float dx = Screen.width / 2f - screenPoint.X;
+        float dy = Screen.height / 2f - screenPoint.Y;
+        float length = MathF.Sqrt(dx * dx + dy * dy);
+        float back = length > 1f ? MathF.Min(hoverDistance, length) / length : 0f;
+        Place(screenPoint.X + dx * back, screenPoint.Y + dy * back, MathF.Atan2(dy, dx) * Mathf.Rad2Deg + 90f);
+    }
+
+    private void Place(float x, float y, float angle)
+    {
+        var point = KeepClear(new Vector2(x, y));
+        var placed = rectTransform == null ? transform : rectTransform;
+        placed.eulerAngles = new Vector3(0f, 0f, angle);
+        placed.position = new Vector3(point.X, point.Y, 0f);
+    }
+
+    /// <summary>
+    /// Moves <paramref name="point"/> out of every HUD piece by the shortest way that stays inside
+    /// the screen's margins. Pieces can touch, so a move out of one is checked against the others again.
+    /// </summary>
+    public Vector2 KeepClear(Vector2 point)
+    {
+        float low = glowDistance, highX = Screen.width - glowDistance, highY = Screen.height - glowDistance;
+        for (int pass = 0; pass < 4; pass++)
+        {
+            bool moved = false;
+            foreach (var piece in keepClear)
+            {
+                if (piece == null || !piece.gameObject.activeInHierarchy) continue;
+                var r = piece.GetScreenRect();
+                float left = r.xMin - clearance, right = r.xMax + clearance, bottom = r.yMin - clearance, top = r.yMax + clearance;
+                if (point.X <= left || point.X >= right || point.Y <= bottom || point.Y >= top) continue;
+                point = ShortestWayOut(point, left, right, bottom, top, low, highX, highY);
+                moved = true;
+            }
+            if (!moved) break;
+        }
+        return point;
+    }
+
+    private static Vector2 ShortestWayOut(Vector2 p, float left, float right, float bottom, float top, float low, float highX, float highY)
+    {
+        var best = p;
+        float bestCost = float.PositiveInfinity;
+        Consider(new Vector2(left, p.Y), left >= low);
+        Consider(new Vector2(right, p.Y), right <= highX);
+        Consider(new Vector2(p.X, bottom), bottom >= low);
+        Consider(new Vector2(p.X, top), top <= highY);
+        return best;
+
+        void Consider(Vector2 candidate, bool inside)
+        {
+            float cost = Vector2.DistanceSquared(candidate, p);
+            if (!inside || cost >= bestCost) return;
+            best = candidate;
+            bestCost = cost;
+        }
+    }
+
+    private static float ClampToMargin(float value, float low, float high)
+    {
+        if (value < low) return low;
+        if (value > high) return high;
+        return value;
+    }
+}

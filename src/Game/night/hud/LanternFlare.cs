@@ -1,0 +1,44 @@
+using Engine;
+
+namespace Game.night;
+
+/// <summary>
+/// The far lantern's reward: walked up to, it flares into a wide, warm pool of light that stays
+/// for the rest of the night, and says so once.
+/// </summary>
+public class LanternFlare : MonoBehaviour
+{
+    public Light2D? glow;
+    /// <summary>How near the player must come, in world units.</summary>
+    public float reach = 1.2f;
+    public float flaredRadius = 5f;
+    public float flaredStrength = 1.1f;
+    public float flareSeconds = 1.2f;
+    public string message = "";
+
+    private float _age = -1f;
+    private float _fromRadius, _fromStrength;
+
+    public bool Flared => _age >= 0f;
+
+    public override void Update()
+    {
+        if (glow == null) return;
+        if (_age < 0f)
+        {
+            var player = PlayerC.Instance;
+            if (player == null || (player.transform.position - transform.position).Length() > reach) return;
+            _age = 0f;
+            _fromRadius = glow.pointLightOuterRadius;
+            _fromStrength = glow.intensity;
+            var creator = TextCreator.Instance;
+            if (creator != null && message.Length > 0) creator.CreateText(message, transform.position, 0f);
+        }
+        if (_age >= flareSeconds) return;
+        _age += Time.deltaTime;
+        float t = Math.Clamp(_age / flareSeconds, 0f, 1f);
+        glow.pointLightOuterRadius = _fromRadius + (flaredRadius - _fromRadius) * t;
+        glow.pointLightInnerRadius = glow.pointLightOuterRadius * 0.3f;
+        glow.intensity = _fromStrength + (flaredStrength - _fromStrength) * t;
+    }
+}

@@ -1,0 +1,84 @@
+using Engine;
+using Game.config;
+using Game.flow;
+
+namespace Game.night;
+
+/// <summary>
+/// Counts the night down in whole seconds on screen. At zero the night ends: the end sound, the
+/// fade to the day and the day music, once. The run's time bonus is read when the night starts,
+/// so a bonus won during a night counts from the next one on.
+/// </summary>
+public class TimeManager : MonoBehaviour
+{
+    /// <summary>Base length of a night, in seconds, before the run's bonus.</summary>
+    public float _totalTime = 60f;
+    public Text? timerText;
+    private float timeRemaining;
+    private bool isCountingDown;
+    /// <summary>From this many seconds left, the count shows in <see cref="finalColor"/>.</summary>
+    public float leftTime = 10f;
+    public Color finalColor = new(1f, 0f, 0f, 1f);
+
+    private int _shownSeconds;
+    private bool _shownAny;
+
+    public float TotalTime => _totalTime + GameData.LevelTime;
+
+    public float TimeRemaining => timeRemaining;
+
+    /// <summary>Takes <paramref name="seconds"/> off the running count; one that falls to 0 ends the night in the next frame.</summary>
+    public void Shorten(float seconds)
+    {
+        if (isCountingDown && seconds > 0f) timeRemaining -= seconds;
+    }
+
+    public override void Start()
+    {
+        timeRemaining = TotalTime;
+        isCountingDown = true;
+        UpdateTimerText();
+    }
+
+    public override void Update()
+    {
+        if (!isCountingDown) return;
+        timeRemaining -= Time.deltaTime;
+        if (!(timeRemaining > 0f))
+        {
+            timeRemaining = 0f;
+            isCountingDown = false;
+            OnTimerEnd();
+        }
+        UpdateTimerText();
+    }
+
+    private void UpdateTimerText()
+    {
+        if (timerText == null) return;
+        int seconds = WholeSeconds.Ceiling(timeRemaining);
+        if (!_shownAny || seconds != _shownSeconds)
+        {
+            timerText.text = WholeSeconds.Text(seconds);
+            _shownSeconds = seconds;
+            _shownAny = true;
+        }
+        // Once shown, the warning colour stays for the rest of the night.
+        if (timeRemaining > 0f && timeRemaining <= leftTime) timerText.color = finalColor;
+    }
+
+    private void OnTimerEnd()
+    {
+        var effects = EffectManager.Instance;
+        if (effects != null && effects.audioSource != null) effects.audioSource.Play();
+        else Log.Error("TimeManager: no EffectManager with an audio source in the scene; the night ends without its sound.");
+
+        var changer = SceneManagerExtra.Instance;
+        if (changer != null) changer.TransitionToScene(SceneNames.Day);
+        else Log.Error("TimeManager: the scene has no SceneManagerExtra, so the night cannot end.");
+
+        var music = AudioManager.Instance;
+        if (music != null) music.PlayMusic(AudioManager.AudioPlayType.白天);
+        else Log.Error("TimeManager: no AudioManager is loaded; the day starts without music.");
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Engine;
+using Game.config;
+using Game.flow;
+using Game.ui;
+
+namespace Game.night;
+
+/// <summary>
+/// What the night hides: the events and their counters, and the encounter window.
+/// </summary>
+public static class NightLevelEvents
+{
+    // Events: a picture 0.9 units across, touched as the player's body reaches its edge. They lie
+    // between the footprints and the enemies, and wander slower than the player walks.
+    private const float EventSize = 0.9f;
+    private const float EventTouchRadius = 0.45f;
+    private const int EventOrder = 0;
+    private const float EventWanderSpeed = 0.35f;
+    // Well inside the leash (10), so a wandering event never drifts out of the player's reach.
+    private const float EventRoamRadius = 8f;
+
+    // The HUD, in virtual pixels from the top corners (the timer and the distance label sit between them).
+    private static readonly Color HudColour = new(1f, 0.95f, 0.85f);
+    private static readonly Color HudDim = new(1f, 0.95f, 0.85f, 0.7f);
+    private const int CounterFontSize = 48;
+    private static readonly Vector2 CounterLabelBox = new(160f, 64f);
+    private static readonly Vector2 CounterBox = new(180f, 64f);
+    private const float CounterRowY = -100f;
+    private const float CounterMargin = 60f;
+
+    // Each kind of find has its own sound.
+    private const string FoundNormalClip = "Audio/Night/find_normal";
+    private const string FoundEncounterClip = "Audio/Night/find_encounter";
+
+    // The encounter window: above the HUD, below the scene-change cover.
+    private const int WindowSortingOrder = 100;
+    private const float WindowFade = 0.5f;
+    private static readonly Color WindowDim = new(0f, 0f, 0f, 0.6f);
+    private static readonly Color PanelColour = new(0.09f, 0.08f, 0.12f, 0.96f);
+    private static readonly Color NameColour = new(1f, 0.82f, 0.5f);
+    private static readonly Vector2 PanelSize = new(820f, 1040f);
+    private static readonly Vector2 PictureSpot = new(0f, 290f);
+    private static readonly Vector2 PictureFrame = new(400f, 400f);
+    private static readonly Vector2 NameSpot = new(0f, 15f);
+    private static readonly Vector2 NameBox = new(740f, 80f);
+    private const int NameFontSize = 56;
+    private static readonly Vector2 BodySpot = new(0f, -130f);
+    private static readonly Vector2 BodyBox = new(740f, 200f);
+    private const int BodyFontSize = 40;
+    private static readonly Vector2 Choice1Spot = new(0f, -305f);
+    private static readonly Vector2 Choice2Spot = new(0f, -425f);
+    private static readonly Vector2 ChoiceBox = new(600f, 96f);
+    private const int ChoiceFontSize = 42;
+
+    public static UIManager Build(Transform canvas, PlayerC player, PlayerMoveController move)
+    {
+        BuildEventManager(canvas, player.transform, move.distanceMax);
+        var window = BuildWindow(move.isSingleController ? move.singleController : move.leftController);
+        if (!move.isSingleController) window.aimController = move.rightController;
+        return window;
+    }
+
+    /// <summary>Events are placed whole inside the leash, where the player can walk into them.</summary>
+    private static void BuildEventManager(Transform canvas, Transform player, float leash)
+    {
+        var manager = new GameObject("EventManager").AddComponent<EventManager>();
+        manager.player = player;
+        manager.minSpawnRadius = NightLevelPace.SpawnInner;
+        manager.maxSpawnRadius = NightLevelPace.SpawnOuter;
+        manager.minDistanceBetweenEvents = NightLevelPace.EventSpacing;
+        manager.reachCentre = player.position;
+        manager.reachRadius = leash - EventTouchRadius;
+        manager.prefabYaosu = RoamingEvent("EventYaosu", isYaosu: true, Clip(FoundNormalClip));
+        manager.prefabEvent = RoamingEvent("EventEncounter", isYaosu: false, Clip(FoundEncounterClip));
+        manager.Normal = Counter(canvas, "Normal", "night.sights", new Vector2(0f, 1f), CounterMargin);
+        manager.XinNian = Counter(canvas, "XinNian", "night.omens", new Vector2(1f, 1f), -CounterMargin - CounterLabelBox.X - CounterBox.X);
+    }
+
+    private static Prefab RoamingEvent(string name, bool isYaosu, AudioClip? found) =>
+        EventTemplates.Event(name, isYaosu, EventSize, EventTouchRadius, EventOrder, EventWanderSpeed, EventRoamRadius, found,
+            NightLevelGuides.Beacon);
+
+    private static AudioClip? Clip(string path)
+    {
+        var clip = Resources.Load<AudioClip>(path);
+        if (clip == null) Log.Warning("Missing sound: " + path);
+        return clip;
+    }
+
+    /// <summary>A caption and its count in a row, the row's left edge <paramref name="left"/> pixels from the anchor.</summary>
+    private static Text Counter(Transform canvas, string name, string captionKey, Vector2 anchor, float left)
+    {
+        var label = TopBox(name + "Label", canvas, anchor, new Vector2(left + CounterLabelBox.X / 2f, CounterRowY), CounterLabelBox);
+        LocalizedText.Attach(UiParts.Words(label, CounterFontSize, HudDim, TextAnchor.MiddleLeft), captionKey);
+        var count = TopBox(name, canvas, anchor, new Vector2(left + CounterLabelBox.X + CounterBox.X / 2f, CounterRowY), CounterBox);
+        return UiParts.Words(count, CounterFontSize, HudColour, TextAnchor.MiddleLeft);
+    }
+
+    private static UIManager BuildWindow(SimpleTouchController? pad)
+    {
+        var root = GameObject.CreateUI("EncounterCanvas");
+        root.AddComponent<Canvas>().sortingOrder = WindowSortingOrder;
+        var rect = UiParts.Fill("EncounterWindow", root.transform);
+        var window = rect.gameObject;
+        UiParts.Panel(rect, WindowDim, catchesPointer: true);
+        var group = window.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        group.interactable = false;
+        group.blocksRaycasts = false;
+
+        var panel = UiParts.Box("Panel", window.transform, Vector2.Zero, PanelSize);
+        UiParts.Panel(panel, PanelColour, catchesPointer: true);
+        // The pictures are round and carry their own rim; a square behind them would show at the corners.
+        var frame = UiParts.Box("PictureFrame", panel, PictureSpot, PictureFrame);
+        var picture = UiParts.Box("Picture", frame, Vector2.Zero, PictureFrame);
+        var image = picture.gameObject.AddComponent<Image>();
+        image.raycastTarget = false;
+
+        var manager = window.AddComponent<UIManager>();
+        manager.fadeDuration = WindowFade;
+        manager.isTwo = true;
+        manager.simpleTouchController = pad;
+        manager.image = image;
+        manager.textName = UiParts.Words(UiParts.Box("Name", panel, NameSpot, NameBox), NameFontSize, NameColour, TextAnchor.MiddleCenter);
+        manager.text = UiParts.Words(UiParts.Box("Text", panel, BodySpot, BodyBox), BodyFontSize, HudColour, TextAnchor.UpperCenter);
+        // Drawn before the answers, so it frames the marked one from behind.
+        var marker = UiParts.Box("ChoiceMarker", panel, Choice1Spot, ChoiceBox);
+        UiParts.Panel(marker, ButtonStyle.FocusGlow, catchesPointer: false);
+        manager.button1 = Choice("Choice1", panel, Choice1Spot);
+        manager.button2 = Choice("Choice2", panel, Choice2Spot);
+        var focus = window.AddComponent<ChoiceFocus>();
+        focus.group = group;
+        focus.marker = marker;
+        focus.first = manager.button1.button;
+        focus.second = manager.button2.button;
+        return manager;
+    }
+
+    private static ButtonExtra Choice(string name, Transform panel, Vector2 spot)
+    {
+        var choice = EventTemplates.Choice(name, panel, spot, ChoiceBox, ButtonStyle.Face, ChoiceFontSize, ButtonStyle.Ink);
+        choice.gameObject.SetActive(false);
+        return choice;
+    }
+
+    public static RectTransform TopBox(string name, Transform canvas, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var rect = UiParts.Box(name, canvas, offset, size);
+        rect.anchorMin = anchor;
+        rect.anchorMax = anchor;
+        return rect;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine;
+using Game.flow;
+
+namespace Game.night;
+
+/// <summary>The night's clock and what ends it: the countdown, the choice effects with the end sound, the scene-change cover and the music.</summary>
+public static class NightLevelFlow
+{
+    private const string NightEndClip = "Audio/Night/night_end";
+
+    // The count sits at the top centre, clear of the pads at the bottom.
+    private static readonly Vector2 TimerSpot = new(0f, -150f);
+    private static readonly Vector2 TimerBox = new(400f, 120f);
+    private const int TimerFontSize = 96;
+    private static readonly Color TimerColour = new(1f, 0.95f, 0.85f);
+
+    public static TimeManager Build(Transform canvas, out SceneManagerExtra changer)
+    {
+        BuildEffects();
+        var timer = BuildTimer(canvas);
+        changer = FlowTemplates.SceneChanger();
+        FlowTemplates.Music();
+        return timer;
+    }
+
+    private static void BuildEffects()
+    {
+        var go = new GameObject("EffectManager");
+        var source = go.AddComponent<AudioSource>();
+        source.clip = Resources.Load<AudioClip>(NightEndClip);
+        if (source.clip == null) Log.Warning("Missing sound: " + NightEndClip);
+        go.AddComponent<EffectManager>();
+    }
+
+    private static TimeManager BuildTimer(Transform canvas)
+    {
+        var go = GameObject.CreateUI("Timer", canvas);
+        var rect = go.rectTransform!;
+        rect.anchorMin = new Vector2(0.5f, 1f);
+        rect.anchorMax = new Vector2(0.5f, 1f);
+        rect.anchoredPosition = TimerSpot;
+        rect.sizeDelta = TimerBox;
+        var text = go.AddComponent<Text>();
+        text.fontSize = TimerFontSize;
+        text.color = TimerColour;
+        text.alignment = TextAnchor.MiddleCenter;
+        text.raycastTarget = false;
+        var timer = go.AddComponent<TimeManager>();
+        timer.timerText = text;
+        return timer;
+    }
+}

@@ -1,0 +1,297 @@
+using System.Numerics;
+using Engine;
+using Game.config;
+using Game.ui;
+
+namespace Game.night;
+
+/// <summary>
+/// The night: the player with its lights and pads, three enemies waiting in the dark, the
+/// ground and the fog, the floating texts, the hint and the footprints. Every size, speed and
+/// place of the night is set here.
+/// </summary>
+public static class NightLevelScene
+{
+    public const string Name = "NightLevel";
+
+    // The view. At this size the leash (radius 10 around the start) reaches past the screen's
+    // long side, so the edge of the walkable night stays just out of sight.
+    public const float ViewHalfHeight = 8f;
+    // Landscape keeps the same long side of world in view, so the walker reads at the same size.
+    public const float ViewHalfHeightLandscape = ViewHalfHeight * Screen.ShortSide / Screen.LongSide;
+    private static readonly Vector3 CameraOffset = new(0f, 0f, -10f);
+    private static readonly Color NightSky = new(0.01f, 0.01f, 0.02f);
+
+    // Turns are held within ± this, so the player and the lamp can face every way.
+    private const float TurnLimit = 180f;
+
+    // Drawing order, back to front.
+    private const int GroundOrder = -100;
+    private const int FootprintOrder = -50;
+    private const int EnemyOrder = 5;
+    private const int PlayerOrder = 10;
+    private const int FogOrder = 20;
+
+    // The player: a 0.64-unit walker with a round body a little smaller than its picture.
+    private const string PlayerSprite = "Sprites/Night/player";
+    private const float PlayerRadius = 0.28f;
+    // How far around the lamp's spot the player looks for an enemy to face.
+    private const int EyeRange = 3;
+    private static readonly string[] WalkingClips = { "Audio/Night/walk_1", "Audio/Night/walk_2", "Audio/Night/walk_3" };
+    private const string HurtClip = "Audio/Night/hurt";
+
+    // The player's light: three glows of growing reach around it and a lamp cone ahead. The
+    // level table sets how strong each is.
+    private static readonly Color GlowColour = new(1f, 0.82f, 0.58f);
+    private static readonly Color LampColour = new(1f, 0.93f, 0.76f);
+    private const float SmallGlowRadius = 1.1f;
+    private const float MidGlowRadius = 2.0f;
+    private const float BigGlowRadius = 3.4f;
+    private const float LampReach = 6.5f;
+    private const float LampInnerAngle = 26f;
+    private const float LampOuterAngle = 54f;
+    // The share of each light's reach that is at full strength before it fades.
+    private const float GlowCore = 0.25f;
+    private const float LampCore = 0.3f;
+    // The lamp's lit area, where an enemy counts as lit: a box ahead of the player, as far as
+    // the cone is bright.
+    private static readonly Vector2 LightRangeSize = new(2.4f, 4.4f);
+    private const float LightRangeAhead = 2.8f;
+
+    // The enemies wait in the dark, out of the lamp's first reach: ahead, to the left, behind.
+    private const string EnemySprite = "Sprites/Night/enemy";
+    private const float EnemyRadius = 0.38f;
+    private static readonly Vector3[] EnemyPlaces = { new(1.2f, 7f, 0f), new(-6f, 3f, 0f), new(5.5f, -5f, 0f) };
+    private const float EnemyRespawnRadius = 8f;
+    private const float EnemyRespawnDistance = 5f;
+
+    // The ground: 4-unit tiles on cells −20..16 across and −24..20 up, which covers the leash
+    // and a view around any point of it.
+    private const int TilesWide = 10;
+    private const int TilesHigh = 12;
+    private const float TileSpan = 4f;
+
+    // Two faint fog layers over the view, wide enough to cover it at any turn.
+    private const float FogWidth = 22f;
+    private const float Fog1Alpha = 0.3f;
+    private const float Fog2Alpha = 0.22f;
+    private const float FogTurnSpeed = 3f;
+
+    private const float FootprintWidth = 0.16f;
+    private const int FootprintsReady = 4;
+    private const float FootstepOffset = 0.1f;
+
+    // The UI, in virtual pixels.
+    private const float PadSize = 380f;
+    private const float KnobSize = 160f;
+    private const float PadMargin = 90f;
+    private const int TextFontSize = 50;
+    private const int TextsReady = 4;
+    private static readonly Vector2 TextBox = new(960f, 130f);
+    private static readonly Color TextColour = new(1f, 0.95f, 0.85f);
+    private static readonly Vector2 TextOffset = new(0f, 120f);
+    // Landscape is short: texts rising from above the walker would reach the clock, so they rise from below it.
+    private static readonly Vector2 TextOffsetLandscape = new(0f, -200f);
+    private const float TextRiseSpeed = 40f;
+
+    public static void Build()
+    {
+        var look = NightLooks.For(GameData.playerLevel);
+        var player = BuildPlayer(out var move);
+        var camera = BuildCamera(player);
+        new GameObject("GameManage").AddComponent<GameManage>().angleSetLimit = TurnLimit;
+        BuildEnemies();
+        BuildGround(look.Ground);
+        BuildFog(camera, look.Fog);
+        NightDressing.Apply(look, player);
+
+        var canvas = GameObject.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>();
+        BuildPads(canvas.transform, move);
+        BuildTextCreator(canvas.transform);
+        var timer = NightLevelFlow.Build(canvas.transform, out var changer);
+        var window = NightLevelEvents.Build(canvas.transform, player, move);
+        NightLevelGuides.Build(canvas.transform, player.transform, move._light!);
+        NightLevelFeedback.Build(canvas.transform, player, window, timer, changer);
+        NightLevelGuides.KeepArrowClear(canvas.transform);
+    }
+
+    private static PlayerC BuildPlayer(out PlayerMoveController move)
+    {
+        var go = new GameObject("Player");
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.sprite = UiParts.LoadSprite(PlayerSprite);
+        sprite.sortingOrder = PlayerOrder;
+        go.AddComponent<Rigidbody2D>();
+        go.AddComponent<CircleCollider2D>().radius = PlayerRadius;
+        go.AddComponent<AudioSource>();
+
+        var music = go.AddComponent<MusicController>();
+        foreach (var path in WalkingClips) AddClip(music.clips, path);
+        move = go.AddComponent<PlayerMoveController>();
+        move.isSingleController = !GameSettings.Landscape;
+        move._speedMovements = NightLevelPace.WalkSpeed;
+
+        var player = go.AddComponent<PlayerC>();
+        player.eyeRange = EyeRange;
+        player.clip = LoadClip(HurtClip);
+
+        BuildLights(go.transform, move);
+        var footsteps = go.AddComponent<FootstepGenerator>();
+        footsteps.objectPool = BuildFootprintPool();
+        footsteps.footstepOffset = FootstepOffset;
+        return player;
+    }
+
+    /// <summary>The glows sit on the player; the lamp turns on its own, and its lit area turns with it.</summary>
+    private static void BuildLights(Transform player, PlayerMoveController move)
+    {
+        var small = Glow("Glow Small", player, SmallGlowRadius);
+        var mid = Glow("Glow Mid", player, MidGlowRadius);
+        var big = Glow("Glow Big", player, BigGlowRadius);
+
+        var lamp = new GameObject("Lamp");
+        lamp.transform.SetParent(player, false);
+        var lampLight = lamp.AddComponent<Light2D>();
+        lampLight.color = LampColour;
+        lampLight.pointLightInnerRadius = LampReach * LampCore;
+        lampLight.pointLightOuterRadius = LampReach;
+        lampLight.pointLightInnerAngle = LampInnerAngle;
+        lampLight.pointLightOuterAngle = LampOuterAngle;
+        move._light = lampLight;
+
+        var range = new GameObject("LightRange") { tag = PlayerC.LightRangeTag };
+        range.transform.SetParent(lamp.transform, false);
+        range.transform.localPosition = new Vector3(0f, LightRangeAhead, 0f);
+        var area = range.AddComponent<BoxCollider2D>();
+        area.size = LightRangeSize;
+        area.isTrigger = true;
+        new GameObject(PlayerC.LightChildName).transform.SetParent(range.transform, false);
+
+        var manager = range.AddComponent<LightManager>();
+        manager.player_self_small = small;
+        manager.player_self_mid = mid;
+        manager.player_self_big = big;
+        manager.player_deng = lampLight;
+    }
+
+    private static Light2D Glow(string name, Transform player, float radius)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(player, false);
+        var light = go.AddComponent<Light2D>();
+        light.color = GlowColour;
+        light.pointLightInnerRadius = radius * GlowCore;
+        light.pointLightOuterRadius = radius;
+        return light;
+    }
+
+    private static Transform BuildCamera(PlayerC player)
+    {
+        var go = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        go.transform.position = CameraOffset;
+        var camera = go.AddComponent<Camera>();
+        camera.orthographicSize = GameSettings.Landscape ? ViewHalfHeightLandscape : ViewHalfHeight;
+        camera.backgroundColor = NightSky;
+        var follow = go.AddComponent<FollowPlayerMove>();
+        follow.player = player;
+        follow.offset = CameraOffset;
+        return go.transform;
+    }
+
+    private static void BuildEnemies()
+    {
+        var manager = new GameObject("EnemyManager").AddComponent<EnemyManager>();
+        for (int i = 0; i < EnemyPlaces.Length; i++)
+        {
+            var go = new GameObject("Enemy" + (i + 1)) { tag = PlayerC.EnemyTag };
+            go.SetActive(false);
+            go.transform.position = EnemyPlaces[i];
+            var sprite = go.AddComponent<SpriteRenderer>();
+            sprite.sprite = UiParts.LoadSprite(EnemySprite);
+            sprite.sortingOrder = EnemyOrder;
+            go.AddComponent<Rigidbody2D>();
+            go.AddComponent<CircleCollider2D>().radius = EnemyRadius;
+            var enemy = go.AddComponent<Enemy>();
+            enemy.respawnRadius = EnemyRespawnRadius;
+            enemy.respawnDistance = EnemyRespawnDistance;
+            enemy._moveSpeed = NightLevelPace.EnemyLitBase;
+            enemy._moveSpeedFree = NightLevelPace.EnemyDarkBase;
+            manager.enemies.Add(enemy);
+        }
+    }
+
+    private static void BuildGround(string tileSprite)
+    {
+        var map = new GameObject("MapManager").AddComponent<MapManager>();
+        map.tileSprite = UiParts.LoadSprite(tileSprite);
+        map.tilesWide = TilesWide;
+        map.tilesHigh = TilesHigh;
+        map.tileSize = new Vector2(TileSpan, TileSpan);
+        map.size = HudTemplates.ScaleToWidth(map.tileSprite, TileSpan).X;
+        map.tileSortingOrder = GroundOrder;
+    }
+
+    /// <summary>The fog hangs in front of the camera, so it covers the view wherever the player walks.</summary>
+    private static void BuildFog(Transform camera, Color colour)
+    {
+        var fog = new GameObject("Fog").AddComponent<UpdateFog>();
+        fog.fogColour = colour;
+        fog.fogObject1 = HudTemplates.FogLayer("Fog1", HudTemplates.Fog1Sprite, FogWidth, Fog1Alpha, FogOrder, camera);
+        fog.fogObject2 = HudTemplates.FogLayer("Fog2", HudTemplates.Fog2Sprite, FogWidth, Fog2Alpha, FogOrder + 1, camera);
+        fog.fogObject1.transform.localPosition = new Vector3(0f, 0f, -CameraOffset.Z);
+        fog.fogObject2.transform.localPosition = new Vector3(0f, 0f, -CameraOffset.Z);
+        fog.rotationSpeed = FogTurnSpeed;
+    }
+
+    private static ObjectPool BuildFootprintPool()
+    {
+        var go = new GameObject("FootprintPool");
+        var pool = go.AddComponent<ObjectPool>();
+        pool.poolItems.Add(new PoolItem
+        {
+            prefab = HudTemplates.Footprint("FootLeft", HudTemplates.FootLeftSprite, FootprintWidth, FootprintOrder),
+            initialSize = FootprintsReady,
+        });
+        pool.poolItems.Add(new PoolItem
+        {
+            prefab = HudTemplates.Footprint("FootRight", HudTemplates.FootRightSprite, FootprintWidth, FootprintOrder),
+            initialSize = FootprintsReady,
+        });
+        pool.poolParents.Add(go.transform);
+        pool.poolParents.Add(go.transform);
+        return pool;
+    }
+
+    /// <summary>One pad at the bottom centre in portrait; in landscape a walking pad left and an aiming pad right.</summary>
+    private static void BuildPads(Transform canvas, PlayerMoveController move)
+    {
+        move.singleController = NightLevelPads.Pad("Pad", canvas, new Vector2(0.5f, 0f), new Vector2(0f, PadMargin + PadSize * 0.5f),
+            PadSize, KnobSize, JoystickBinding.Move);
+        move.leftController = NightLevelPads.Pad("LeftPad", canvas, Vector2.Zero, new Vector2(PadMargin + PadSize * 0.5f, PadMargin + PadSize * 0.5f),
+            PadSize, KnobSize, JoystickBinding.Move);
+        move.rightController = NightLevelPads.Pad("RightPad", canvas, new Vector2(1f, 0f), new Vector2(-PadMargin - PadSize * 0.5f, PadMargin + PadSize * 0.5f),
+            PadSize, KnobSize, JoystickBinding.Aim);
+    }
+
+    private static void BuildTextCreator(Transform canvas)
+    {
+        var template = HudTemplates.FloatingText(TextFontSize, TextColour, TextBox);
+        var creator = HudTemplates.TextCreatorLayer(canvas, template, TextsReady);
+        creator.textOffset = GameSettings.Landscape ? TextOffsetLandscape : TextOffset;
+        creator.moveSpeed = TextRiseSpeed;
+    }
+
+    private static void AddClip(List<AudioClip> clips, string path)
+    {
+        var clip = LoadClip(path);
+        if (clip != null) clips.Add(clip);
+    }
+
+    private static AudioClip? LoadClip(string path)
+    {
+        var clip = Resources.Load<AudioClip>(path);
+        if (clip == null) Log.Warning("Missing sound: " + path);
+        return clip;
+    }
+}
