@@ -82,6 +82,31 @@ public static class Bindings
         return null;
     }
 
+    /// <summary>
+    /// Puts a whole set in force at once (kept controls read back), in the order of
+    /// <see cref="InputAction"/>: keys only among the keys, buttons (or none) among the buttons,
+    /// no key twice, none that always gives another action. A set that breaks a rule changes nothing.
+    /// </summary>
+    public static bool TrySet(IReadOnlyList<KeyCode> keys, IReadOnlyList<KeyCode> buttons)
+    {
+        if (keys.Count != ActionCount || buttons.Count != ActionCount) return false;
+        var used = new HashSet<KeyCode>();
+        for (int i = 0; i < ActionCount; i++)
+            foreach (var key in Fixed[i]) used.Add(key);
+        for (int i = 0; i < ActionCount; i++)
+        {
+            if (keys[i] == KeyCode.None || keys[i].IsGamepad() || !used.Add(keys[i])) return false;
+            if (buttons[i] != KeyCode.None && (!buttons[i].IsGamepad() || !used.Add(buttons[i]))) return false;
+        }
+        for (int i = 0; i < ActionCount; i++)
+        {
+            _keys[i] = keys[i];
+            _buttons[i] = buttons[i];
+        }
+        Announce();
+        return true;
+    }
+
     public static void RestoreDefaults()
     {
         Array.Copy(DefaultKeys, _keys, ActionCount);

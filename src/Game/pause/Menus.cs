@@ -18,6 +18,7 @@ public class Menus : MonoBehaviour
     public GameObject? dimmer;
     public PausePanel? pause;
     public SettingsPanel? settings;
+    public ControlsPanel? controls;
     public ConfirmPanel? confirm;
 
     private readonly List<MenuPanel> _open = new();
@@ -77,6 +78,11 @@ public class Menus : MonoBehaviour
     public void OpenSettings()
     {
         if (settings != null) Push(settings);
+    }
+
+    public void OpenControls()
+    {
+        if (controls != null) Push(controls);
     }
 
     /// <summary>Asks <paramref name="question"/>; <paramref name="yes"/> runs only when the player agrees.</summary>

@@ -12,6 +12,8 @@ namespace Game.pause;
 public class SettingsPanel : MenuPanel
 {
     public readonly List<SettingRow> rows = new();
+    /// <summary>The way to the controls page.</summary>
+    public Button? controls;
     public Button? back;
 
     public override void Back() => menus?.Pop();

@@ -25,6 +25,8 @@ public sealed class PlayerSettings
     public bool rumble = true;
     /// <summary>Whether the on-screen pad stays drawn while keys or a gamepad drive it.</summary>
     public bool padWithKeys = true;
+    /// <summary>The player's controls as the file keeps them (<see cref="ControlsSetting"/>); none until the player changes one.</summary>
+    public JsonObject? controls;
     /// <summary>The window's place and size when it last closed, none before the first close.</summary>
     public WindowPlace? window;
 
@@ -43,6 +45,7 @@ public sealed class PlayerSettings
         if (document[nameof(language)] is JsonValue languageValue && languageValue.TryGetValue(out string? code) && code.Length > 0)
             settings.language = code;
         settings.window = WindowPlace.From(document[nameof(window)] as JsonObject);
+        settings.controls = document[nameof(controls)]?.DeepClone() as JsonObject;
         return settings;
     }
 
@@ -58,6 +61,7 @@ public sealed class PlayerSettings
         document[nameof(rumble)] = rumble;
         document[nameof(padWithKeys)] = padWithKeys;
         if (window is WindowPlace place) document[nameof(window)] = place.ToJson();
+        if (controls != null) document[nameof(controls)] = controls.DeepClone();
         return document;
     }
 

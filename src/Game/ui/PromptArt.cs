@@ -57,6 +57,28 @@ public static class PromptArt
         };
     }
 
+    /// <summary>A pad button's name in the pad's own style, for a line of words.</summary>
+    public static string ButtonName(KeyCode button, PadStyle style)
+    {
+        bool ps = style == PadStyle.PlayStation;
+        return button switch
+        {
+            KeyCode.GamepadA => ps ? "✕" : "A",
+            KeyCode.GamepadB => ps ? "○" : "B",
+            KeyCode.GamepadX => ps ? "□" : "X",
+            KeyCode.GamepadY => ps ? "△" : "Y",
+            KeyCode.GamepadStart => ps ? "Options" : "Menu",
+            KeyCode.GamepadBack => ps ? "Share" : "View",
+            KeyCode.GamepadLeftShoulder => ps ? "L1" : "LB",
+            KeyCode.GamepadRightShoulder => ps ? "R1" : "RB",
+            KeyCode.DpadUp => "↑",
+            KeyCode.DpadDown => "↓",
+            KeyCode.DpadLeft => "←",
+            KeyCode.DpadRight => "→",
+            _ => "?",
+        };
+    }
+
     /// <summary>The short name a key cap shows.</summary>
     public static string KeyLabel(KeyCode key) => key switch
     {

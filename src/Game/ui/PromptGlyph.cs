@@ -20,6 +20,8 @@ public sealed class PromptGlyph : MonoBehaviour
     public float height = 64f;
     /// <summary>Words beside the glyph that go with it.</summary>
     public Text? caption;
+    /// <summary>Shows this device's glyph whatever the player used last (a page of one device's controls).</summary>
+    public InputDevice? device;
 
     private InputDevice? _device;
     private PadStyle _style;
@@ -29,11 +31,12 @@ public sealed class PromptGlyph : MonoBehaviour
 
     public override void LateUpdate()
     {
-        if (_device == Input.lastDevice && _style == Input.padStyle && _bindings == Bindings.Version) return;
-        _device = Input.lastDevice;
+        var now = device ?? Input.lastDevice;
+        if (_device == now && _style == Input.padStyle && _bindings == Bindings.Version) return;
+        _device = now;
         _style = Input.padStyle;
         _bindings = Bindings.Version;
-        Show(walk ? PromptArt.Walk(Input.lastDevice) : PromptArt.For(action, Input.lastDevice, Input.padStyle));
+        Show(walk ? PromptArt.Walk(now) : PromptArt.For(action, now, Input.padStyle));
     }
 
     private void Show(PromptArt.Art? art)

@@ -24,6 +24,17 @@ public static class Prompts
         return glyph;
     }
 
+    /// <summary>A confirm glyph hanging just outside the right edge of a focus frame, so it goes wherever the frame goes.</summary>
+    public static PromptGlyph OnFrame(RectTransform frame, float height, float gap)
+    {
+        var glyph = Glyph("ConfirmPrompt", frame, Vector2.Zero, height, InputAction.Confirm);
+        var rect = (RectTransform)glyph.transform;
+        rect.anchorMin = rect.anchorMax = new Vector2(1f, 0.5f);
+        rect.pivot = new Vector2(0f, 0.5f);
+        rect.anchoredPosition = new Vector2(gap, 0f);
+        return glyph;
+    }
+
     /// <summary>
     /// A line of hints centred at <paramref name="centre"/>: each entry's glyph, then its words (a UI
     /// key), in slots of <paramref name="slotWidth"/>. An entry the device has no glyph for hides.
