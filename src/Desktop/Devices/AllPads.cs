@@ -15,19 +15,29 @@ public static class AllPads
         Buttons.A, Buttons.B, Buttons.X, Buttons.Y, Buttons.Start, Buttons.Back, Buttons.LeftShoulder, Buttons.RightShoulder,
     };
 
-    /// <summary>The pads read as one; not connected when none is.</summary>
+    private static readonly GamePadState[] _connected = new GamePadState[GamePad.MaximumGamePadCount];
+
+    /// <summary>The connected pads read as one; not connected when none is.</summary>
     public static GamePadState Read(out int connected)
     {
         connected = 0;
+        for (int i = 0; i < GamePad.MaximumGamePadCount; i++)
+        {
+            var pad = GamePad.GetState(i);
+            if (pad.IsConnected) _connected[connected++] = pad;
+        }
+        return Merge(_connected.AsSpan(0, connected));
+    }
+
+    public static GamePadState Merge(ReadOnlySpan<GamePadState> pads)
+    {
+        if (pads.Length == 0) return GamePadState.Default;
         Buttons held = 0;
         bool up = false, down = false, left = false, right = false;
         Vector2 leftStick = Vector2.Zero, rightStick = Vector2.Zero;
         float leftTrigger = 0f, rightTrigger = 0f;
-        for (int i = 0; i < GamePad.MaximumGamePadCount; i++)
+        foreach (var pad in pads)
         {
-            var pad = GamePad.GetState(i);
-            if (!pad.IsConnected) continue;
-            connected++;
             foreach (var face in Faces)
                 if (pad.IsButtonDown(face)) held |= face;
             up |= pad.DPad.Up == ButtonState.Pressed;
@@ -39,7 +49,6 @@ public static class AllPads
             leftTrigger = MathF.Max(leftTrigger, pad.Triggers.Left);
             rightTrigger = MathF.Max(rightTrigger, pad.Triggers.Right);
         }
-        if (connected == 0) return GamePadState.Default;
         return new GamePadState(new GamePadThumbSticks(leftStick, rightStick), new GamePadTriggers(leftTrigger, rightTrigger),
             new GamePadButtons(held), new GamePadDPad(State(up), State(down), State(left), State(right)));
     }

@@ -106,15 +106,15 @@ public sealed class DeviceInput
             EngineInput.PointerDown(0, at);
             _mouseHeld = true;
         }
-        else if (at != _mouseAt && (held || (_mouseSeen && letterbox.Contains(mouse.X, mouse.Y))))
-        {
-            // Unheld, a move only hovers; where the mouse rests at start is no move at all.
-            EngineInput.PointerMove(0, at);
-        }
         else if (!held && _mouseHeld)
         {
             EngineInput.PointerUp(0, at);
             _mouseHeld = false;
+        }
+        else if (at != _mouseAt && (held || (_mouseSeen && letterbox.Contains(mouse.X, mouse.Y))))
+        {
+            // Unheld, a move only hovers; where the mouse rests at start is no move at all.
+            EngineInput.PointerMove(0, at);
         }
         _mouseAt = at;
         _mouseSeen = true;

@@ -14,7 +14,8 @@ namespace Desktop.Devices;
 /// to it since. "attach xbox" or "attach ps" plugs in a virtual game controller through the
 /// window library; "press a", "down b", "up start", "stick 0.5 -1" work its buttons (a b x y back
 /// start lb rb up down left right) and left stick; "where NAME" answers with the centre of the
-/// shown object of that name in window pixels. Whenever the scene, the top focus layer, its
+/// shown object of that name in window pixels, "steer" with the way from the walker to what the
+/// night's arrow points at. Whenever the scene, the top focus layer, its
 /// focused button, the pause, the clock or the device in hand changes, it says so in one
 /// "probe" line, which the test reads as what the player would see.
 /// </summary>
@@ -92,6 +93,9 @@ public sealed class TestHook
             case "where" when words.Length == 2:
                 Log.Info("probe at " + words[1] + " " + Where(words[1], letterbox));
                 break;
+            case "steer":
+                Log.Info("probe steer " + Steer());
+                break;
             case "rumble":
                 Log.Info("probe rumble " + VirtualController.LastRumble.ToString("0.00", CultureInfo.InvariantCulture));
                 break;
@@ -130,6 +134,16 @@ public sealed class TestHook
         float x = letterbox.X + centre.X * letterbox.Width / letterbox.VirtualWidth;
         float y = letterbox.Y + (letterbox.VirtualHeight - centre.Y) * letterbox.Height / letterbox.VirtualHeight;
         return ((int)x).ToString(CultureInfo.InvariantCulture) + " " + ((int)y).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The way from the walker to what the night's arrow points at, in world units, right and up positive.</summary>
+    private static string Steer()
+    {
+        var arrow = Game.night.EdgeIndicator.Instance;
+        var player = Game.night.PlayerC.Instance;
+        if (arrow?.target == null || player == null) return "none";
+        var way = arrow.target.position - player.transform.position;
+        return way.X.ToString("0.00", CultureInfo.InvariantCulture) + " " + way.Y.ToString("0.00", CultureInfo.InvariantCulture);
     }
 
     private static int? Button(string[] words)

@@ -12,7 +12,7 @@ namespace Game.scenes;
 /// </summary>
 public static class ControlsTemplate
 {
-    private static readonly Vector2 BoardSize = new(960f, 1000f);
+    private static readonly Vector2 BoardSize = new(960f, 1040f);
     private static readonly Vector2 DeviceSize = new(700f, 80f);
     private static readonly Vector2 LineSize = new(430f, 76f);
     private static readonly Vector2 FootButtonSize = new(430f, 90f);
@@ -32,7 +32,7 @@ public static class ControlsTemplate
     {
         var board = MenuTemplates.Board("Controls", canvas, BoardSize, out var focus);
         var panel = board.AddComponent<ControlsPanel>();
-        MenuTemplates.Heading(board.transform, "controls.title", 425f);
+        MenuTemplates.Heading(board.transform, "controls.title", 440f);
         panel.device = ScreenParts.CaptionedButton("Device", board.transform, new Vector2(0f, DeviceY), DeviceSize, "", LineFontSize,
             MenuTemplates.Face, MenuTemplates.Ink);
         panel.deviceCaption = panel.device.GetComponentInChildren<Text>();

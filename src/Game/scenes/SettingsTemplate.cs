@@ -20,7 +20,7 @@ public static class SettingsTemplate
     private const float ColumnWidth = 900f;
     private const float Margin = 60f;
     // Room above the lines for the heading, and below them for 返回 and the hint line.
-    private const float HeadRoom = 230f;
+    private const float HeadRoom = 250f;
     private const float FootRoom = 250f;
     private const int RowFontSize = 46;
 
@@ -33,7 +33,7 @@ public static class SettingsTemplate
         var board = MenuTemplates.Board("Settings", canvas, size, out var focus);
         var panel = board.AddComponent<SettingsPanel>();
         float top = size.Y / 2f;
-        MenuTemplates.Heading(board.transform, "menu.settings", top - 100f);
+        MenuTemplates.Heading(board.transform, "menu.settings", top - 90f);
         for (int i = 0; i < lines.Count; i++)
         {
             var spot = Place(i, columns, perColumn, top);
