@@ -1,28 +1,66 @@
 #!/usr/bin/env bash
-# The night's picture against bench/BareWindow drawing the same content, run in pairs, one after
-# the other, under the current display (or xvfb-run when there is none). Each round runs both
-# uncapped (vsync and fixed step off) and at the 60 fps cap, and reads the "Frames:" line each
-# window prints when it quits. Both are given the same fonts, so neither pays for a larger face.
-# Usage: bench/draw-bench.sh [ROUNDS] (default 3)
+# The night's picture (level 5, seed 1) against bench/BareWindow, the plainest program that draws
+# the same frame, and against a plain window of 137 sprites and a line of text, run one after the
+# other in rounds under the current display (or xvfb-run when there is none), so each round's
+# runs share the machine's load. Each round runs all three uncapped (vsync and fixed step off),
+# then the night and the bare window at the 60 fps cap at each window size, and reads the
+# "Frames:" line each window prints when it quits. The game uses its own default fonts, as a
+# player's copy does; the machine's load (uptime) is printed with every round.
+# Usage: bench/draw-bench.sh [ROUNDS] (default 3); SIZES="540x960 1080x1920 1920x1080" to choose
+# the capped window sizes (a wider than tall size plays the night in landscape); BASELINE=DIR, a
+# checkout of another version, adds its game to every round and its figures beside the game's.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 rounds=${1:-3}
+sizes=(${SIZES:-540x960 1080x1920 1920x1080})
 uncapped_frames=1200
 capped_frames=600
 
 dotnet build -c Release src/Desktop -v q -nologo >/dev/null
 dotnet build -c Release bench/BareWindow -v q -nologo >/dev/null
+baseline=${BASELINE:-}
+[ -z "$baseline" ] || dotnet build -c Release "$baseline/src/Desktop" -v q -nologo >/dev/null
 
-fonts=(--font /usr/share/fonts/truetype/dejavu/DejaVuSans.ttf --font /usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf)
-game=(dotnet src/Desktop/bin/Release/net10.0/LanternNight.dll --mute --scene NightLevel --level 5 --seed 1 "${fonts[@]}")
-bare=(dotnet bench/BareWindow/bin/Release/net10.0/BareWindow.dll "${fonts[@]}")
+# The game's settings and saved run in a folder of their own, where the window size is set.
+home=$(mktemp -d)
+trap 'rm -rf "$home"' EXIT
+export LANTERN_CONFIG_DIR=$home LANTERN_DATA_DIR=$home
+game=(--mute --scene NightLevel --level 5 --seed 1)
+bare=(dotnet bench/BareWindow/bin/Release/net10.0/BareWindow.dll)
 
 run() {
     local line
     if [ -n "${DISPLAY:-}" ]; then line=$("$@" 2>/dev/null | grep -o 'Frames: .*' || true)
-    else line=$(xvfb-run -a -s "-screen 0 1280x1024x24" "$@" 2>/dev/null | grep -o 'Frames: .*' || true); fi
+    else line=$(xvfb-run -a -s "-screen 0 1920x1920x24" "$@" 2>/dev/null | grep -o 'Frames: .*' || true); fi
     [ -n "$line" ] || { echo "no figures from: $*" >&2; exit 1; }
     echo "$line"
+}
+
+game_at() {
+    local size=$1; shift
+    game_of src/Desktop "$size" "$@"
+}
+
+# A game version by its desktop project folder: the size its settings last saw, and a landscape
+# size plays the landscape layout.
+game_of() {
+    local project=$1 size=$2; shift 2
+    local width=${size%x*} height=${size#*x} layout=()
+    [ "$width" -gt "$height" ] && layout=(--landscape)
+    printf '{ "window": { "x": 0, "y": 0, "width": %s, "height": %s } }\n' "$width" "$height" > "$home/settings.json"
+    run dotnet "$project/bin/Release/net10.0/LanternNight.dll" "${game[@]}" "${layout[@]}" "$@"
+}
+
+# The baseline's figures, or the game's own again when there is none, so the columns line up.
+base_at() {
+    if [ -n "$baseline" ]; then game_of "$baseline/src/Desktop" "$@"; else echo "0 0 0 0 0 0"; fi
+}
+
+bare_at() {
+    local size=$1; shift
+    local layout=()
+    [ "${size%x*}" -gt "${size#*x}" ] && layout=(--landscape)
+    run "${bare[@]}" --size "$size" "${layout[@]}" "$@"
 }
 
 # Fields of a "Frames:" line: updates drawn first_ms fps cpu_ms peak_mib
@@ -30,31 +68,56 @@ fields() { sed -E 's/Frames: ([0-9]+) updates, ([0-9]+) drawn; first frame ([0-9
 
 results=$(mktemp)
 for round in $(seq 1 "$rounds"); do
-    plain=$(run "${bare[@]}" --plain --uncapped --frames $uncapped_frames | fields)
-    g_fast=$(run "${game[@]}" --uncapped --frames $uncapped_frames | fields)
-    b_fast=$(run "${bare[@]}" --uncapped --frames $uncapped_frames | fields)
-    g_cap=$(run "${game[@]}" --frames $capped_frames | fields)
-    b_cap=$(run "${bare[@]}" --frames $capped_frames | fields)
-    echo "$g_fast $b_fast $g_cap $b_cap $plain" >> "$results"
-    echo "round $round: game uncapped [$g_fast] bare [$b_fast]; capped game [$g_cap] bare [$b_cap]; plain [$plain]" \
-        "(updates drawn first_ms fps cpu_ms peak_mib)"
+    load=$(uptime | sed 's/.*load average: //')
+    plain=$(bare_at 540x960 --plain --uncapped --frames $uncapped_frames | fields)
+    g_fast=$(game_at 540x960 --uncapped --frames $uncapped_frames | fields)
+    b_fast=$(bare_at 540x960 --uncapped --frames $uncapped_frames | fields)
+    o_fast=$(base_at 540x960 --uncapped --frames $uncapped_frames | fields)
+    echo "fast $g_fast $b_fast $plain $o_fast" >> "$results"
+    echo "round $round (load $load): uncapped game [$g_fast] bare [$b_fast] plain [$plain]${baseline:+ baseline [$o_fast]}"
+    for size in "${sizes[@]}"; do
+        g_cap=$(game_at "$size" --frames $capped_frames | fields)
+        b_cap=$(bare_at "$size" --frames $capped_frames | fields)
+        o_cap=$(base_at "$size" --frames $capped_frames | fields)
+        echo "cap $size $g_cap $b_cap $o_cap" >> "$results"
+        echo "    at the cap $size: game [$g_cap] bare [$b_cap]${baseline:+ baseline [$o_cap]}"
+    done
 done
+echo "(fields: updates drawn first_ms fps cpu_ms peak_mib); load now: $(uptime | sed 's/.*load average: //')"
 
-awk -v rounds="$rounds" '
-{
-    gfps += $4; bfps += $10; gcpu += $17; bcpu += $23;
-    gfirst += ($3 + $15) / 2; bfirst += ($9 + $21) / 2;
-    gpeak = ($6 > gpeak ? $6 : gpeak); bpeak = ($12 > bpeak ? $12 : bpeak);
-    gupd += $13; gdrawn += $14; pfps += $28;
+awk -v rounds="$rounds" -v baseline="$baseline" '
+$1 == "fast" {
+    gfps += $5; bfps += $11; pfps += $17; ofps += $23;
+    gfirst += $4; bfirst += $10; ofirst += $22;
+    gpeak = ($7 > gpeak ? $7 : gpeak); bpeak = ($13 > bpeak ? $13 : bpeak); opeak = ($25 > opeak ? $25 : opeak);
+}
+$1 == "cap" {
+    size = $2; order[size] = 1;
+    cfps[size] += $6; ccpu[size] += $7; bcfps[size] += $12; bccpu[size] += $13; ocfps[size] += $18; occpu[size] += $19;
+    if (!(size in cmin) || $6 < cmin[size]) cmin[size] = $6;
+    cdrawn[size] += $4; cupd[size] += $3;
 }
 END {
     n = rounds;
-    printf "\n%-44s %10s %12s %7s\n", "mean of " n " rounds", "game", "bare window", "ratio";
-    printf "%-44s %10.1f %12.1f %7.2f\n", "uncapped frames per second", gfps/n, bfps/n, gfps/bfps;
-    printf "%-44s %10.1f %12.1f %7.2f\n", "  against 137 sprites and a line of text", gfps/n, pfps/n, gfps/pfps;
-    printf "%-44s %10.2f %12.2f %7.2f\n", "CPU ms per frame at the 60 fps cap", gcpu/n, bcpu/n, gcpu/bcpu;
-    printf "%-44s %10.0f %12.0f %7.2f\n", "process start to first frame shown (ms)", gfirst/n, bfirst/n, gfirst/bfirst;
-    printf "%-44s %10.0f %12.0f %7.2f\n", "peak resident memory (MiB)", gpeak, bpeak, gpeak/bpeak;
-    printf "%-44s %10s\n", "frames drawn at the cap / updates run", gdrawn "/" gupd;
+    printf "\n%-46s %10s %12s %7s\n", "mean of " n " rounds", "game", "bare window", "ratio";
+    printf "%-46s %10.1f %12.1f %7.2f\n", "uncapped frames per second", gfps/n, bfps/n, gfps/bfps;
+    printf "%-46s %10.1f %12.1f %7.2f\n", "  against 137 sprites and a line of text", gfps/n, pfps/n, gfps/pfps;
+    printf "%-46s %10.0f %12.0f %7.2f\n", "process start to first frame shown (ms)", gfirst/n, bfirst/n, gfirst/bfirst;
+    printf "%-46s %10.0f %12.0f %7.2f\n", "peak resident memory, uncapped (MiB)", gpeak, bpeak, gpeak/bpeak;
+    for (size in order) {
+        printf "%-46s %10.2f %12.2f %7.2f\n", "CPU ms per frame at the cap, " size, ccpu[size]/n, bccpu[size]/n, ccpu[size]/bccpu[size];
+        printf "%-46s %10.1f %12.1f %7s\n", "  frames per second there (game: lowest round " cmin[size] ")", cfps[size]/n, bcfps[size]/n, "";
+        printf "%-46s %10s\n", "  frames drawn / updates run", cdrawn[size] "/" cupd[size];
+    }
+    if (baseline != "") {
+        printf "\n%-46s %10s %12s %7s\n", "against the baseline (" baseline ")", "game", "baseline", "ratio";
+        printf "%-46s %10.1f %12.1f %7.2f\n", "uncapped frames per second", gfps/n, ofps/n, gfps/ofps;
+        printf "%-46s %10.0f %12.0f %7.2f\n", "process start to first frame shown (ms)", gfirst/n, ofirst/n, gfirst/ofirst;
+        printf "%-46s %10.0f %12.0f %7.2f\n", "peak resident memory, uncapped (MiB)", gpeak, opeak, gpeak/opeak;
+        for (size in order) {
+            printf "%-46s %10.2f %12.2f %7.2f\n", "CPU ms per frame at the cap, " size, ccpu[size]/n, occpu[size]/n, ccpu[size]/occpu[size];
+            printf "%-46s %10.1f %12.1f\n", "  frames per second there", cfps[size]/n, ocfps[size]/n;
+        }
+    }
 }' "$results"
 rm -f "$results"

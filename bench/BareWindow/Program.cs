@@ -7,17 +7,17 @@ using Microsoft.Xna.Framework.Graphics;
 namespace BareWindow;
 
 /// <summary>
-/// The least a night's picture can cost: a plain MonoGame window that draws what a night draws,
-/// at the window's own size, with nothing of the game behind it. The same pictures, counts and
-/// sizes as a frame of night 5 (ground tiles, footprints, events, props, enemies, the player, two
-/// fog layers, eight lights multiplied over them, the pad, one line of Latin and Chinese text).
-/// With --plain it draws only 137 small sprites and the line of text: what any window costs.
-/// Usage: BareWindow [--frames N] [--uncapped] [--plain] [--font PATH]...
+/// The plainest program that makes a night's picture: a MonoGame window drawing what a frame of
+/// night 5 shows, at the window's own size, with nothing of the game behind it. The same sprites
+/// (<see cref="NightFrame"/>), the ground and the fog, one light multiply from a small target, the
+/// pad and the lines of text; it decodes only the pictures it draws, when it first draws them.
+/// Its lights trail a frame behind, as the game's do, so neither waits for the rasteriser.
+/// With --plain it draws only 137 small sprites and a line of text: what any window costs.
+/// Usage: BareWindow [--frames N] [--uncapped] [--plain] [--landscape] [--size WxH] [--font PATH]...
 /// </summary>
 public sealed class Program : Microsoft.Xna.Framework.Game
 {
-    private const int VirtualWidth = 1080, VirtualHeight = 1920;
-    private const string Caption = "56  10米  见闻 0/6  奇遇 0/4";
+    private const int PlainSprites = 137;
 
     private static readonly BlendState Add = new()
     {
@@ -30,44 +30,53 @@ public sealed class Program : Microsoft.Xna.Framework.Game
     };
 
     private readonly GraphicsDeviceManager _graphics;
-    private const int PlainSprites = 137;
     private readonly int _frames;
     private readonly bool _plain;
+    private readonly NightFrame _night;
     private readonly List<string> _fonts;
     private readonly FrameStats _stats = new();
+    private readonly Dictionary<string, Texture2D> _pictures = new();
+    private readonly RenderTarget2D?[] _lights = new RenderTarget2D?[2];
     private SpriteBatch _batch = null!;
     private FontSystem _fontSystem = null!;
-    private RenderTarget2D _lights = null!;
     private Texture2D _white = null!, _falloff = null!, _cone = null!;
-    private readonly Dictionary<string, Texture2D> _pictures = new();
     private int _drawn;
 
     public static int Main(string[] args)
     {
-        int frames = 600;
-        bool uncapped = false, plain = false;
+        int frames = 600, width = 0, height = 0;
+        bool uncapped = false, plain = false, landscape = false;
         var fonts = new List<string>();
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--frames" && i + 1 < args.Length) frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (args[i] == "--uncapped") uncapped = true;
             else if (args[i] == "--plain") plain = true;
+            else if (args[i] == "--landscape") landscape = true;
             else if (args[i] == "--font" && i + 1 < args.Length) fonts.Add(args[++i]);
+            else if (args[i] == "--size" && i + 1 < args.Length)
+            {
+                var parts = args[++i].Split('x');
+                width = int.Parse(parts[0], CultureInfo.InvariantCulture);
+                height = int.Parse(parts[1], CultureInfo.InvariantCulture);
+            }
         }
         if (fonts.Count == 0) fonts.AddRange(["/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf"]);
-        using var game = new Program(frames, uncapped, plain, fonts);
+        if (width == 0) (width, height) = landscape ? (960, 540) : (540, 960);
+        using var game = new Program(frames, uncapped, plain, new NightFrame(landscape), fonts, width, height);
         game.Run();
         return 0;
     }
 
-    private Program(int frames, bool uncapped, bool plain, List<string> fonts)
+    private Program(int frames, bool uncapped, bool plain, NightFrame night, List<string> fonts, int width, int height)
     {
         _frames = frames;
         _plain = plain;
+        _night = night;
         _fonts = fonts;
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = 540, PreferredBackBufferHeight = 960, SynchronizeWithVerticalRetrace = !uncapped,
+            PreferredBackBufferWidth = width, PreferredBackBufferHeight = height, SynchronizeWithVerticalRetrace = !uncapped,
         };
         IsFixedTimeStep = !uncapped;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
@@ -78,16 +87,11 @@ public sealed class Program : Microsoft.Xna.Framework.Game
         _batch = new SpriteBatch(GraphicsDevice);
         _fontSystem = new FontSystem();
         foreach (var font in _fonts) _fontSystem.AddFont(File.ReadAllBytes(font));
+        if (_plain) return;
         _white = new Texture2D(GraphicsDevice, 1, 1);
         _white.SetData(new[] { Color.White });
         _falloff = Falloff(cone: false);
         _cone = Falloff(cone: true);
-        _lights = new RenderTarget2D(GraphicsDevice, VirtualWidth / 4, VirtualHeight / 4);
-        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Pictures"), "*.png"))
-        {
-            using var stream = File.OpenRead(file);
-            _pictures[Path.GetFileNameWithoutExtension(file)] = Texture2D.FromStream(GraphicsDevice, stream, DefaultColorProcessors.PremultiplyAlpha);
-        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -98,67 +102,18 @@ public sealed class Program : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        float t = _drawn++ / 60f;
+        float t = _drawn / 60f;
         var window = GraphicsDevice.PresentationParameters;
-        float scale = Math.Min(window.BackBufferWidth / (float)VirtualWidth, window.BackBufferHeight / (float)VirtualHeight);
-        var view = new Rectangle((int)(window.BackBufferWidth - VirtualWidth * scale) / 2, (int)(window.BackBufferHeight - VirtualHeight * scale) / 2,
-            (int)(VirtualWidth * scale), (int)(VirtualHeight * scale));
+        var (width, height) = (_night.Width, _night.Height);
+        float scale = Math.Min(window.BackBufferWidth / (float)width, window.BackBufferHeight / (float)height);
+        var view = new Rectangle((int)(window.BackBufferWidth - width * scale) / 2, (int)(window.BackBufferHeight - height * scale) / 2,
+            (int)(width * scale), (int)(height * scale));
         var toView = Matrix.CreateScale(scale, scale, 1f);
-        if (_plain)
-        {
-            DrawPlain(view, toView, t);
-            base.Draw(gameTime);
-            _stats.Drawn();
-            return;
-        }
-
-        // The lights, into their small target first.
-        GraphicsDevice.SetRenderTarget(_lights);
-        GraphicsDevice.Clear(new Color(10, 10, 15));
-        _batch.Begin(SpriteSortMode.Deferred, Add, SamplerState.LinearClamp, null, null, null, Matrix.CreateScale(0.25f));
-        foreach (var (radius, strength) in new[] { (132f, 0.6f), (240f, 0.48f), (408f, 0.4f), (192f, 0.8f) })
-            Light(_falloff, new Vector2(540, 960), radius, strength, 0f);
-        foreach (var (x, y) in new[] { (300f, 500f), (850f, 700f), (200f, 1500f) })
-            Light(_falloff, new Vector2(x, y), 150f, 0.5f, 0f);
-        Light(_cone, new Vector2(540, 960), 780f, 0.8f, MathF.Sin(t) * 0.5f);
-        _batch.End();
-
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(Color.Black);
-        GraphicsDevice.Viewport = new Viewport(view);
-        float drift = MathF.Sin(t) * 40f;
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, null, null, null, toView);
-        for (int x = 0; x < 4; x++)
-            for (int y = 0; y < 5; y++)
-                Sprite("ground_5", new Vector2(-107 + x * 480 + drift, y * 480), 480, 480, 1f);
-        _batch.End();
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, null, null, toView);
-        Sprite("foot_left", new Vector2(502, 952), 19, 32, 1f);
-        Sprite("foot_right", new Vector2(455, 968), 19, 32, 1f);
-        Sprite("foot_right", new Vector2(515, 968), 19, 32, 1f);
-        foreach (var (name, x, y) in new[] { ("event_shrine", 55, 694), ("event_house", 697, 1295), ("event_lantern", 758, 1511) })
-            Sprite(name, new Vector2(x, y), 108, 108, 1f);
-        Sprite("bridge", new Vector2(300, 500), 408, 286, 1f);
-        Sprite("boulder", new Vector2(850, 700), 156, 136, 1f);
-        Sprite("enemy", new Vector2(497, 1611), 167, 167, 1f);
-        Sprite("enemy", new Vector2(1033, 360), 167, 167, 1f);
-        Sprite("player", new Vector2(551, 960), 77, 77, 1f);
-        Sprite("fog_1", new Vector2(540 + drift, 960), 2640, 2640, 0.3f);
-        Sprite("fog_2", new Vector2(540 - drift, 960), 2640, 2640, 0.22f);
-        _batch.End();
-        _batch.Begin(SpriteSortMode.Deferred, Multiply, SamplerState.LinearClamp, null, null, null, toView);
-        _batch.Draw(_lights, new Rectangle(0, 0, VirtualWidth, VirtualHeight), Color.White);
-        _batch.End();
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, null, null, toView);
-        Sprite("pad_ring", new Vector2(540, 1620), 380, 380, 1f);
-        Sprite("pad_knob", new Vector2(540, 1620), 160, 160, 1f);
-        Sprite("hint", new Vector2(900, 1400), 150, 150, 0.38f);
-        _batch.Draw(_white, new Rectangle(400, 250, 64, 18), Color.White);
-        _batch.Draw(_white, new Rectangle(620, 250, 64, 18), Color.White);
-        _fontSystem.GetFont(48).DrawText(_batch, Caption, new Vector2(120, 120), Color.White);
-        _batch.End();
+        if (_plain) DrawPlain(view, toView, t);
+        else DrawNight(view, toView, t);
         GraphicsDevice.Viewport = new Viewport(0, 0, window.BackBufferWidth, window.BackBufferHeight);
         base.Draw(gameTime);
+        _drawn++;
         _stats.Drawn();
     }
 
@@ -168,28 +123,76 @@ public sealed class Program : Microsoft.Xna.Framework.Game
         base.OnExiting(sender, args);
     }
 
+    private void DrawNight(Rectangle view, Matrix toView, float t)
+    {
+        // The lights, into this frame's small target; the multiply shows last frame's.
+        var drawing = LightTarget(_drawn % 2);
+        var shown = _drawn == 0 ? drawing : LightTarget((_drawn + 1) % 2);
+        GraphicsDevice.SetRenderTarget(drawing);
+        GraphicsDevice.Clear(new Color(_night.Ambient));
+        _batch.Begin(SpriteSortMode.Deferred, Add, SamplerState.LinearClamp, null, null, null, Matrix.CreateScale(0.25f));
+        foreach (var light in _night.Lights)
+            Light(light.Cone ? _cone : _falloff, _night.ToScreen(light.X, light.Y), light.Radius * NightFrame.PixelsPerUnit,
+                light.Strength, light.Cone ? MathF.Sin(t) * 0.5f : 0f);
+        _batch.End();
+
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(Color.Black);
+        GraphicsDevice.Viewport = new Viewport(view);
+        float drift = MathF.Sin(t) * 0.3f;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, null, null, null, toView);
+        foreach (var (x, y) in _night.Ground) World("ground_5", x + drift, y, 4f, 4f, 1f, 0f);
+        _batch.End();
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, null, null, toView);
+        foreach (var sprite in NightFrame.Sprites) World(sprite.Picture, sprite.X + drift, sprite.Y, sprite.Width, sprite.Height, 1f, 0f);
+        // One fog layer: the least the night's haze can cost.
+        World("fog_1", 0f, 0f, 22f, 22f, 0.45f, t * 0.05f);
+        _batch.End();
+        _batch.Begin(SpriteSortMode.Deferred, Multiply, SamplerState.LinearClamp, null, null, null, toView);
+        _batch.Draw(shown, new Rectangle(0, 0, _night.Width, _night.Height), Color.White);
+        _batch.End();
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, null, null, toView);
+        foreach (var image in _night.Interface) Screen(image.Picture, image.X, image.Y, image.Size, image.Size, image.Alpha);
+        _batch.Draw(_white, _night.Band, Color.Black * 0.55f);
+        foreach (var (text, x, y, size) in _night.Texts) _fontSystem.GetFont(size).DrawText(_batch, text, new Vector2(x, y), Color.White);
+        _batch.End();
+    }
+
     private void DrawPlain(Rectangle view, Matrix toView, float t)
     {
         GraphicsDevice.Clear(Color.Black);
         GraphicsDevice.Viewport = new Viewport(view);
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, null, null, toView);
         for (int i = 0; i < PlainSprites; i++)
-            Sprite("enemy", new Vector2(60 + i % 12 * 88 + MathF.Sin(t + i) * 10f, 100 + i / 12 * 150), 64, 64, 1f);
-        _fontSystem.GetFont(48).DrawText(_batch, Caption, new Vector2(120, 40), Color.White);
+            Screen("enemy", 60 + i % 12 * 88 + MathF.Sin(t + i) * 10f, 100 + i / 12 * 150, 64, 64, 1f);
+        _fontSystem.GetFont(48).DrawText(_batch, NightFrame.Caption, new Vector2(120, 40), Color.White);
         _batch.End();
-        var window = GraphicsDevice.PresentationParameters;
-        GraphicsDevice.Viewport = new Viewport(0, 0, window.BackBufferWidth, window.BackBufferHeight);
     }
 
-    private void Sprite(string name, Vector2 centre, float width, float height, float alpha)
+    private RenderTarget2D LightTarget(int index) =>
+        _lights[index] ??= new RenderTarget2D(GraphicsDevice, _night.Width / 4, _night.Height / 4);
+
+    private Texture2D Picture(string name)
     {
-        var picture = _pictures[name];
-        _batch.Draw(picture, centre, null, Color.White * alpha, 0f, new Vector2(picture.Width, picture.Height) * 0.5f,
+        if (_pictures.TryGetValue(name, out var picture)) return picture;
+        using var stream = File.OpenRead(Path.Combine(AppContext.BaseDirectory, "Pictures", name + ".png"));
+        picture = Texture2D.FromStream(GraphicsDevice, stream, DefaultColorProcessors.PremultiplyAlpha);
+        _pictures[name] = picture;
+        return picture;
+    }
+
+    private void World(string name, float x, float y, float width, float height, float alpha, float turn) =>
+        Screen(name, _night.ToScreen(x, y).X, _night.ToScreen(x, y).Y, width * NightFrame.PixelsPerUnit, height * NightFrame.PixelsPerUnit, alpha, turn);
+
+    private void Screen(string name, float x, float y, float width, float height, float alpha, float turn = 0f)
+    {
+        var picture = Picture(name);
+        _batch.Draw(picture, new Vector2(x, y), null, Color.White * alpha, turn, new Vector2(picture.Width, picture.Height) * 0.5f,
             new Vector2(width / picture.Width, height / picture.Height), SpriteEffects.None, 0f);
     }
 
     private void Light(Texture2D picture, Vector2 centre, float radius, float strength, float turn) =>
-        _batch.Draw(picture, centre, null, new Color(strength, strength * 0.9f, strength * 0.7f), turn,
+        _batch.Draw(picture, centre, null, new Color(strength, strength * 0.78f, strength * 0.5f), turn,
             new Vector2(picture.Width, picture.Height) * 0.5f, 2f * radius / picture.Width, SpriteEffects.None, 0f);
 
     /// <summary>A soft disc (or a 54° cone pointing up), made once.</summary>

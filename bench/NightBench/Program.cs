@@ -29,7 +29,9 @@ public static class Program
             Report("10 x its enemies (+27)", new NightRun(level, still, 27, 0).Measure(scaleFrames));
             Report("+100 enemies", new NightRun(level, still, 100, 0).Measure(scaleFrames));
             Report("100 x its enemies (+297)", new NightRun(level, still, 297, 0).Measure(scaleFrames));
+            Report("+1000 enemies", new NightRun(level, still, 1000, 0).Measure(scaleFrames));
             Report("+1000 static colliders", new NightRun(level, still, 0, 1000).Measure(scaleFrames));
+            Report("+10000 static colliders", new NightRun(level, still, 0, 10_000).Measure(scaleFrames));
             return 0;
         }
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Desktop.Launch;
+using Desktop.Logging;
 using Desktop.Window;
 using Engine;
 
@@ -13,7 +14,7 @@ public static class Program
         var options = CommandLine.Parse(args, out var error);
         if (options == null)
         {
-            Console.Error.WriteLine("LanternNight: " + error);
+            Console.Error.WriteLine(Log.Printable("LanternNight: " + error));
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
@@ -22,18 +23,32 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine("Lantern Night " + Application.version);
+            return 0;
+        }
 
         if (options.CheckData) return DataCheckCommand.Run(options);
 
-        Log.Sink = HostLog.Print;
+        HostLog.Start(options.Verbose);
+        bool withBox = !options.Headless && FailureNotice.PlayerMayBeWatching();
+        // The runtime still ends the process as it would (and prints the stack); the player hears why first.
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+        {
+            HostLog.File?.Write("[error] " + crash.ExceptionObject);
+            FailureNotice.Tell("LanternNight: the game stopped on an error: " + Log.Printable((crash.ExceptionObject as Exception)?.Message ?? "unknown"), withBox);
+        };
         var scene = GameStartup.Prepare(options, out var refusal);
         if (scene == null)
         {
+            // The lines quote the files and options that were refused: printed as log lines are, escaped and cut.
             foreach (var line in refusal!.Lines)
-                Console.Error.WriteLine((refusal.ExitCode == 2 ? "LanternNight: " : "LanternNight: cannot start: ") + line);
+                FailureNotice.Tell(Log.Printable((refusal.ExitCode == 2 ? "LanternNight: " : "LanternNight: cannot start: ") + line),
+                                   withBox && refusal.ExitCode == 1 && line == refusal.Lines[0]);
             if (refusal.ExitCode == 2) Console.Error.WriteLine(CommandLine.Usage);
             return refusal.ExitCode;
         }
-        return options.Headless ? HeadlessRunner.Run(options, scene) : WindowRunner.Run(options, scene);
+        return options.Headless ? HeadlessRunner.Run(options, scene) : WindowRunner.Run(options, scene, withBox);
     }
 }

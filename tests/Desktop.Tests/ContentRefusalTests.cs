@@ -13,7 +13,7 @@ public class ContentRefusalTests
     // the game prints, and how many lines the fault costs.
     public static TheoryData<string, string, int, string, int> Faults() => new()
     {
-        { "[3001, 3002, 3003]", "[3001, 3902, 3003]", 5, "level 3, \"storyId\": story 3902 has no record", 1 },
+        { "[3002, 3003, 3001]", "[3902, 3003, 3001]", 5, "level 3, \"storyId\": story 3902 has no record", 1 },
         { "[201, 202,", "[201, 292,", 4, "level 2, \"event_list\": event 292 has no record", 1 },
         { "\"isEnd\": true", "\"isEnd\": false", 8, "no level 7 follows level 6", 1 },
         // A missing night cannot leave the rows in place, so it costs the rows after it too.

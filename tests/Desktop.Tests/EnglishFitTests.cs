@@ -1,17 +1,23 @@
+using System.Numerics;
 using Corvane.Story;
 using Desktop.Drawing;
 using Desktop.Fonts;
 using Engine;
 using FontStashSharp;
+using Game;
 using Game.config;
+using Game.flow;
 using Game.night;
 using Game.scenes;
 
 namespace Desktop.Tests;
 
 /// <summary>
-/// Every English event text and story line in the box the game gives it, laid out as the window
-/// draws it: all of it fits with every word whole, before the size reaches its floor.
+/// Every English text in the box the game really draws it in, laid out as the window draws it:
+/// sights in the text that rises over the night, encounters and their answers in the encounter
+/// window, result lines where they show after a choice, night names on the night's card, story
+/// lines and story answers in the story window, closing lines and the card of finds at the end.
+/// All of it fits with every word whole, before the size reaches its floor, in both layouts.
 /// </summary>
 public class EnglishFitTests : IDisposable
 {
@@ -19,52 +25,118 @@ public class EnglishFitTests : IDisposable
 
     public void Dispose()
     {
+        GameSettings.Landscape = false;
         GameWorld.Reset();
         GC.SuppressFinalize(this);
     }
 
-    [SkippableFact]
-    public void Every_english_encounter_text_and_story_line_fits_its_box()
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_english_text_fits_the_box_it_is_drawn_in(bool landscape)
     {
         Skip.IfNot(File.Exists(SystemFontPaths.DebianLatinFace) && File.Exists(Droid), "needs fonts-dejavu-core and fonts-droid-fallback");
         using var fonts = new FontSystem();
         fonts.AddFont(File.ReadAllBytes(SystemFontPaths.DebianLatinFace));
         fonts.AddFont(File.ReadAllBytes(Droid));
-        var overflows = new List<string>();
-        int lines = 0;
+        GameWorld.Reset();
+        GameSettings.Landscape = landscape;
+        Language.Set("en");
+        GameScenes.RegisterAll();
+        var fit = new Fit(fonts);
+        var tables = GameData.tables;
 
-        new GameBoot { FreshWorld = true, Language = "en" }.Open(NightLevelScene.Name);
+        SceneManager.LoadScene(NightLevelScene.Name);
         Runtime.Tick(1f / 60f);
         var window = UIManager.Instance!;
-        foreach (var record in GameData.tables.TbEvent.DataList)
+        var rising = RisingText();
+        var resultLine = EngineObject.FindObjectOfType<ChoiceResults>()!.line!;
+        var card = EngineObject.FindObjectOfType<NightCard>()!.title!;
+        foreach (var record in tables.TbEvent.DataList)
         {
-            Check(fonts, window.text!, record.TextMid, overflows);
-            Check(fonts, window.textName!, record.Name, overflows);
+            if (record.IsYaosu)
+            {
+                fit.Check(rising, record.Name);
+                fit.Check(rising, record.TextMid);
+                continue;
+            }
+            fit.Check(window.text!, record.TextMid);
+            fit.Check(window.textName!, record.Name);
+            fit.Check(window.button1!.text!, record.Select1);
+            fit.Check(window.button2!.text!, record.Select2);
+            fit.Check(resultLine, record.TipText1);
+            fit.Check(resultLine, record.TipText2);
+        }
+        foreach (var level in tables.TbLevel.DataList) fit.Check(card, level.Name);
+        // The night's own words: the cues of a find and the card's guide line, and the counters'
+        // captions, which beside their counts must keep their full size.
+        var hud = card.transform.parent!.parent!.GetComponentsInChildren<Text>(includeInactive: true);
+        foreach (var name in new[] { "NormalCue", "EncounterCue", "CardGuide" })
+        {
+            var label = hud.First(t => t.name == name);
+            fit.Check(label, label.text.Length > 0 ? label.text : UiText.Get("night.guide"));
+        }
+        foreach (var name in new[] { "NormalLabel", "XinNianLabel" })
+        {
+            var label = hud.First(t => t.name == name);
+            fit.Check(label, label.text, fullSize: true);
         }
 
         var story = StoryMgr.Creat();
         story.Init();
-        var bubble = story.UIWndStory!.tmp_Msg;
+        var storyWindow = story.UIWndStory!;
         var scripts = Path.Combine(AppContext.BaseDirectory, StoryMgr.TABLE_STORY_PATH, "en");
         foreach (var file in Directory.GetFiles(scripts, "*.txt"))
             foreach (var line in File.ReadAllLines(file))
-                if (line.Length > 0 && story.AnalysisParam(line) is StepDialogData { msg: { Length: > 0 } said })
-                {
-                    Check(fonts, bubble, said, overflows);
-                    lines++;
-                }
+            {
+                if (line.Length == 0) continue;
+                var step = story.AnalysisParam(line);
+                if (step is StepBaseData { msg: { Length: > 0 } said }) fit.Check(storyWindow.tmp_Msg, said);
+                if (step is StepSelectData { selectList: { } answers })
+                    foreach (var answer in answers.Take(2)) fit.Check(storyWindow.tmp_Select1!, answer.msg ?? "");
+            }
 
-        Assert.True(lines > 50, lines + " story lines read");
-        Assert.Empty(overflows);
+        SceneManager.LoadScene(EndScene.Name);
+        Runtime.Tick(1f / 60f);
+        var end = EngineObject.FindObjectOfType<GameEnd>()!;
+        var slot = end.gameObjectT!.GetComponentsInChildren<Text>(includeInactive: true)[0];
+        foreach (var closing in tables.TbEndText.DataList) fit.Check(slot, closing.EndText);
+        var finds = end.findsCard!;
+        foreach (var id in EndScene.TrueEndEvents)
+            foreach (var key in new[] { FindsCard.FoundKey, FindsCard.MissedKey })
+                fit.Check(finds.rows[0], string.Format(UiText.Get("ending.row"), tables.TbEvent.Get(id).Name, UiText.Get(key)));
+        int findable = FindsCard.FindableCount();
+        foreach (int found in new[] { 0, GameEnd.AllCollectedAbove, findable })
+            fit.Check(finds.tally!, FindsCard.TallyLine(found, findable));
+        fit.Check(finds.GetComponentsInChildren<Text>(includeInactive: true).First(t => t.name == "Title"), UiText.Get("ending.card_title"));
+
+        Assert.True(fit.Checked > 250, fit.Checked + " texts measured");
+        Assert.True(fit.Overflows.Count == 0, string.Join("\n", fit.Overflows));
     }
 
-    private static void Check(FontSystem fonts, Text box, string words, List<string> overflows)
+    /// <summary>A text the night's creator raises, as a sight's name and words are shown.</summary>
+    private static Text RisingText()
     {
-        var rect = box.GetScreenRect();
-        var layout = new TextLayout();
-        layout.Fit(size => fonts.GetFont(size), words, box.fontSize, rect.width, rect.height);
-        float height = layout.Lines.Count * fonts.GetFont(layout.FittedSize).LineHeight;
-        if (layout.SplitWord || layout.Lines.Count > 1 && height > rect.height + 0.5f)
-            overflows.Add(box.name + " at " + layout.FittedSize + " px: " + words);
+        var creator = TextCreator.Instance!;
+        creator.CreateText("-", Vector3.Zero, 0f);
+        return creator.GetComponentsInChildren<Text>(includeInactive: true).First(t => t.text == "-");
+    }
+
+    private sealed class Fit(FontSystem fonts)
+    {
+        public List<string> Overflows { get; } = new();
+        public int Checked { get; private set; }
+
+        public void Check(Text box, string words, bool fullSize = false)
+        {
+            if (string.IsNullOrEmpty(words)) return;
+            Checked++;
+            var rect = box.GetScreenRect();
+            var layout = new TextLayout();
+            layout.Fit(size => fonts.GetFont(size), words, box.fontSize, rect.width, rect.height);
+            float height = layout.Lines.Count * fonts.GetFont(layout.FittedSize).LineHeight;
+            if (layout.SplitWord || layout.Lines.Count > 1 && height > rect.height + 0.5f || fullSize && layout.FittedSize < box.fontSize)
+                Overflows.Add(box.name + " (" + rect.width + " x " + rect.height + ") at " + layout.FittedSize + " px: " + words);
+        }
     }
 }

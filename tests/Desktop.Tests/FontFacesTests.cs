@@ -85,10 +85,34 @@ public class FontFacesTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("a pipe")]
+    public void A_device_or_a_pipe_named_as_a_font_is_skipped_at_once_never_read_without_end(string path)
+    {
+        var folder = Directory.CreateTempSubdirectory("lantern-fonts").FullName;
+        try
+        {
+            if (path == "a pipe")
+            {
+                path = Path.Combine(folder, "font.ttf");
+                using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+                mkfifo.WaitForExit();
+            }
+
+            Assert.Empty(FontFaces.Choose([new(path, true)], LinuxAdvice));
+            Assert.Contains(Log.Entries, entry => entry.Message.StartsWith("Font skipped, " + path) && entry.Message.Contains("not a plain file"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Candidates_run_from_the_player_to_the_machine_without_repeats()
     {
-        var found = FontCandidates.Find(["/a/first.ttf"], "/b/second.ttc: :/a/first.ttf", ["/c/system.ttf", "/b/second.ttc", "/d/other.ttc"]);
+        var found = FontCandidates.Find(["/a/first.ttf"], "/b/second.ttc: :/a/first.ttf", [], ["/c/system.ttf", "/b/second.ttc", "/d/other.ttc"]);
 
         Assert.Equal(["/a/first.ttf", "/b/second.ttc", "/c/system.ttf", "/d/other.ttc"], found.Select(candidate => candidate.Path));
         Assert.Equal([true, true, false, false], found.Select(candidate => candidate.Named));

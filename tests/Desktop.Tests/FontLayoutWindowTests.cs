@@ -39,12 +39,39 @@ public class FontLayoutWindowTests
 
             Assert.True(result.ExitCode == 0, "exit " + result.ExitCode + "\n" + result.Output + result.Errors);
             Assert.DoesNotContain("font found", result.Output);
-            Assert.Contains("[info] Fonts: /usr/share/fonts/" + latinPlace + ", /usr/share/fonts/" + chinesePlace + "\n", result.Output);
+            // Behind the shipped faces, for characters they lack.
+            Assert.Contains(", /usr/share/fonts/" + latinPlace + ", /usr/share/fonts/" + chinesePlace + "\n", result.Output);
             WindowTests.AssertCaptionDrawnInFull(PngImage.Read(shot));
         }
         finally
         {
             Directory.Delete(layout, recursive: true);
+        }
+    }
+
+    [SkippableFact]
+    public void With_every_system_font_hidden_the_shipped_faces_draw_the_mixed_text()
+    {
+        WindowTests.SkipWithoutWindow();
+        Skip.IfNot(CanMakeMountNamespace(), "needs a private mount namespace (root and unshare)");
+        var empty = Directory.CreateTempSubdirectory("lantern-no-fonts-").FullName;
+        var shot = Path.Combine(Path.GetTempPath(), "lantern-no-fonts-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            var result = GameProcess.RunInWindowUnder(["unshare", "-m", "sh", "-c", HideTheSystemFonts, "sh", empty],
+                "--scene", ShowcaseScene.Name, "--frames", "30", "--screenshot", shot);
+
+            Assert.True(result.ExitCode == 0, "exit " + result.ExitCode + "\n" + result.Output + result.Errors);
+            Assert.DoesNotContain("[warn]", result.Output.Replace("[warn] No audio device", ""));
+            var fonts = Assert.Single(result.Output.Split('\n'), line => line.StartsWith("[info] Fonts: "));
+            Assert.Equal(2, fonts.Split(", ").Length);
+            Assert.All(fonts["[info] Fonts: ".Length..].Split(", "), path => Assert.Contains("/Fonts/", path));
+            WindowTests.AssertCaptionDrawnInFull(PngImage.Read(shot));
+        }
+        finally
+        {
+            Directory.Delete(empty, recursive: true);
+            File.Delete(shot);
         }
     }
 

@@ -110,6 +110,7 @@ public static class GameProcess
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["LANTERN_CONFIG_DIR"] = userFolder;
         start.Environment["LANTERN_DATA_DIR"] = userFolder;
+        start.Environment["LANTERN_LOG_DIR"] = userFolder;
         if (withoutDisplay)
         {
             start.Environment.Remove("DISPLAY");

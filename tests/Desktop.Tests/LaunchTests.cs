@@ -36,14 +36,33 @@ public class LaunchTests
     }
 
     [Fact]
-    public void Unknown_scene_is_one_line_and_exit_1()
+    public void Unknown_scene_is_one_line_and_exit_1_and_the_log_file_keeps_it()
     {
-        var result = GameProcess.RunWithoutDisplay("--headless", "--scene", "Atlantis");
+        var folder = Directory.CreateTempSubdirectory("lantern-refused").FullName;
+        try
+        {
+            var result = GameProcess.RunWithoutDisplayKeepingIn(folder, "--headless", "--scene", "Atlantis");
 
-        Assert.Equal(1, result.ExitCode);
-        var lines = (result.Output + result.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        var line = Assert.Single(lines);
-        Assert.Contains("unknown scene 'Atlantis'", line);
+            Assert.Equal(1, result.ExitCode);
+            var lines = (result.Output + result.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            var line = Assert.Single(lines);
+            Assert.Contains("unknown scene 'Atlantis'", line);
+            Assert.Equal("[error] " + line, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "run-*.log"))).Trim());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Version_prints_the_builds_version()
+    {
+        var result = GameProcess.RunWithoutDisplay("--version");
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal("Lantern Night " + Engine.Application.version, result.Output.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+$", Engine.Application.version);
     }
 
     [Fact]

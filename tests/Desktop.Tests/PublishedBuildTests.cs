@@ -6,8 +6,12 @@ namespace Desktop.Tests;
 /// <summary>The build a player downloads: published self-contained, then run from somewhere else.</summary>
 public class PublishedBuildTests
 {
+    /// <summary>Lays an empty file over every ICU library, as on a system that has none, then runs the command.</summary>
+    private const string HideIcu =
+        "for f in /usr/lib/*/libicu*.so* /lib/*/libicu*.so* /usr/lib/libicu*.so*; do [ -e \"$f\" ] && mount --bind /dev/null \"$f\"; done; exec \"$@\"";
+
     [SkippableFact]
-    public void The_published_linux_build_runs_from_another_working_folder()
+    public void The_published_linux_build_runs_from_another_working_folder_without_icu()
     {
         Skip.IfNot(OperatingSystem.IsLinux() && RuntimeInformation.OSArchitecture == Architecture.X64, "publishes the linux-x64 build");
         var root = GameProcess.RepositoryRoot;
@@ -19,10 +23,14 @@ public class PublishedBuildTests
                 "--self-contained", "-p:PublishSingleFile=true", "-p:DebugType=none", "-o", output);
             Assert.True(publish.ExitCode == 0, publish.Output);
 
-            var run = Run(Path.Combine(output, "LanternNight"), elsewhere, "--headless", "--frames", "120");
+            var game = Path.Combine(output, "LanternNight");
+            var run = CanHideLibraries()
+                ? Run("unshare", elsewhere, "-m", "sh", "-c", HideIcu, "sh", game, "--headless", "--frames", "120")
+                : Run(game, elsewhere, "--headless", "--frames", "120");
 
             Assert.True(run.ExitCode == 0, run.Output);
             Assert.DoesNotContain("[error]", run.Output);
+            Assert.True(File.Exists(Path.Combine(output, "Fonts", "DroidSansFallback-LICENSE.txt")), "the fonts' licences travel with them");
         }
         finally
         {
@@ -31,6 +39,8 @@ public class PublishedBuildTests
         }
     }
 
+    private static bool CanHideLibraries() => Run("unshare", Path.GetTempPath(), "-m", "true").ExitCode == 0;
+
     private static (int ExitCode, string Output) Run(string program, string folder, params string[] args)
     {
         var start = new ProcessStartInfo(program) { WorkingDirectory = folder, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -38,6 +48,7 @@ public class PublishedBuildTests
         // The player's own settings and saved run stay out of a test's reach.
         start.Environment["LANTERN_CONFIG_DIR"] = folder;
         start.Environment["LANTERN_DATA_DIR"] = folder;
+        start.Environment["LANTERN_LOG_DIR"] = folder;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

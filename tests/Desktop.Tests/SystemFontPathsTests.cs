@@ -42,7 +42,7 @@ public class SystemFontPathsTests : IDisposable
             File.Copy(MicroHei, Path.Combine(folder, "simsun.ttc"));
             var system = SystemFontPaths.For(FontPlatform.Windows, folder, () => throw new InvalidOperationException("no fontconfig on Windows"));
 
-            var chain = FontFaces.Choose(FontCandidates.Find([], null, system.Faces), system.Advice);
+            var chain = FontFaces.Choose(FontCandidates.Find([], null, [], system.Faces), system.Advice);
 
             Assert.Equal([Path.Combine(folder, "arial.ttf"), Path.Combine(folder, "simsun.ttc")], chain.Select(face => face.Path));
             Assert.Empty(Log.Entries);
@@ -61,7 +61,7 @@ public class SystemFontPathsTests : IDisposable
     {
         var system = SystemFontPaths.For(platform, "/no/such/fonts", () => [null, null]);
 
-        var chain = FontFaces.Choose(FontCandidates.Find([], null, system.Faces.Select(path => "/no/such" + path)), system.Advice);
+        var chain = FontFaces.Choose(FontCandidates.Find([], null, [], system.Faces.Select(path => "/no/such" + path)), system.Advice);
 
         Assert.Empty(chain);
         var warning = Assert.Single(Log.Entries);

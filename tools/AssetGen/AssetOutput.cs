@@ -15,14 +15,16 @@ public sealed class AssetOutput
 
     public int Written { get; private set; }
 
-    public void Picture(string path, Canvas canvas)
+    /// <returns>The PNG written, for files that hold PNGs of their own.</returns>
+    public byte[] Picture(string path, Canvas canvas)
     {
         var rgba = canvas.ToRgba8();
         var png = PngWriter.Encode(canvas.Width, canvas.Height, rgba);
         var (width, height, decoded) = PngReader.Decode(png);
         if (width != canvas.Width || height != canvas.Height || !decoded.AsSpan().SequenceEqual(rgba))
             throw new InvalidDataException($"{path}.png does not read back as the picture that was drawn.");
-        Save(path + ".png", png, $"{width}x{height}");
+        File(path + ".png", png, $"{width}x{height}");
+        return png;
     }
 
     public void Sound(string path, float[] samples, int sampleRate = WavWriter.SampleRate)
@@ -30,14 +32,14 @@ public sealed class AssetOutput
         var wav = WavWriter.Encode(samples, sampleRate);
         if (WavWriter.CheckedSampleCount(wav, sampleRate) != samples.Length)
             throw new InvalidDataException($"{path}.wav does not read back with its {samples.Length} samples.");
-        Save(path + ".wav", wav, $"{samples.Length / (float)sampleRate:0.00} s");
+        File(path + ".wav", wav, $"{samples.Length / (float)sampleRate:0.00} s");
     }
 
-    private void Save(string relativePath, byte[] bytes, string description)
+    public void File(string relativePath, byte[] bytes, string description)
     {
         var file = Path.Combine(_root, relativePath.Replace('/', Path.DirectorySeparatorChar));
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllBytes(file, bytes);
+        System.IO.File.WriteAllBytes(file, bytes);
         Written++;
         Console.WriteLine($"{relativePath,-34} {description,-10} {bytes.Length,8} bytes");
     }

@@ -23,48 +23,32 @@ public enum Outcome
 public sealed record FuzzResult(string File, Mutation Mutation, int Index, Outcome Outcome, string Detail, TimeSpan Took);
 
 /// <summary>
-/// Damages the shipped tables and scripts and reads them as the game does. Case <c>i</c> of a
-/// seed is always the same file damaged the same way, so any failure can be played again alone.
+/// Damages the shipped tables and scripts and reads them as the game does, in this process.
 /// </summary>
 public sealed class ContentFuzz
 {
-    private static readonly Mutation[] Mutations = Enum.GetValues<Mutation>();
-
-    private readonly string[] _tableNames;
-    private readonly Dictionary<string, byte[]> _tableBytes = new();
     private readonly Dictionary<string, JsonElement> _tables = new();
-    private readonly List<(string Name, byte[] Bytes)> _scripts = new();
-    private readonly int _seed;
 
-    /// <param name="contentRoot">The game folder whose shipped tables and scripts are damaged.</param>
-    public ContentFuzz(string contentRoot, int seed)
+    public ContentFuzz(FuzzCases cases)
     {
-        _seed = seed;
-        var tableFolder = Path.Combine(contentRoot, GameData.CONFIG_PATH);
-        _tableNames = ["item_tbitem", "elevel_tblevel", "eeevent_tbevent", "estory_tbstory", "eendtext_tbendtext"];
-        foreach (var name in _tableNames)
-        {
-            var bytes = File.ReadAllBytes(Path.Combine(tableFolder, name + ".json"));
-            _tableBytes[name] = bytes;
-            _tables[name] = TableFile.Parse(bytes);
-        }
-        var scripts = Directory.GetFiles(Path.Combine(contentRoot, StoryMgr.TABLE_STORY_PATH), "*.txt");
-        Array.Sort(scripts, StringComparer.Ordinal);
-        foreach (var file in scripts) _scripts.Add((Path.GetFileName(file), File.ReadAllBytes(file)));
+        Cases = cases;
+        foreach (var name in FuzzCases.TableNames) _tables[name] = TableFile.Parse(cases.ShippedTable(name));
     }
+
+    public ContentFuzz(string contentRoot, int seed) : this(new FuzzCases(contentRoot, seed)) { }
+
+    public FuzzCases Cases { get; }
 
     /// <summary>One shipped table damaged, and the whole set built from it and the other four as shipped.</summary>
     public FuzzResult Table(int index)
     {
-        var (mutation, random) = CaseOf(index);
-        var name = _tableNames[index / Mutations.Length % _tableNames.Length];
-        var damaged = Fuzz.Mutations.Apply(mutation, _tableBytes[name], random);
+        var damaged = Cases.Table(index);
         var clock = Stopwatch.StartNew();
         Outcome outcome;
         string detail = "";
         try
         {
-            _ = new Tables(file => file == name ? TableFile.Parse(damaged) : _tables[file]);
+            _ = new Tables(file => file == damaged.Name ? TableFile.Parse(damaged.Bytes) : _tables[file]);
             outcome = Outcome.Records;
         }
         catch (TableLoadException)
@@ -80,7 +64,7 @@ public sealed class ContentFuzz
             outcome = Outcome.Undocumented;
             detail = exception.GetType().Name + ": " + exception.Message;
         }
-        return new FuzzResult(name + ".json", mutation, index, outcome, detail, clock.Elapsed);
+        return new FuzzResult(damaged.Name + ".json", damaged.Mutation, index, outcome, detail, clock.Elapsed);
     }
 
     /// <summary>
@@ -89,17 +73,15 @@ public sealed class ContentFuzz
     /// </summary>
     public FuzzResult Script(int index)
     {
-        var (mutation, random) = CaseOf(index);
-        var (name, bytes) = _scripts[index / Mutations.Length % _scripts.Count];
-        var damaged = Fuzz.Mutations.Apply(mutation, bytes, random);
+        var damaged = Cases.Script(index);
         var clock = Stopwatch.StartNew();
         Outcome outcome;
         string detail = "";
         int errorsBefore = Log.Count(LogLevel.Error);
         try
         {
-            if (damaged.Length > StoryScriptFile.MaxBytes) outcome = Outcome.DocumentedError;
-            else if (PlayThrough(ContentFile.DecodeText(damaged)) is { } stuck)
+            if (damaged.Bytes.Length > StoryScriptFile.MaxBytes) outcome = Outcome.DocumentedError;
+            else if (PlayThrough(ContentFile.DecodeText(damaged.Bytes)) is { } stuck)
             {
                 outcome = Outcome.Undocumented;
                 detail = stuck;
@@ -111,7 +93,7 @@ public sealed class ContentFuzz
             outcome = Outcome.Undocumented;
             detail = exception.GetType().Name + ": " + exception.Message;
         }
-        return new FuzzResult(name, mutation, index, outcome, detail, clock.Elapsed);
+        return new FuzzResult(damaged.Name, damaged.Mutation, index, outcome, detail, clock.Elapsed);
     }
 
     /// <summary>Plays the script to its end with one click per step; what went wrong, or none.</summary>
@@ -132,7 +114,4 @@ public sealed class ContentFuzz
         for (int click = 0; completed == 0 && click <= player.StepDataList.Count; click++) player.UIWndStory!.OnClickFull();
         return completed > 0 ? null : "the story never ended";
     }
-
-    private (Mutation, Random) CaseOf(int index) =>
-        (Mutations[index % Mutations.Length], new Random(unchecked(_seed * 1_000_003 + index)));
 }

@@ -10,8 +10,8 @@ namespace Desktop.Drawing;
 /// <summary>
 /// Draws one frame of what the engine holds straight into the window, at the window's own
 /// resolution: the virtual screen is only the coordinate system, scaled into the letterboxed
-/// view. The world's sprites, the lights multiplied over them, the camera's after-render effect,
-/// then the UI canvases.
+/// view. The camera's background, the world's sprites, the lights multiplied over them, then the
+/// UI canvases.
 /// </summary>
 public sealed class FrameDrawer : IDisposable
 {
@@ -19,9 +19,11 @@ public sealed class FrameDrawer : IDisposable
     private readonly TextDrawer _text;
     private readonly WorldDrawer _world;
     private readonly LightPass _lights;
-    private readonly AfterRenderPass _afterRender = new();
     private readonly UiDrawer _ui;
     private readonly XnaTexture _white;
+    private readonly ScenePictures _scenePictures = new();
+    private long _frame;
+    private bool _sceneChanged;
 
     public FrameDrawer(GraphicsDevice device, IReadOnlyList<FontFace> fonts)
     {
@@ -29,61 +31,77 @@ public sealed class FrameDrawer : IDisposable
         _textures = new TextureCache(device);
         _white = new XnaTexture(device, 1, 1);
         _white.SetData(new[] { XnaColor.White });
-        _world = new WorldDrawer(_textures);
+        _world = new WorldDrawer(device, _textures);
         _lights = new LightPass(device);
         _ui = new UiDrawer(_textures, _text, _white);
+        SceneManager.sceneLoaded += OnSceneLoaded;
     }
 
     public void Dispose()
     {
+        SceneManager.sceneLoaded -= OnSceneLoaded;
         _lights.Dispose();
+        _world.Dispose();
         _white.Dispose();
         _textures.Dispose();
         _text.Dispose();
     }
 
-    /// <summary>Decodes ahead every picture the loaded scene's sprites and images show.</summary>
+    /// <summary>
+    /// Lets go of the pictures only the scenes gone held, and decodes those the loaded scene's
+    /// first frame draws, all at once on every core.
+    /// </summary>
     public void PreloadScenePictures()
     {
-        var pictures = new List<Engine.Texture2D>();
-        var sprites = new List<SpriteRenderer>();
-        RenderWorld.CollectSprites(sprites);
-        foreach (var renderer in sprites) pictures.Add(renderer.sprite!.texture);
-        var canvases = new List<Canvas>();
-        var graphics = new List<Graphic>();
-        Canvas.CollectAll(canvases);
-        foreach (var canvas in canvases)
-        {
-            canvas.CollectGraphics(graphics);
-            foreach (var graphic in graphics)
-                if (graphic is Image { sprite: not null } image) pictures.Add(image.sprite.texture);
-        }
-        _textures.Preload(pictures);
+        _scenePictures.Gather();
+        _textures.KeepOnly(_scenePictures.Held);
+        _textures.Preload(_scenePictures.Shown);
+        _sceneChanged = false;
     }
 
     /// <summary>Draws the frame into the back buffer, the virtual screen filling <paramref name="view"/>, black bars around it.</summary>
     public void Draw(SpriteBatch batch, Rectangle view)
     {
         var device = batch.GraphicsDevice;
+        if (_sceneChanged) PreloadScenePictures();
         var camera = Camera.main;
-        // The lights go first: they borrow the device's target, which would lose the frame drawn so far.
-        bool lit = camera != null && _lights.Prepare(batch, camera, view.Width, view.Height);
+        _frame++;
+        // The veil and the lights go first: they borrow the device's target, which would lose the frame drawn so far.
+        bool lit = false;
+        if (camera != null)
+        {
+            _world.Prepare(batch, camera, view.Width, view.Height, _frame);
+            lit = _lights.Prepare(batch, camera, view.Width, view.Height, _frame);
+        }
 
         device.SetRenderTarget(null);
-        device.Clear(XnaColor.Black);
+        var window = new Rectangle(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+        // A clear, not a quad: the ground hides the background, and a clear costs a software
+        // rasteriser next to nothing. It clears the whole window, so the bars are drawn after.
+        device.Clear(camera != null ? Colors.Opaque(camera.backgroundColor) : XnaColor.Black);
+        if (camera != null && view != window) DrawBars(batch, window, view);
         device.Viewport = new Viewport(view);
         var virtualToView = Matrix.CreateScale(view.Width / (float)Screen.width, view.Height / (float)Screen.height, 1f);
         if (camera != null)
         {
-            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, null, null, null, virtualToView);
-            batch.Draw(_white, new Rectangle(0, 0, Screen.width, Screen.height), Colors.Opaque(camera.backgroundColor));
-            batch.End();
             _world.Draw(batch, camera, virtualToView);
             if (lit) _lights.Apply(batch, virtualToView);
-            _afterRender.Apply(camera);
         }
         // The scene-change cover is a canvas like any other, drawn last by its sorting order.
         _ui.Draw(batch, virtualToView);
-        device.Viewport = new Viewport(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+        device.Viewport = new Viewport(window);
+    }
+
+    private void OnSceneLoaded(Scene scene) => _sceneChanged = true;
+
+    /// <summary>The black bars around the letterboxed view.</summary>
+    private void DrawBars(SpriteBatch batch, Rectangle window, Rectangle view)
+    {
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+        batch.Draw(_white, new Rectangle(0, 0, window.Width, view.Y), XnaColor.Black);
+        batch.Draw(_white, new Rectangle(0, view.Bottom, window.Width, window.Height - view.Bottom), XnaColor.Black);
+        batch.Draw(_white, new Rectangle(0, view.Y, view.X, view.Height), XnaColor.Black);
+        batch.Draw(_white, new Rectangle(view.Right, view.Y, window.Width - view.Right, view.Height), XnaColor.Black);
+        batch.End();
     }
 }

@@ -11,8 +11,10 @@ namespace Desktop.Drawing;
 /// Darkens the world by the night's lights, all on the GPU: each light is its soft picture added
 /// over the ambient colour in a small target, which is then stretched smoothly over the picture
 /// and multiplied into it, so what no light reaches keeps only the dim ambient. A scene with no
-/// light is left as it is drawn. The brightness setting's gamma bends every texel, which blending
-/// cannot do: while it is set, the map is filled on the CPU and uploaded instead.
+/// light is left as it is drawn. The lights trail a frame behind (<see cref="TrailingTarget"/>), so
+/// the multiply never waits for the rasteriser to finish the lights it has just been given. The
+/// brightness setting's gamma bends every texel, which blending cannot do: while it is set, the
+/// map is filled on the CPU and uploaded instead.
 /// </summary>
 public sealed class LightPass : IDisposable
 {
@@ -40,7 +42,7 @@ public sealed class LightPass : IDisposable
     private readonly GraphicsDevice _device;
     private readonly LightSprites _sprites;
     private readonly List<Light2D> _lights = new();
-    private RenderTarget2D? _target;
+    private readonly TrailingTarget _target;
     private Texture2D? _bentMap;
     private byte[] _bentTexels = Array.Empty<byte>();
     private Texture2D? _shown;
@@ -49,11 +51,12 @@ public sealed class LightPass : IDisposable
     {
         _device = device;
         _sprites = new LightSprites(device);
+        _target = new TrailingTarget(device);
     }
 
     public void Dispose()
     {
-        _target?.Dispose();
+        _target.Dispose();
         _bentMap?.Dispose();
         _sprites.Dispose();
     }
@@ -62,7 +65,7 @@ public sealed class LightPass : IDisposable
     /// Draws this frame's lights into the small target; false when the scene has none. Call it
     /// before the frame's own drawing starts, since it takes the device's target for a moment.
     /// </summary>
-    public bool Prepare(SpriteBatch batch, Camera camera, int viewWidth, int viewHeight)
+    public bool Prepare(SpriteBatch batch, Camera camera, int viewWidth, int viewHeight, long frame)
     {
         RenderWorld.CollectLights(_lights);
         if (_lights.Count == 0) return false;
@@ -74,13 +77,7 @@ public sealed class LightPass : IDisposable
             FillBent(camera, width, height);
             return true;
         }
-        if (_target == null || _target.Width != width || _target.Height != height)
-        {
-            _target?.Dispose();
-            _target = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
-        }
-
-        _device.SetRenderTarget(_target);
+        _device.SetRenderTarget(_target.Begin(width, height, frame));
         _device.Clear(Colors.Opaque(RenderWorld.ambientLight + RenderWorld.ambientLift));
         var toTarget = Matrix.CreateScale(width / (float)Screen.width, height / (float)Screen.height, 1f);
         batch.Begin(SpriteSortMode.Deferred, Add, SamplerState.LinearClamp, null, RasterizerState.CullNone, null, toTarget);
@@ -101,7 +98,7 @@ public sealed class LightPass : IDisposable
         }
         batch.End();
         _device.SetRenderTarget(null);
-        _shown = _target;
+        _shown = _target.Shown;
         return true;
     }
 

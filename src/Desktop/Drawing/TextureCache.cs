@@ -9,8 +9,10 @@ namespace Desktop.Drawing;
 /// <summary>
 /// The GPU copy of each picture, made on first draw from its PNG file or its pixels, with alpha
 /// premultiplied as the sprite batch blends it. Pictures from files are kept by path, since every
-/// load of a resource makes a new picture object for the same file. A scene's pictures can be
-/// decoded ahead, all at once on every core, so its first frame does not wait for them one by one.
+/// load of a resource makes a new picture object for the same file. The pictures a frame is about
+/// to draw can be decoded side by side on every core, so a scene's first frame waits for what it
+/// shows and nothing else; the rest wait for the frame that first draws them. Pictures no loaded
+/// scene holds any more are let go.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -21,6 +23,10 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<EngineTexture, XnaTexture?> _made = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, XnaTexture?> _files = new();
     private readonly HashSet<XnaTexture> _opaque = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<string> _heldPaths = new();
+    private readonly HashSet<EngineTexture> _heldMade = new(ReferenceEqualityComparer.Instance);
+    private readonly List<string> _goneFiles = new();
+    private readonly List<EngineTexture> _goneMade = new();
 
     public TextureCache(GraphicsDevice device) => _device = device;
 
@@ -78,6 +84,39 @@ public sealed class TextureCache : IDisposable
             if (failures[i] != null) Log.Warning("Picture '" + waiting[i].name + "' cannot be drawn: " + failures[i]);
             Keep(waiting[i], decoded[i]);
         }
+    }
+
+    /// <summary>Lets go of every picture on the GPU that <paramref name="held"/> does not name.</summary>
+    public void KeepOnly(IReadOnlyList<EngineTexture> held)
+    {
+        _heldPaths.Clear();
+        _heldMade.Clear();
+        foreach (var texture in held)
+            if (texture.FilePath is string path) _heldPaths.Add(path);
+            else _heldMade.Add(texture);
+        foreach (var (path, texture) in _files)
+            if (!_heldPaths.Contains(path)) _goneFiles.Add(path);
+        foreach (var path in _goneFiles)
+        {
+            Release(_files[path]);
+            _files.Remove(path);
+        }
+        foreach (var (picture, texture) in _made)
+            if (!_heldMade.Contains(picture)) _goneMade.Add(picture);
+        foreach (var picture in _goneMade)
+        {
+            Release(_made[picture]);
+            _made.Remove(picture);
+        }
+        _goneFiles.Clear();
+        _goneMade.Clear();
+    }
+
+    private void Release(XnaTexture? texture)
+    {
+        if (texture == null) return;
+        _opaque.Remove(texture);
+        texture.Dispose();
     }
 
     private XnaTexture? Keep(EngineTexture texture, Texels? texels)

@@ -1,3 +1,4 @@
+using Desktop.Storage;
 using Engine;
 using StbTrueTypeSharp;
 
@@ -7,8 +8,10 @@ namespace Desktop.Fonts;
 public sealed record FontFace(string Path, byte[] Data, bool HasLatin, bool HasChinese);
 
 /// <summary>
-/// Picks the chain of faces text is drawn with: every font the player named, then the first face
-/// with Latin letters and the first with Chinese characters if the chain still lacks them.
+/// Picks the chain of faces text is drawn with: every font the player named, the faces shipped
+/// with the game, then the system's first face with Latin letters and its first with Chinese
+/// characters, unless the player's fonts have both. The shipped faces hold only the characters
+/// the game's own texts use, so the system's stand behind them for any other.
 /// </summary>
 public static class FontFaces
 {
@@ -25,21 +28,26 @@ public static class FontFaces
         bool hasLatin = false, hasChinese = false;
         foreach (var candidate in candidates)
         {
-            if (!candidate.Named && hasLatin && hasChinese) break;
+            bool fromSystem = !candidate.Named && !candidate.Shipped;
+            if (fromSystem && hasLatin && hasChinese) break;
             var face = Load(candidate);
             if (face == null) continue;
-            if (!candidate.Named && !(face.HasLatin && !hasLatin) && !(face.HasChinese && !hasChinese)) continue;
+            if (fromSystem && !(face.HasLatin && !hasLatin) && !(face.HasChinese && !hasChinese)) continue;
             chain.Add(face);
+            if (candidate.Shipped) continue;
             hasLatin |= face.HasLatin;
             hasChinese |= face.HasChinese;
         }
 
         if (chain.Count == 0)
             Log.Warning("No font found: texts will not be drawn. " + advice);
-        else if (!hasChinese)
+        else if (!chain.Any(face => face.HasChinese))
             Log.Warning("No Chinese font found: Chinese text will not show. " + advice);
         return chain;
     }
+
+    /// <summary>The largest Chinese collections shipped by systems run to some 30 MB.</summary>
+    public const long MaxFontBytes = 128L << 20;
 
     /// <summary>The face in this file, or none (with a warning when the player named it).</summary>
     public static FontFace? Load(FontCandidate candidate)
@@ -52,7 +60,8 @@ public static class FontFaces
         // A broken font file costs that face, never the game.
         try
         {
-            var data = File.ReadAllBytes(candidate.Path);
+            // A plain file only, and no larger than any real font: a pipe or a device is no face.
+            var data = BoundedFile.ReadAllBytes(candidate.Path, MaxFontBytes);
             if (TrueTypeCollection.IsCollection(data)) data = TrueTypeCollection.ExtractFace(data, CollectionFaces.ChooseIndex(data));
             FontFile.EnsureWellFormed(data);
             using var info = StbTrueType.CreateFont(data, 0) ?? throw new InvalidDataException("not a font the rasterizer can read");

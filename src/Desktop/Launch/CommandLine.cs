@@ -12,7 +12,10 @@ public static class CommandLine
         Settings are kept in LANTERN_CONFIG_DIR and saved progress in LANTERN_DATA_DIR when they
         are set, else in the system's own folders for them.
         Fonts are also read from LANTERN_FONTS (paths separated by ':', or ';' on Windows), then
-        from the system's own font folders.
+        the game's own Fonts folder, then the system's font folders for what those lack.
+        Each run writes a log file (the last 5 runs are kept, 1 MiB each at most) to LANTERN_LOG_DIR
+        when it is set, else to $XDG_STATE_HOME/lantern-night (~/.local/state/lantern-night) on
+        Linux, %LOCALAPPDATA%\LanternNight on Windows, ~/Library/Logs/LanternNight on macOS.
         """;
 
     /// <summary>The text --help prints, one entry per option of the table.</summary>

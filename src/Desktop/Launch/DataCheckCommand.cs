@@ -12,11 +12,12 @@ public static class DataCheckCommand
         GameStartup.UseContentFolder(options);
         if (GameStartup.MissingContentFolder() is { } missing)
         {
-            Console.Error.WriteLine("LanternNight: the content folder is missing: " + missing);
+            Console.Error.WriteLine(Log.Printable("LanternNight: the content folder is missing: " + missing));
             return 1;
         }
         var report = ContentCheck.Run(languages: true);
-        foreach (var problem in report.Problems) Console.WriteLine(problem.ToString());
+        // A problem quotes the file's own bytes: printed as log lines are, escaped and cut.
+        foreach (var problem in report.Problems) Console.WriteLine(Log.Printable(problem.ToString()));
         if (!report.Playable) return 1;
         Console.WriteLine("The content in " + Application.ContentRoot + " is playable: "
             + report.CheckedFiles.ToString(CultureInfo.InvariantCulture) + " files checked, no problems.");

@@ -72,6 +72,13 @@ public static class GameStartup
             return null;
         }
 
+        // A recording that could not be written is said now, not after the whole run.
+        if (options.RecordPath != null && RecordingFiles.CannotRecord(options.RecordPath) is { } cannotRecord)
+        {
+            refusal = Refusal.CannotStart(cannotRecord);
+            return null;
+        }
+
         // Without a seed each launch plays differently; the seed taken is kept, so the run can be recorded.
         options.Seed ??= Environment.TickCount & int.MaxValue;
         scene = Boot(options).Start(scene);
@@ -108,9 +115,7 @@ public static class GameStartup
         return null;
     }
 
-    /// <summary>Points the game at another content folder when the command line names one.</summary>
-    public static void UseContentFolder(LaunchOptions options)
-    {
-        if (options.ContentFolder != null) Application.ContentRoot = Path.GetFullPath(options.ContentFolder);
-    }
+    /// <summary>Points the game at the shipped content, or at another folder when the command line names one.</summary>
+    public static void UseContentFolder(LaunchOptions options) =>
+        Application.ContentRoot = options.ContentFolder != null ? Path.GetFullPath(options.ContentFolder) : ShippedFolder.Path;
 }

@@ -33,6 +33,8 @@ public static class LaunchOptionTable
                 return null;
             }),
         LaunchOption.Flag("--continue", "start at the saved night, with its finds (as the title's 继续)", o => o.Continue = true),
+        LaunchOption.Flag("--verbose", "print debug lines too (also in the log file)", o => o.Verbose = true),
+        LaunchOption.Flag("--version", "print the game's version and exit", o => o.Version = true),
         LaunchOption.Flag("--help", "show this text", o => o.Help = true) with { Alias = "-h" },
     ];
 }

@@ -5,6 +5,11 @@ public sealed class LaunchOptions
 {
     public bool Help { get; set; }
 
+    public bool Version { get; set; }
+
+    /// <summary>Debug lines too, on standard output and in the log file.</summary>
+    public bool Verbose { get; set; }
+
     /// <summary>No window and no devices: fixed 1/60 s frames as fast as the machine runs them.</summary>
     public bool Headless { get; set; }
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text;
+using Desktop.Storage;
 using Engine;
 
 namespace Desktop.Launch;
@@ -9,6 +11,9 @@ namespace Desktop.Launch;
 /// </summary>
 public static class RecordingFiles
 {
+    /// <summary>A whole autoplayed run takes some 60 KB; an hour of play by hand a few MB.</summary>
+    public const long MaxBytes = 64L << 20;
+
     private const string SceneOption = "scene";
     private const string LevelOption = "level";
     private const string LandscapeOption = "landscape";
@@ -27,44 +32,64 @@ public static class RecordingFiles
         return recording;
     }
 
-    /// <summary>Reads <see cref="LaunchOptions.ReplayPath"/> and takes its seed and start; false with the reason when it cannot.</summary>
+    /// <summary>Why the recording could not be written at the run's end, found before the run starts; none when it can.</summary>
+    public static string? CannotRecord(string path) =>
+        AtomicFile.CannotWrite(path) is { } why ? "cannot write the recording " + path + ": " + why : null;
+
+    /// <summary>
+    /// Reads <see cref="LaunchOptions.ReplayPath"/> and takes its seed and start, which pass the
+    /// command line's own checks; false with the reason when it cannot.
+    /// </summary>
     public static bool LoadReplay(LaunchOptions options, out string? failure)
     {
         var path = options.ReplayPath!;
-        string text;
+        Recording? recording;
+        string? error;
+        int version;
         try
         {
-            text = File.ReadAllText(path);
+            using var stream = BoundedFile.Open(path, MaxBytes, out long size);
+            using var reader = new StreamReader(stream, new UTF8Encoding(false));
+            recording = RecordingFile.Read(reader, out error, out version);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             failure = "cannot read the recording " + path + ": " + exception.Message;
             return false;
         }
-        var recording = RecordingFile.Read(text, out var error);
         if (recording == null)
         {
             failure = "the recording " + path + " cannot be replayed: " + error;
             return false;
         }
+        if (StartOf(recording, out var start) is { } badStart)
+        {
+            failure = "the recording " + path + " cannot be replayed: its start " + badStart;
+            return false;
+        }
+        if (version < RecordingFile.Version)
+            Log.Warning("The recording " + path + " is of version " + version + ", which has no end line: if it was cut short, it replays only as far as it goes.");
         options.Replay = recording;
         options.Seed = (int)Math.Clamp(recording.Seed, int.MinValue, int.MaxValue);
-        options.Scene = recording.Option(SceneOption);
-        options.Level = ReadInt(recording.Option(LevelOption));
-        options.Landscape = recording.Option(LandscapeOption) == "1";
-        options.Story = ReadInt(recording.Option(StoryOption));
-        options.Watch = recording.Option(WatchOption) == "1";
+        options.Scene = start!.Scene;
+        options.Level = start.Level;
+        options.Landscape = start.Landscape;
+        options.Story = start.Story;
+        options.Watch = start.Watch;
         failure = null;
         return true;
     }
 
-    /// <summary>Writes the run's recording; the reason when it could not be written.</summary>
+    /// <summary>Writes the run's recording whole, or leaves the file as it was; the reason when it could not be written.</summary>
     public static string? Save(Recording recording, string path)
     {
         try
         {
-            using var writer = new StreamWriter(path);
-            RecordingFile.Write(recording, writer);
+            AtomicFile.Write(path, stream =>
+            {
+                using var writer = new StreamWriter(stream, new UTF8Encoding(false), leaveOpen: true);
+                RecordingFile.Write(recording, writer);
+            });
             return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -73,6 +98,29 @@ public static class RecordingFiles
         }
     }
 
-    private static int? ReadInt(string? text) =>
-        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) ? value : null;
+    /// <summary>
+    /// The recorded start read as the command line would read it, so a recording can start no run
+    /// that the options could not (a night below 1, a night with a scene that takes none); the reason when not.
+    /// </summary>
+    private static string? StartOf(Recording recording, out LaunchOptions? start)
+    {
+        var args = new List<string>();
+        // A story preview's scene goes with its story, as on the command line, which names the story alone.
+        bool story = recording.Option(StoryOption) != null;
+        foreach (var (name, value) in recording.Options)
+        {
+            if (story && name == SceneOption) continue;
+            if (name is LandscapeOption or WatchOption)
+            {
+                if (value != "1") args.Add("--" + name + "=" + value);
+                else args.Add("--" + name);
+            }
+            else if (name is SceneOption or LevelOption or StoryOption) args.AddRange(["--" + name, value]);
+            // Options a later build may add are its own; this build plays what it knows.
+        }
+        start = CommandLine.Parse(args, out var error);
+        if (start == null) return "is refused: " + error;
+        start.Seed = null;
+        return null;
+    }
 }

@@ -34,6 +34,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private readonly FrameStats _stats = new();
     private readonly Task<List<FontFace>> _fonts;
     private readonly WindowSettings _windowSettings;
+    private readonly FullScreenCover _fullScreenCover;
     private SpriteBatch? _batch;
     private FrameDrawer? _drawer;
     private SoundEffectDevice? _sound;
@@ -65,7 +66,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = !options.Uncapped,
         };
         _windowSettings = new WindowSettings(_graphics, Window);
-        _windowSettings.SizeAtStart(_landscape);
+        _fullScreenCover = new FullScreenCover(_graphics, Window);
+        _windowSettings.SizeAtStart(_landscape, _landscape ? WindowLongSide : WindowShortSide, _landscape ? WindowShortSide : WindowLongSide);
         IsFixedTimeStep = !options.Uncapped;
         TargetElapsedTime = TimeSpan.FromSeconds(EngineFrame.Step);
         // At the cap every update is drawn: after a stall (the first frame, a scene's pictures
@@ -118,6 +120,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         if (Pressed(keys, Keys.F11) || (Pressed(keys, Keys.Enter) && (keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt))))
             WindowSettings.ToggleFullScreen();
         _previousKeys = keys;
+        _windowSettings.Settle();
+        _fullScreenCover.EachFrame();
         FitLetterbox();
         if (_stopping) return;
 

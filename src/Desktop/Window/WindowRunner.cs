@@ -1,15 +1,18 @@
 using Desktop.Launch;
+using Desktop.Logging;
 
 namespace Desktop.Window;
 
 /// <summary>Opens the window and runs the game in it until it quits.</summary>
 public static class WindowRunner
 {
-    public static int Run(LaunchOptions options, string firstScene)
+    /// <param name="withBox">Whether a failure also shows a message box.</param>
+    public static int Run(LaunchOptions options, string firstScene, bool withBox)
     {
         if (DisplayCheck.WhyNoDisplayBeforeOpening() is string none)
         {
-            Console.Error.WriteLine("LanternNight: cannot open a window: " + none);
+            // No display: no box could show either.
+            FailureNotice.Tell("LanternNight: cannot open a window: " + none, withBox: false);
             return 1;
         }
         LanternGame game;
@@ -19,14 +22,14 @@ public static class WindowRunner
         }
         catch (Exception exception)
         {
-            Console.Error.WriteLine("LanternNight: cannot open a window: " + exception.Message);
+            FailureNotice.Tell("LanternNight: cannot open a window: " + exception.Message, withBox);
             return 1;
         }
         using (game)
         {
             if (DisplayCheck.WhyNoDisplayAfterOpening() is string why)
             {
-                Console.Error.WriteLine("LanternNight: cannot open a window: " + why);
+                FailureNotice.Tell("LanternNight: cannot open a window: " + why, withBox: false);
                 return 1;
             }
             try
@@ -39,7 +42,7 @@ public static class WindowRunner
             catch (Exception exception)
             {
                 // The game's own faults are caught each frame; what reaches here is the window or the graphics device.
-                Console.Error.WriteLine("LanternNight: the window failed: " + exception.Message);
+                FailureNotice.Tell("LanternNight: the window failed: " + exception.Message, withBox);
                 return 1;
             }
         }

@@ -60,4 +60,8 @@ public abstract class EngineObject
 
     /// <summary>Every component of type T on active objects in the loaded scenes.</summary>
     public static T[] FindObjectsOfType<T>() where T : Component => SceneManager.FindAllComponents<T>();
+
+    /// <summary>Fills <paramref name="results"/> with every component of type T in the loaded scenes, into a list kept by the caller.</summary>
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive) where T : Component =>
+        SceneManager.FindAllComponents(results, includeInactive);
 }

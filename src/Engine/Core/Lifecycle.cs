@@ -16,9 +16,13 @@ internal static class Lifecycle
 
     internal static List<MonoBehaviour> Behaviours => _behaviours;
 
+    /// <summary>Changes whenever a behaviour joins or leaves <see cref="Behaviours"/>.</summary>
+    internal static int BehavioursVersion { get; private set; }
+
     internal static void Reset()
     {
         _behaviours.Clear();
+        BehavioursVersion++;
         _pendingDestroys.Clear();
         _delayedDestroys.Clear();
         _deferDepth = 0;
@@ -91,7 +95,11 @@ internal static class Lifecycle
         if (!component.Awoken)
         {
             component.Awoken = true;
-            if (component is MonoBehaviour behaviour) _behaviours.Add(behaviour);
+            if (component is MonoBehaviour behaviour)
+            {
+                _behaviours.Add(behaviour);
+                BehavioursVersion++;
+            }
             Invoke(component, Call.Awake);
         }
         if (component.EnabledFlag && !component.IsDestroyed && component.gameObject.activeInHierarchy) Enable(component);
@@ -140,7 +148,7 @@ internal static class Lifecycle
         for (int i = 0; i < _pendingDestroys.Count; i++)
             DestroyNow(_pendingDestroys[i]);
         _pendingDestroys.Clear();
-        _behaviours.RemoveAll(static b => b.IsDestroyed);
+        if (_behaviours.RemoveAll(static b => b.IsDestroyed) > 0) BehavioursVersion++;
     }
 
     internal static void DestroyNow(EngineObject target)

@@ -10,9 +10,13 @@ public static class Runtime
     public const int MaxFixedStepsPerFrame = 8;
 
     private static readonly List<MonoBehaviour> _snapshot = new();
+    private static int _snapshotVersion = -1;
     private static double _fixedAccumulator;
 
     internal static bool InFrame { get; private set; }
+
+    /// <summary>Changes whenever a behaviour wakes or is destroyed: a search for behaviours made since still holds while it stays.</summary>
+    public static int behavioursVersion => Lifecycle.BehavioursVersion;
 
     /// <summary>Clears every scene, object, routine, clock and registry: a fresh engine (tests start here).</summary>
     public static void Reset()
@@ -111,8 +115,14 @@ public static class Runtime
         for (int i = 0; i < frames; i++) Tick(deltaTime);
     }
 
+    /// <summary>
+    /// The behaviours as they stand, for one walk: those added during it wait for the next. The
+    /// copy is taken again only when behaviours came or went since the last one.
+    /// </summary>
     private static void Snapshot()
     {
+        if (_snapshotVersion == Lifecycle.BehavioursVersion) return;
+        _snapshotVersion = Lifecycle.BehavioursVersion;
         _snapshot.Clear();
         _snapshot.AddRange(Lifecycle.Behaviours);
     }

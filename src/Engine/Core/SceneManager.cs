@@ -163,10 +163,16 @@ public static class SceneManager
     internal static T[] FindAllComponents<T>() where T : Component
     {
         var results = new List<T>();
+        FindAllComponents(results, includeInactive: false);
+        return results.ToArray();
+    }
+
+    internal static void FindAllComponents<T>(List<T> results, bool includeInactive) where T : Component
+    {
+        results.Clear();
         foreach (var scene in LoadedScenes())
             foreach (var root in scene.Roots)
-                root.CollectInChildren(results, includeInactive: false);
-        return results.ToArray();
+                root.CollectInChildren(results, includeInactive);
     }
 
     /// <summary>Every live top-level object, active scene first; the host draws from these.</summary>

@@ -16,6 +16,7 @@ internal static class BodySolver
     {
         Prepare();
         MoveBodies(dt);
+        SolidPairs.BeginStep();
         for (int pass = 0; pass < SeparationPasses; pass++) SeparateAll();
         WriteTransforms();
     }
@@ -115,11 +116,9 @@ internal static class BodySolver
     private static void SeparateAll()
     {
         var colliders = PhysicsRegistry.Colliders;
-        var pairs = BroadPhase.Pairs;
-        BroadPhase.FindSolidPairs(-1);
-        for (int k = 0; k < pairs.Count; k++)
+        SolidPairs.BeginPass();
+        while (SolidPairs.Next(out long pair))
         {
-            long pair = pairs[k];
             var a = colliders[(int)(pair >> 32)];
             var b = colliders[(int)(uint)pair];
             if (!a.IsSolidInStep || !b.IsSolidInStep || Collider2D.ShareBody(a, b)) continue;
@@ -139,12 +138,9 @@ internal static class BodySolver
                 Translate(b.StepBody!, -normal * (distance * share));
                 StopApproach(b.StepBody!, -normal);
             }
-            if ((aMoves && !StillInside(a.StepBody!)) || (bMoves && !StillInside(b.StepBody!)))
-            {
-                // Pushed beyond the neighbours looked at: look again for the pairs still to come.
-                BroadPhase.FindSolidPairs(pair);
-                k = -1;
-            }
+            // Pushed beyond the neighbours looked at: look again for its pairs still to come.
+            if (aMoves && !StillInside(a.StepBody!)) SolidPairs.FindAgain(a.StepBody!);
+            if (bMoves && !StillInside(b.StepBody!)) SolidPairs.FindAgain(b.StepBody!);
         }
     }
 

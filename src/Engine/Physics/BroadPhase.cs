@@ -4,28 +4,34 @@ namespace Engine;
 
 /// <summary>
 /// Which shapes may touch, found without checking every pair. Shapes that cannot move in a step
-/// (no body, or a static one) sit in a grid, rebuilt only when one of them changes; moving ones
-/// are swept along x. Every list it hands out is in creation order, so the solver meets pairs in
-/// exactly the order it would walking all of them, and gets the same results.
+/// (no body, or a static one) sit in a grid, rebuilt only when colliders come or go or many of
+/// them have moved; a still shape moved since is looked at on its own until then. Moving shapes
+/// are swept along x. Every list it hands out is in creation order, so the
+/// solver meets pairs in exactly the order it would walking all of them, and gets the same results.
 /// </summary>
 internal static class BroadPhase
 {
     /// <summary>How far a dynamic shape may be pushed in one pass before its neighbours are looked for again.</summary>
     public const float Slack = 0.5f;
 
+    /// <summary>Still shapes moved since the grid was built, past which it is built again.</summary>
+    private const int MostRestless = 32;
+
     private static readonly UniformGrid _grid = new();
     private static readonly List<Collider2D> _fixed = new();
+    private static readonly List<Collider2D> _restless = new();
     private static readonly List<Collider2D> _movers = new();
     private static readonly List<Collider2D> _solidKinematic = new();
     private static readonly List<int> _others = new();
     private static readonly List<Collider2D> _sweep = new();
     private static readonly List<int> _found = new();
     private static readonly List<long> _pairs = new();
-    private static readonly Comparison<Collider2D> _byLeftEdge = static (a, b) => a.BroadMin.X.CompareTo(b.BroadMin.X);
+    private static float[] _leftEdges = new float[64];
+    private static Collider2D[] _alongX = new Collider2D[64];
     private static int _builtForRegistry = -1;
     private static bool _gridStale = true;
 
-    /// <summary>This step's candidate pairs, earlier collider first, in creation order: (first &lt;&lt; 32) | second.</summary>
+    /// <summary>This step's candidate touching pairs, earlier collider first, in creation order: (first &lt;&lt; 32) | second.</summary>
     public static List<long> Pairs => _pairs;
 
     /// <summary>This step's candidates, by their index in the registry.</summary>
@@ -38,6 +44,7 @@ internal static class BroadPhase
         _solidKinematic.Clear();
         _others.Clear();
         _pairs.Clear();
+        ForgetRestless();
         _builtForRegistry = -1;
         _gridStale = true;
     }
@@ -79,29 +86,34 @@ internal static class BroadPhase
         }
         if (collider.FixedShapeAt < 0 || collider.ShapeChangedSince(collider.FixedShapeAt))
         {
+            // A shape new to the grid comes with a rebuild; a moved one is looked at on its own until then.
+            if (collider.FixedShapeAt >= 0 && !collider.Restless)
+            {
+                collider.Restless = true;
+                _restless.Add(collider);
+            }
             collider.FixedShapeAt = Transform.LastChange;
             collider.StepShape = collider.ComputeShape();
-            _gridStale = true;
         }
         _fixed.Add(collider);
     }
 
-    /// <summary>Rebuilds the grid of still shapes when any of them changed; call once every collider is prepared.</summary>
+    /// <summary>Rebuilds the grid of still shapes when it is out of date; call once every collider is prepared.</summary>
     public static void FinishPrepare(int colliderCount)
     {
-        if (!_gridStale) return;
+        if (!_gridStale && _restless.Count <= MostRestless) return;
+        ForgetRestless();
         _grid.Clear(colliderCount);
         for (int i = 0; i < _fixed.Count; i++) _grid.Add(_fixed[i].StepIndex, _fixed[i].StepShape.Min, _fixed[i].StepShape.Max);
         _gridStale = false;
     }
 
     /// <summary>
-    /// The pairs of solid shapes, one of them dynamic, whose boxes come within reach, the dynamic
-    /// ones' boxes widened by <see cref="Slack"/>; only pairs after <paramref name="after"/>.
+    /// Fills <paramref name="into"/> with the pairs of solid shapes, one of them dynamic, whose boxes
+    /// come within reach, the dynamic ones' boxes widened by <see cref="Slack"/>; in creation order.
     /// </summary>
-    public static void FindSolidPairs(long after)
+    public static void FindSolidPairs(List<long> into)
     {
-        _pairs.Clear();
         _sweep.Clear();
         for (int i = 0; i < _movers.Count; i++)
         {
@@ -110,14 +122,28 @@ internal static class BroadPhase
             Widen(mover, mover.IsDynamicInStep ? Slack : 0f);
             _sweep.Add(mover);
         }
-        SweepMovers(after, solid: true);
+        SweepMovers(into, solid: true);
         for (int i = 0; i < _sweep.Count; i++)
+            if (_sweep[i].IsDynamicInStep) PairWithFixed(_sweep[i], into, solidOnly: true);
+        PairKeys.Sort(into, PhysicsRegistry.Colliders.Count);
+    }
+
+    /// <summary>
+    /// Widens a dynamic shape's box by <see cref="Slack"/> where it stands now and adds to
+    /// <paramref name="into"/>, in no order, its pairs with every solid shape whose box it reaches.
+    /// </summary>
+    public static void FindSolidPartners(Collider2D shape, List<long> into)
+    {
+        Widen(shape, Slack);
+        for (int i = 0; i < _movers.Count; i++)
         {
-            var mover = _sweep[i];
-            if (!mover.IsDynamicInStep) continue;
-            PairWithFixed(mover, after, solidOnly: true);
+            var other = _movers[i];
+            if (other.isTrigger || ReferenceEquals(other, shape)) continue;
+            if (other.BroadMin.X > shape.BroadMax.X || shape.BroadMin.X > other.BroadMax.X ||
+                other.BroadMin.Y > shape.BroadMax.Y || shape.BroadMin.Y > other.BroadMax.Y) continue;
+            into.Add(PairKeys.Key(shape.StepIndex, other.StepIndex));
         }
-        _pairs.Sort();
+        PairWithFixed(shape, into, solidOnly: true);
     }
 
     /// <summary>Every pair with a moving shape whose boxes come within <paramref name="reach"/>, for the step's contacts.</summary>
@@ -130,9 +156,9 @@ internal static class BroadPhase
             Widen(_movers[i], reach);
             _sweep.Add(_movers[i]);
         }
-        SweepMovers(-1, solid: false);
-        for (int i = 0; i < _sweep.Count; i++) PairWithFixed(_sweep[i], -1, solidOnly: false);
-        _pairs.Sort();
+        SweepMovers(_pairs, solid: false);
+        for (int i = 0; i < _sweep.Count; i++) PairWithFixed(_sweep[i], _pairs, solidOnly: false);
+        PairKeys.Sort(_pairs, PhysicsRegistry.Colliders.Count);
     }
 
     /// <summary>
@@ -144,7 +170,7 @@ internal static class BroadPhase
     {
         _found.Clear();
         Widen(shape, Slack);
-        _grid.Query(shape.BroadMin, shape.BroadMax, _found);
+        QueryFixed(shape.BroadMin, shape.BroadMax, _found);
         for (int i = _found.Count - 1; i >= 0; i--)
         {
             int index = _found[i];
@@ -169,7 +195,7 @@ internal static class BroadPhase
     {
         if (_builtForRegistry != PhysicsRegistry.Version || _gridStale) return false;
         _found.Clear();
-        _grid.Query(min, max, _found);
+        QueryFixed(min, max, _found);
         int fromGrid = _found.Count;
         for (int i = 0; i < _fixed.Count; i++)
             if (_fixed[i].ShapeChangedSince(_fixed[i].FixedShapeAt)) _found.Add(_fixed[i].StepIndex);
@@ -186,6 +212,31 @@ internal static class BroadPhase
         return true;
     }
 
+    /// <summary>Adds the still shapes the box may meet: by the grid's cells, and by its own box each one moved since.</summary>
+    private static void QueryFixed(Vector2 min, Vector2 max, List<int> into)
+    {
+        int first = into.Count;
+        _grid.Query(min, max, into);
+        if (_restless.Count == 0) return;
+        var colliders = PhysicsRegistry.Colliders;
+        int kept = first;
+        for (int i = first; i < into.Count; i++)
+            if (!colliders[into[i]].Restless) into[kept++] = into[i];
+        into.RemoveRange(kept, into.Count - kept);
+        for (int i = 0; i < _restless.Count; i++)
+        {
+            var shape = _restless[i].StepShape;
+            if (shape.Min.X > max.X || min.X > shape.Max.X || shape.Min.Y > max.Y || min.Y > shape.Max.Y) continue;
+            into.Add(_restless[i].StepIndex);
+        }
+    }
+
+    private static void ForgetRestless()
+    {
+        for (int i = 0; i < _restless.Count; i++) _restless[i].Restless = false;
+        _restless.Clear();
+    }
+
     private static void Widen(Collider2D shape, float by)
     {
         var margin = new Vector2(by);
@@ -193,27 +244,39 @@ internal static class BroadPhase
         shape.BroadMax = shape.StepShape.Max + margin;
     }
 
-    private static void SweepMovers(long after, bool solid)
+    private static void SweepMovers(List<long> into, bool solid)
     {
-        _sweep.Sort(_byLeftEdge);
-        for (int i = 0; i < _sweep.Count; i++)
+        int count = _sweep.Count;
+        if (_leftEdges.Length < count)
         {
-            var a = _sweep[i];
-            for (int j = i + 1; j < _sweep.Count; j++)
+            _leftEdges = new float[Math.Max(count, _leftEdges.Length * 2)];
+            _alongX = new Collider2D[_leftEdges.Length];
+        }
+        for (int i = 0; i < count; i++)
+        {
+            _leftEdges[i] = _sweep[i].BroadMin.X;
+            _alongX[i] = _sweep[i];
+        }
+        Array.Sort(_leftEdges, _alongX, 0, count);
+        for (int i = 0; i < count; i++)
+        {
+            var a = _alongX[i];
+            for (int j = i + 1; j < count; j++)
             {
-                var b = _sweep[j];
+                var b = _alongX[j];
                 if (b.BroadMin.X > a.BroadMax.X) break;
                 if (b.BroadMin.Y > a.BroadMax.Y || a.BroadMin.Y > b.BroadMax.Y) continue;
                 if (solid && !a.IsDynamicInStep && !b.IsDynamicInStep) continue;
-                Add(a.StepIndex, b.StepIndex, after);
+                into.Add(PairKeys.Key(a.StepIndex, b.StepIndex));
             }
         }
+        Array.Clear(_alongX, 0, count);
     }
 
-    private static void PairWithFixed(Collider2D mover, long after, bool solidOnly)
+    private static void PairWithFixed(Collider2D mover, List<long> into, bool solidOnly)
     {
         _found.Clear();
-        _grid.Query(mover.BroadMin, mover.BroadMax, _found);
+        QueryFixed(mover.BroadMin, mover.BroadMax, _found);
         var colliders = PhysicsRegistry.Colliders;
         for (int i = 0; i < _found.Count; i++)
         {
@@ -222,13 +285,8 @@ internal static class BroadPhase
             var shape = other.StepShape;
             if (shape.Min.X > mover.BroadMax.X || mover.BroadMin.X > shape.Max.X ||
                 shape.Min.Y > mover.BroadMax.Y || mover.BroadMin.Y > shape.Max.Y) continue;
-            Add(mover.StepIndex, other.StepIndex, after);
+            into.Add(PairKeys.Key(mover.StepIndex, other.StepIndex));
         }
     }
 
-    private static void Add(int a, int b, long after)
-    {
-        long key = a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
-        if (key > after) _pairs.Add(key);
-    }
 }

@@ -55,6 +55,9 @@ public abstract class Collider2D : Behaviour, ICreationOrdered
     /// <summary>In the broad phase's grid of shapes that do not move.</summary>
     internal bool InGrid;
 
+    /// <summary>A still shape moved since the grid was built, so the grid's cells for it are out of date.</summary>
+    internal bool Restless;
+
     /// <summary>The change count when its still shape was last worked out; -1 when it has none.</summary>
     internal long FixedShapeAt = -1;
 
@@ -76,17 +79,18 @@ public abstract class Collider2D : Behaviour, ICreationOrdered
 
     // What this side was told about each collider it has touched. A Collision2D holds nothing but
     // the two colliders, so handing out the same one again is the same as a new one, and bodies
-    // bumping into each other again and again allocate nothing.
-    private readonly List<Collision2D> _collisions = new();
+    // bumping into each other again and again allocate nothing. Kept by partner, since one of a
+    // crowd touches many.
+    private readonly Dictionary<Collider2D, Collision2D> _collisions = new(ReferenceEqualityComparer.Instance);
 
     internal Collision2D CollisionWith(Collider2D other)
     {
-        for (int i = 0; i < _collisions.Count; i++)
-            if (ReferenceEquals(_collisions[i].collider, other)) return _collisions[i];
-        // Partners destroyed since are let go before the list grows.
-        _collisions.RemoveAll(static told => told.collider == null);
+        if (_collisions.TryGetValue(other, out var told)) return told;
+        // Partners destroyed since are let go before the table grows.
+        foreach (var partner in _collisions.Keys)
+            if (partner == null) _collisions.Remove(partner!);
         var collision = new Collision2D(other, this);
-        _collisions.Add(collision);
+        _collisions[other] = collision;
         return collision;
     }
 

@@ -12,7 +12,7 @@ internal sealed class UniformGrid
     public const float CellSize = 2f;
     private const int MostCellsPerItem = 64;
 
-    private readonly Dictionary<long, int> _firstInCell = new();
+    private readonly Dictionary<Cell, int> _firstInCell = new();
     private readonly List<int> _large = new();
     private int[] _items = new int[256];
     private int[] _nextInCell = new int[256];
@@ -47,7 +47,7 @@ internal sealed class UniformGrid
                     Array.Resize(ref _items, _entries * 2);
                     Array.Resize(ref _nextInCell, _entries * 2);
                 }
-                long key = Key(x, y);
+                var key = new Cell(x, y);
                 _items[_entries] = item;
                 _nextInCell[_entries] = _firstInCell.TryGetValue(key, out int first) ? first : -1;
                 _firstInCell[key] = _entries++;
@@ -72,7 +72,7 @@ internal sealed class UniformGrid
         }
         for (int y = y0; y <= y1; y++)
             for (int x = x0; x <= x1; x++)
-                if (_firstInCell.TryGetValue(Key(x, y), out int first)) TakeCell(first, into);
+                if (_firstInCell.TryGetValue(new Cell(x, y), out int first)) TakeCell(first, into);
     }
 
     private void TakeCell(int entry, List<int> into)
@@ -99,5 +99,16 @@ internal sealed class UniformGrid
         return true;
     }
 
-    private static long Key(int x, int y) => ((long)x << 32) | (uint)y;
+    /// <summary>
+    /// A cell by its column and row. Its hash mixes both into every bit: the plain hash of a
+    /// packed pair is x XOR y, which puts a whole diagonal of cells in one bucket.
+    /// </summary>
+    private readonly record struct Cell(int X, int Y)
+    {
+        public override int GetHashCode()
+        {
+            ulong mixed = ((ulong)(uint)X << 32 | (uint)Y) * 0x9E3779B97F4A7C15UL;
+            return (int)(mixed >> 32) ^ (int)mixed;
+        }
+    }
 }

@@ -34,12 +34,6 @@ public sealed class Camera : Behaviour
     /// <summary>What the host clears the frame to before drawing the world.</summary>
     public Color backgroundColor { get; set; } = Color.black;
 
-    /// <summary>
-    /// The full-screen pass the host runs after drawing the world and its lights; none leaves the
-    /// frame unchanged. Set by the component that owns the effect while it is enabled.
-    /// </summary>
-    public Material? postProcessMaterial { get; set; }
-
     /// <summary>The camera that draws the world: the first enabled one tagged "MainCamera", else the first enabled one.</summary>
     public static Camera? main => RenderWorld.MainCamera;
 

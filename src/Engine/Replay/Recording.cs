@@ -19,6 +19,9 @@ public sealed class Recording
 
     public int FrameCount => _frameSeconds.Count;
 
+    /// <summary>The input reports held, those still waiting for their frame included.</summary>
+    public int ReportCount => _reports.Count + _pending.Count;
+
     public float FrameSeconds(int frame) => _frameSeconds[frame];
 
     /// <summary>The reports made before <paramref name="frame"/>, oldest first.</summary>

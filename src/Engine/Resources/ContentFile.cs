@@ -34,6 +34,25 @@ public static class ContentFile
         return bytes;
     }
 
+    /// <summary>
+    /// The first <paramref name="count"/> bytes of the file (fewer when it is shorter), and the
+    /// size it reports, under the rules of <see cref="ReadAllBytes"/>: for a header, without
+    /// reading the whole file.
+    /// </summary>
+    public static byte[] ReadStart(string path, long maxBytes, int count, out long size)
+    {
+        var real = Confined(path);
+        var info = new FileInfo(real);
+        if (!info.Exists) throw new FileNotFoundException("No such file: " + path, path);
+        size = info.Length;
+        if (size > maxBytes) throw new ContentFileException(path, "larger than " + Describe(maxBytes));
+        if (size == 0) return [];
+        using var stream = new FileStream(real, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        var bytes = new byte[Math.Min(size, count)];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
     /// <summary>The whole file as UTF-8 text, a leading byte-order mark dropped; the rules of <see cref="ReadAllBytes"/> hold.</summary>
     public static string ReadAllText(string path, long maxBytes) => DecodeText(ReadAllBytes(path, maxBytes));
 

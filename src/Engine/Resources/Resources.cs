@@ -67,7 +67,7 @@ public static class Resources
             if (type == typeof(AudioClip))
             {
                 file = FindFile(path, ".wav");
-                return file == null ? null : ReadWavClip(file, Path.GetFileName(path));
+                return file == null ? null : WavFile.Read(file, Path.GetFileName(path));
             }
             if (type == typeof(TextAsset))
             {
@@ -111,40 +111,5 @@ public static class Resources
         int height = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20));
         if (width <= 0 || height <= 0) throw new InvalidDataException("a PNG picture without a size");
         return new Texture2D(name, width, height, file);
-    }
-
-    /// <summary>
-    /// Reads a PCM WAV file's length; the host reads its samples when it plays. Chunk sizes come
-    /// from the file, so the walk counts in 64 bits and a size past the end is cut to the end.
-    /// </summary>
-    private static AudioClip ReadWavClip(string file, string name)
-    {
-        var bytes = ContentFile.ReadAllBytes(file, MaxFileBytes);
-        if (bytes.Length < 12 || bytes[0] != 'R' || bytes[1] != 'I' || bytes[8] != 'W' || bytes[9] != 'A')
-            throw new InvalidDataException("not a WAV sound");
-        int channels = 1, frequency = 44100, blockAlign = 2;
-        long offset = 12;
-        while (offset + 8 <= bytes.Length)
-        {
-            int at = (int)offset;
-            var id = System.Text.Encoding.ASCII.GetString(bytes, at, 4);
-            long body = offset + 8;
-            long size = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at + 4));
-            if (body + size > bytes.Length) size = bytes.Length - body;
-            if (id == "fmt " && size >= 16)
-            {
-                channels = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan((int)body + 2));
-                frequency = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan((int)body + 4));
-                blockAlign = Math.Max(1, (int)BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan((int)body + 12)));
-            }
-            else if (id == "data")
-            {
-                if (channels <= 0 || frequency <= 0) throw new InvalidDataException("a WAV sound without channels or rate");
-                float length = size / ((float)frequency * blockAlign);
-                return new AudioClip(name, length, file, null, channels, frequency);
-            }
-            offset = body + size + (size & 1);
-        }
-        throw new InvalidDataException("a WAV sound without data");
     }
 }

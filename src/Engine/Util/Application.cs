@@ -9,6 +9,11 @@ public static class Application
     /// <summary>The folder that holds the game's content (tables, scripts, pictures, sounds).</summary>
     public static string ContentRoot { get; set; } = AppContext.BaseDirectory;
 
+    /// <summary>The game's version, as its builds are named ("0.9.0").</summary>
+    public static string version { get; } =
+        System.Reflection.CustomAttributeExtensions.GetCustomAttribute<System.Reflection.AssemblyInformationalVersionAttribute>(typeof(Application).Assembly)
+            ?.InformationalVersion ?? "0";
+
     /// <summary>Set by <see cref="Quit"/>; the host closes the window when it sees it.</summary>
     public static bool QuitRequested { get; private set; }
 

@@ -1,6 +1,7 @@
 namespace Engine;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>How much a line matters; <see cref="LogLevel.Debug"/> lines are for whoever is chasing a fault, not for the player.</summary>
+public enum LogLevel { Info, Warning, Error, Debug }
 
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
@@ -16,7 +17,7 @@ public static class Log
     public const int KeptEntries = 4096;
 
     private static readonly LogRing _entries = new(KeptEntries);
-    private static readonly int[] _counts = new int[3];
+    private static readonly int[] _counts = new int[4];
 
     /// <summary>The host's printer; tests leave it unset.</summary>
     public static Action<LogEntry>? Sink { get; set; }
@@ -27,9 +28,13 @@ public static class Log
     /// <summary>How many lines of a level were written since the last <see cref="Clear"/>, kept or not.</summary>
     public static int Count(LogLevel level) => _counts[(int)level];
 
-    public static void Info(object? message) => Write(LogLevel.Info, Escape(message?.ToString() ?? "Null"));
-    public static void Warning(object? message) => Write(LogLevel.Warning, Escape(message?.ToString() ?? "Null"));
-    public static void Error(object? message) => Write(LogLevel.Error, Escape(message?.ToString() ?? "Null"));
+    /// <summary>The longest line printed; a text from a file can be any length, and a terminal is no place for megabytes.</summary>
+    public const int MaxLineLength = 2000;
+
+    public static void Debug(object? message) => Write(LogLevel.Debug, Printable(message?.ToString() ?? "Null"));
+    public static void Info(object? message) => Write(LogLevel.Info, Printable(message?.ToString() ?? "Null"));
+    public static void Warning(object? message) => Write(LogLevel.Warning, Printable(message?.ToString() ?? "Null"));
+    public static void Error(object? message) => Write(LogLevel.Error, Printable(message?.ToString() ?? "Null"));
 
     /// <summary>
     /// An exception that escaped a component's step, as one error entry: its messages on the
@@ -40,7 +45,7 @@ public static class Log
         var summary = exception.GetType().FullName + ": " + exception.Message;
         for (var inner = exception.InnerException; inner != null; inner = inner.InnerException)
             summary += " ---> " + inner.GetType().FullName + ": " + inner.Message;
-        Write(LogLevel.Error, Escape(summary) + Environment.NewLine + exception.StackTrace);
+        Write(LogLevel.Error, Printable(summary) + Environment.NewLine + exception.StackTrace);
     }
 
     public static void Clear()
@@ -55,6 +60,22 @@ public static class Log
             if (entry.Level == level && entry.Message == message)
                 return true;
         return false;
+    }
+
+    /// <summary>
+    /// The text as one line fit to print: escaped (see <see cref="Escape"/>) and cut after
+    /// <see cref="MaxLineLength"/> characters, saying how many were left out.
+    /// </summary>
+    public static string Printable(string text)
+    {
+        var escaped = Escape(text);
+        if (escaped.Length <= MaxLineLength) return escaped;
+        int cut = MaxLineLength;
+        // Never split a surrogate pair, nor an escape.
+        if (char.IsHighSurrogate(escaped[cut - 1])) cut--;
+        int backslash = escaped.LastIndexOf('\\', cut - 1, Math.Min(cut, 6));
+        if (backslash >= 0 && cut - backslash < 6) cut = backslash;
+        return escaped[..cut] + "… (" + (escaped.Length - cut).ToString(System.Globalization.CultureInfo.InvariantCulture) + " more characters)";
     }
 
     /// <summary>

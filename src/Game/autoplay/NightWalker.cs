@@ -13,7 +13,7 @@ namespace Game.autoplay;
 internal sealed class NightWalker
 {
     // Farther than this from where the night started, the leash would stop the walk.
-    private const float Reach = 9f;
+    private const float Reach = NightTuning.LeashEnd - 1f;
     private const float SecondsBeforeLookingAgain = 0.5f;
     private const float SecondsBeforeGivingUp = 15f;
     private const float EnemyBerth = 1.5f;
@@ -22,6 +22,9 @@ internal sealed class NightWalker
     private const int StickDirections = 72;
 
     private readonly List<Event> _givenUp = new();
+    // Every event, switched on or not, found again only when behaviours came or went.
+    private readonly List<Event> _events = new();
+    private int _eventsFoundAt = -1;
     private Vector2? _start;
     private Event? _target;
     private float _sinceLook = float.MaxValue;
@@ -61,6 +64,8 @@ internal sealed class NightWalker
         _start = null;
         _target = null;
         _givenUp.Clear();
+        _events.Clear();
+        _eventsFoundAt = -1;
         _sinceLook = float.MaxValue;
     }
 
@@ -87,7 +92,12 @@ internal sealed class NightWalker
 
         Event? nearest = null;
         float best = float.MaxValue;
-        foreach (var candidate in EngineObject.FindObjectsOfType<Event>())
+        if (_eventsFoundAt != Runtime.behavioursVersion)
+        {
+            EngineObject.FindObjectsOfType(_events, includeInactive: true);
+            _eventsFoundAt = Runtime.behavioursVersion;
+        }
+        foreach (var candidate in _events)
         {
             if (!InPlay(candidate) || _givenUp.Contains(candidate)) continue;
             var place = Flat(candidate.transform.position);

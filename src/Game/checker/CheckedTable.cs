@@ -27,7 +27,8 @@ internal sealed class CheckedTable<T> where T : RecordBase
     /// <summary>Every id written in the table, its broken records' too, so a reference to one is not reported twice.</summary>
     public bool Holds(int id) => _ids.Contains(id);
 
-    public sealed record Row(T Record, int Index, int Line, Dictionary<string, int> Keys)
+    /// <param name="Source">The record as written, for the texts other languages lay over it.</param>
+    public sealed record Row(T Record, int Index, int Line, Dictionary<string, int> Keys, JsonElement Source)
     {
         /// <summary>The line where <paramref name="key"/> is written, or the record's first line.</summary>
         public int LineOf(string key) => Keys.TryGetValue(key, out var line) ? line : Line;
@@ -38,59 +39,65 @@ internal sealed class CheckedTable<T> where T : RecordBase
     {
         var path = TableFile.PathOf(GameData.CONFIG_PATH, fileName);
         var table = new CheckedTable<T>(path);
-        if (!System.IO.File.Exists(path))
+        problems.Guard(path, () => table.ReadFile(noun, read, idOf, problems));
+        return table;
+    }
+
+    private void ReadFile(string noun, Func<JsonElement, T> read, Func<T, int> idOf, Problems problems)
+    {
+        if (!System.IO.File.Exists(File))
         {
-            problems.Add(path, 1, "the table file is missing");
-            return table;
+            problems.Add(File, 1, "the table file is missing");
+            return;
         }
         JsonElement root;
         byte[] bytes;
         try
         {
-            root = TableFile.Read(path);
-            bytes = ContentFile.ReadAllBytes(path, TableFile.MaxBytes);
+            bytes = ContentFile.ReadAllBytes(File, TableFile.MaxBytes);
+            root = TableFile.Parse(bytes);
         }
         catch (TableLoadException exception)
         {
             var where = exception.InnerException as JsonException;
             int line = where?.LineNumber is long zeroBased ? (int)zeroBased + 1 : 1;
-            problems.Add(path, line, "not a well-formed JSON table: " + (exception.InnerException?.Message ?? "unreadable"));
-            return table;
+            problems.Add(File, line, "not a well-formed JSON table: " + (exception.InnerException?.Message ?? "unreadable"));
+            return;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            problems.Add(path, 1, "the table file cannot be read: " + exception.Message);
-            return table;
+            problems.Add(File, 1, "the table file cannot be read: " + exception.Message);
+            return;
         }
 
         var layout = TableLayout.Of(bytes);
         if (root.ValueKind != JsonValueKind.Array)
         {
-            problems.Add(path, layout.RootLine, "the root must be an array of " + noun + " records, not " + KindName(root.ValueKind));
-            return table;
+            problems.Add(File, layout.RootLine, "the root must be an array of " + noun + " records, not " + KindName(root.ValueKind));
+            return;
         }
-        table.Read = true;
+        Read = true;
         int index = 0;
         foreach (var child in root.EnumerateArray())
         {
             var (line, keys) = index < layout.Records.Count ? layout.Records[index] : (layout.RootLine, new Dictionary<string, int>());
-            table.ReadRecord(child, index, line, keys, noun, read, idOf, problems);
+            ReadRecord(child, index, line, keys, noun, read, idOf, problems);
             index++;
         }
-        return table;
     }
 
     private void ReadRecord(JsonElement child, int index, int line, Dictionary<string, int> keys, string noun,
         Func<JsonElement, T> read, Func<T, int> idOf, Problems problems)
     {
         string name = "record #" + (index + 1).ToString(CultureInfo.InvariantCulture);
+        int writtenId = 0;
         if (child.ValueKind != JsonValueKind.Object)
         {
             problems.Add(File, line, name + " is " + KindName(child.ValueKind) + ", not a record object");
             return;
         }
-        bool idWritten = child.TryGetProperty("id", out var idValue) && idValue.TryGetInt32(out _);
-        if (idWritten) name = noun + " " + idValue.GetInt32().ToString(CultureInfo.InvariantCulture);
+        bool idWritten = JsonText.TryProperty(child, "id", out var idValue) && JsonText.TryGetInt(idValue, out writtenId);
+        if (idWritten) name = noun + " " + writtenId.ToString(CultureInfo.InvariantCulture);
         T record;
         try
         {
@@ -98,7 +105,7 @@ internal sealed class CheckedTable<T> where T : RecordBase
         }
         catch (TableLoadException exception)
         {
-            if (idWritten) _ids.Add(idValue.GetInt32());
+            if (idWritten) _ids.Add(writtenId);
             string key = exception.Key ?? "?";
             bool written = keys.TryGetValue(key, out var keyLine);
             problems.Add(File, written ? keyLine : line, name + ", \"" + key + "\": "
@@ -110,7 +117,7 @@ internal sealed class CheckedTable<T> where T : RecordBase
             problems.Add(File, line, noun + " " + idOf(record).ToString(CultureInfo.InvariantCulture) + ": a second record with this id");
             return;
         }
-        Rows.Add(new Row(record, index, line, keys));
+        Rows.Add(new Row(record, index, line, keys, child));
     }
 
     private static string KindName(JsonValueKind kind) => kind switch

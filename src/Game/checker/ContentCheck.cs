@@ -15,6 +15,9 @@ namespace Game.checker;
 /// </summary>
 public static class ContentCheck
 {
+    /// <summary>How a problem begins when a rule itself failed on the bytes it met; the checker's fault, never the writer's.</summary>
+    public const string CheckerFault = "the checker could not read this file";
+
     /// <param name="languages">Also check that every text exists in every other language found.</param>
     public static ContentReport Run(bool languages)
     {
@@ -26,18 +29,23 @@ public static class ContentCheck
         var stories = CheckedTable<Cstory>.Load("estory_tbstory", "story", Cstory.DeserializeCstory, static r => r.Id, problems);
         var endTexts = CheckedTable<CEndText>.Load("eendtext_tbendtext", "ending text", CEndText.DeserializeCEndText, static r => r.Id, problems);
 
-        int lastNight = LevelRules.Check(levels, events, stories, problems);
-        EventRules.Check(events, pictures, problems);
-        SelectionRules.CheckStories(stories, events, problems);
-        SelectionRules.CheckEndTexts(endTexts, events, problems);
+        int lastNight = 0;
+        problems.Guard(levels.File, () => lastNight = LevelRules.Check(levels, events, stories, problems));
+        problems.Guard(events.File, () => EventRules.Check(events, pictures, problems));
+        problems.Guard(events.File, () => JournalRules.Check(levels, events, problems));
+        problems.Guard(stories.File, () => SelectionRules.CheckStories(stories, events, problems));
+        problems.Guard(endTexts.File, () => SelectionRules.CheckEndTexts(endTexts, events, problems));
 
         var links = new List<ScriptRules.StoryLink>();
         foreach (var row in stories.Rows)
             links.Add(new ScriptRules.StoryLink(row.Record.Id, stories.File, row.Line, "story " + LevelRules.Number(row.Record.Id)));
         int scripts = StoryScripts.Check(links, pictures, problems);
-        if (languages) Languages.Check(events, endTexts, problems);
+        int sounds = Sounds.Check(problems);
+        if (languages)
+            Languages.Check([Languages.Of(levels, "level", static r => r.Id), Languages.Of(events, "event", static r => r.Id),
+                Languages.Of(endTexts, "ending text", static r => r.Id)], pictures, problems);
 
         const int tables = 5;
-        return new ContentReport(problems.Sorted(), lastNight, tables + scripts + pictures.Count);
+        return new ContentReport(problems.Sorted(), lastNight, tables + scripts + sounds + pictures.Count);
     }
 }

@@ -1,33 +1,46 @@
 using System.Text.Json;
 using cfg;
-using cfg.EEevent;
-using cfg.EEndText;
+using Engine;
 using Game.config;
 
 namespace Game.checker;
 
 /// <summary>
 /// Texts of other languages sit beside the Chinese ones: a language is a folder named by its
-/// code (say "en") in the table folder, holding tables whose records give the text fields of
-/// the Chinese record with the same id, and one in the story folder, holding a script for
-/// every Chinese script. Every text a player reads must be there in every language found.
+/// code (say "en") in the table folder, holding its UI texts and tables whose records give the
+/// text fields of the Chinese record with the same id, and one in the story folder, holding a
+/// script for every Chinese script. Every text a player reads must be there in every language
+/// found, read by the game's own rules: a text the game cannot take shows in Chinese.
 /// </summary>
 internal static class Languages
 {
-    public static void Check(CheckedTable<CEvent> events, CheckedTable<CEndText> endTexts, Problems problems)
+    /// <summary>A table whose records other languages translate, as the checker read it.</summary>
+    public sealed record Translated(string Name, string File, string Noun, bool Read, IReadOnlyList<(int Id, JsonElement Source, Func<string, int> LineOf)> Rows);
+
+    public static Translated Of<T>(CheckedTable<T> table, string noun, Func<T, int> idOf) where T : RecordBase =>
+        new(Path.GetFileNameWithoutExtension(table.File), table.File, noun, table.Read,
+            table.Rows.ConvertAll(row => (idOf(row.Record), row.Source, (Func<string, int>)row.LineOf)));
+
+    public static void Check(IReadOnlyList<Translated> tables, Pictures pictures, Problems problems)
     {
-        var tableFolder = Path.GetDirectoryName(events.File)!;
+        var tableFolder = Path.Combine(Application.ContentRoot, GameData.CONFIG_PATH.Replace('/', Path.DirectorySeparatorChar));
         var found = new SortedSet<string>(StringComparer.Ordinal);
         AddFolders(tableFolder, found);
         AddFolders(StoryScripts.Folder(), found);
+        var chineseUi = Path.Combine(tableFolder, Language.UiTextFile + ".json");
+        var uiKeys = new List<string>();
+        problems.Guard(chineseUi, () => CheckUiText(chineseUi, null, uiKeys, problems));
         foreach (var language in found)
         {
-            CheckTable(language, events, "event", static e => e.Id, static e => new[]
-            {
-                ("name", e.Name), ("textMid", e.TextMid), ("select1", e.Select1), ("select2", e.Select2),
-            }, problems);
-            CheckTable(language, endTexts, "ending text", static t => t.Id, static t => new[] { ("endText", t.EndText) }, problems);
-            CheckScripts(language, problems);
+            var uiFile = Path.Combine(tableFolder, language, Language.UiTextFile + ".json");
+            problems.Guard(uiFile, () => CheckUiText(uiFile, language, uiKeys, problems));
+            foreach (var table in tables)
+                if (table.Read && TextOverlay.TextKeys.TryGetValue(table.Name, out var keys))
+                {
+                    var path = Path.Combine(tableFolder, language, table.Name + ".json");
+                    problems.Guard(path, () => CheckTable(path, language, table, keys, problems));
+                }
+            CheckScripts(language, pictures, problems);
         }
     }
 
@@ -37,66 +50,120 @@ internal static class Languages
         foreach (var language in Directory.GetDirectories(folder)) found.Add(Path.GetFileName(language));
     }
 
-    private static void CheckTable<T>(string language, CheckedTable<T> table, string noun, Func<T, int> idOf,
-        Func<T, (string Key, string Text)[]> texts, Problems problems) where T : RecordBase
+    /// <summary>
+    /// The UI texts: an object of texts by key. The Chinese file gives the keys (<paramref name="keys"/>
+    /// is filled from it, <paramref name="language"/> none); every other language must give each of them.
+    /// </summary>
+    private static void CheckUiText(string path, string? language, List<string> keys, Problems problems)
     {
-        if (!table.Read) return;
-        var path = Path.Combine(Path.GetDirectoryName(table.File)!, language, Path.GetFileName(table.File));
-        var translated = ReadById(path, language, problems);
-        if (translated == null) return;
-        foreach (var row in table.Rows)
+        if (Read(path, language, problems) is not var (root, layout)) return;
+        if (root.ValueKind != JsonValueKind.Object)
         {
-            translated.TryGetValue(idOf(row.Record), out var record);
-            foreach (var (key, text) in texts(row.Record))
+            problems.Add(path, layout.RootLine, "the root must be an object of texts by UI key");
+            return;
+        }
+        var given = new HashSet<string>(StringComparer.Ordinal);
+        int index = 0;
+        foreach (var member in root.EnumerateObject())
+        {
+            int line = index < layout.Records.Count ? layout.Records[index].Line : layout.RootLine;
+            index++;
+            if (!JsonText.TryName(member, out var key))
             {
-                if (text.Length == 0) continue;
-                bool given = record.ValueKind == JsonValueKind.Object && record.TryGetProperty(key, out var value)
-                    && value.ValueKind == JsonValueKind.String && value.GetString()!.Length > 0;
+                problems.Add(path, line, "a UI key with an escape no text can hold");
+                continue;
+            }
+            if (!given.Add(key)) problems.Add(path, line, "UI key " + key + " is given twice");
+            else if (!JsonText.TryGet(member.Value, out var text) || text.Length == 0)
+                problems.Add(path, line, "UI key " + key + ": not a text the game can show (a string, with no broken escape)");
+            else if (language == null) keys.Add(key);
+        }
+        if (language == null) return;
+        foreach (var key in keys)
+            if (!given.Contains(key)) problems.Add(path, layout.RootLine, "UI key " + key + ": no text in \"" + language + "\"");
+    }
+
+    private static void CheckTable(string path, string language, Translated table, string[] keys, Problems problems)
+    {
+        if (Read(path, language, problems) is not var (root, layout)) return;
+        var byId = new Dictionary<int, (JsonElement Record, int Line)>();
+        if (root.ValueKind != JsonValueKind.Array)
+        {
+            problems.Add(path, layout.RootLine, "the root must be an array of records");
+            return;
+        }
+        int index = 0;
+        foreach (var record in root.EnumerateArray())
+        {
+            var (line, lines) = index < layout.Records.Count ? layout.Records[index] : (layout.RootLine, new Dictionary<string, int>());
+            index++;
+            if (record.ValueKind != JsonValueKind.Object || !JsonText.TryProperty(record, "id", out var id) || !JsonText.TryGetInt(id, out var number))
+            {
+                problems.Add(path, line, "a record without a whole-number \"id\"");
+                continue;
+            }
+            if (!byId.TryAdd(number, (record, line)))
+            {
+                problems.Add(path, line, table.Noun + " " + LevelRules.Number(number) + ": a second record with this id");
+                continue;
+            }
+            foreach (var key in keys)
+                if (JsonText.TryProperty(record, key, out var value) && !JsonText.TryGet(value, out _))
+                    problems.Add(path, lines.TryGetValue(key, out var keyLine) ? keyLine : line, table.Noun + " " + LevelRules.Number(number)
+                        + ", \"" + key + "\": not a text the game can show (a string, with no broken escape)");
+        }
+        foreach (var (id, source, lineOf) in table.Rows)
+        {
+            byId.TryGetValue(id, out var translated);
+            foreach (var key in keys)
+            {
+                if (!JsonText.TryProperty(source, key, out var chinese) || !JsonText.TryGet(chinese, out var text) || text.Length == 0) continue;
+                bool given = translated.Record.ValueKind == JsonValueKind.Object && JsonText.TryProperty(translated.Record, key, out var value)
+                    && JsonText.TryGet(value, out var own) && own.Length > 0;
                 if (!given)
-                    problems.Add(table.File, row.LineOf(key), noun + " " + LevelRules.Number(idOf(row.Record)) + ", \"" + key + "\": no text in \""
+                    problems.Add(table.File, lineOf(key), table.Noun + " " + LevelRules.Number(id) + ", \"" + key + "\": no text in \""
                         + language + "\" (" + path + ")");
             }
         }
     }
 
-    /// <summary>The language's records by id, or none (reported) when its table cannot be read.</summary>
-    private static Dictionary<int, JsonElement>? ReadById(string path, string language, Problems problems)
+    /// <summary>A language file read by the tables' rules, with where its records lie; none (reported) when it cannot be.</summary>
+    private static (JsonElement Root, TableLayout Layout)? Read(string path, string? language, Problems problems)
     {
         if (!File.Exists(path))
         {
-            problems.Add(path, 1, "the \"" + language + "\" texts of this table are missing");
+            problems.Add(path, 1, language == null ? "the UI texts are missing" : "the \"" + language + "\" texts of this file are missing");
             return null;
         }
-        JsonElement root;
         try
         {
-            root = TableFile.Read(path);
+            var bytes = ContentFile.ReadAllBytes(path, TableFile.MaxBytes);
+            return (TableFile.Parse(bytes), TableLayout.Of(bytes));
         }
-        catch (Exception exception) when (exception is TableLoadException or IOException or UnauthorizedAccessException)
+        catch (TableLoadException exception)
         {
-            problems.Add(path, 1, "not a readable JSON table: " + (exception.InnerException ?? exception).Message);
-            return null;
+            int line = exception.InnerException is JsonException { LineNumber: long zeroBased } ? (int)zeroBased + 1 : 1;
+            problems.Add(path, line, "not a well-formed JSON file: " + (exception.InnerException ?? exception).Message);
         }
-        var byId = new Dictionary<int, JsonElement>();
-        if (root.ValueKind != JsonValueKind.Array)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            problems.Add(path, 1, "the root must be an array of records");
-            return byId;
+            problems.Add(path, 1, "the file cannot be read: " + exception.Message);
         }
-        foreach (var record in root.EnumerateArray())
-            if (record.ValueKind == JsonValueKind.Object && record.TryGetProperty("id", out var id) && id.TryGetInt32(out var number))
-                byId.TryAdd(number, record);
-        return byId;
+        return null;
     }
 
-    private static void CheckScripts(string language, Problems problems)
+    /// <summary>Every script has its translation, and each translation reads by the rules of a script.</summary>
+    private static void CheckScripts(string language, Pictures pictures, Problems problems)
     {
         var folder = StoryScripts.Folder();
         if (!Directory.Exists(folder)) return;
+        // A translated question leads where its Chinese one does; the Chinese script's links are checked already.
+        var links = new List<ScriptRules.StoryLink>();
         foreach (var script in Directory.GetFiles(folder, "*.txt"))
         {
             var translated = Path.Combine(folder, language, Path.GetFileName(script));
             if (!File.Exists(translated)) problems.Add(script, 1, "no \"" + language + "\" script (" + translated + ")");
+            else StoryScripts.CheckOne(translated, pictures, links, problems);
         }
     }
 }

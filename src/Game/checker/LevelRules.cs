@@ -34,14 +34,8 @@ internal static class LevelRules
                 problems.Add(levels.File, row.Line, Name(level) + " is row " + Number(row.Index)
                     + " (counted from 0); the lights take their strengths by row, so rows must run 0, 1, 2 … in id order");
             CheckValues(levels.File, row, problems);
-            if (stories.Read)
-                foreach (var id in level.StoryId)
-                    if (!stories.Holds(id))
-                        problems.Add(levels.File, row.LineOf("storyId"), Name(level) + ", \"storyId\": story " + Number(id) + " has no record in the story table");
-            if (events.Read)
-                foreach (var id in level.EventList)
-                    if (!events.Holds(id))
-                        problems.Add(levels.File, row.LineOf("event_list"), Name(level) + ", \"event_list\": event " + Number(id) + " has no record in the event table");
+            CheckList(levels.File, row, "storyId", "story", level.StoryId, stories.Read ? stories.Holds : null, problems);
+            CheckList(levels.File, row, "event_list", "event", level.EventList, events.Read ? events.Holds : null, problems);
         }
         return CheckChain(levels, byId, problems);
     }
@@ -71,6 +65,27 @@ internal static class LevelRules
             if (row.Record.Id > last)
                 problems.Add(levels.File, row.Line, Name(row.Record) + " is never played: level " + Number(last) + " before it is marked \"isEnd\"");
         return last;
+    }
+
+    /// <summary>
+    /// A night's list of ids: each one held by its table, and each named once. A night places an
+    /// event once and plays a story once, so a second mention means nothing, yet a long list of
+    /// them slows the night's start and lengthens its day without end.
+    /// </summary>
+    private static void CheckList(string file, CheckedTable<CLevel>.Row row, string key, string noun, List<int> ids,
+        Func<int, bool>? held, Problems problems)
+    {
+        var seen = new HashSet<int>();
+        foreach (var id in ids)
+        {
+            if (!seen.Add(id))
+            {
+                problems.Add(file, row.LineOf(key), Name(row.Record) + ", \"" + key + "\": " + noun + " " + Number(id) + " is named twice");
+                continue;
+            }
+            if (held != null && !held(id))
+                problems.Add(file, row.LineOf(key), Name(row.Record) + ", \"" + key + "\": " + noun + " " + Number(id) + " has no record in the " + noun + " table");
+        }
     }
 
     private static void CheckValues(string file, CheckedTable<CLevel>.Row row, Problems problems)

@@ -7,6 +7,22 @@ public sealed class Problems
 
     public void Add(string file, int line, string message) => _found.Add(new ContentProblem(file, line, message));
 
+    /// <summary>
+    /// Runs one rule over <paramref name="file"/>. Whatever the bytes make a rule do, the checker
+    /// still ends in a list of problems: a rule that fails is one more line, at the file's top.
+    /// </summary>
+    public void Guard(string file, Action rule)
+    {
+        try
+        {
+            rule();
+        }
+        catch (Exception exception)
+        {
+            Add(file, 1, ContentCheck.CheckerFault + " (" + exception.GetType().Name + ": " + exception.Message + ")");
+        }
+    }
+
     public IReadOnlyList<ContentProblem> Sorted()
     {
         // OrderBy is stable: two problems of one line keep the order the rules found them in.

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Corvane.Story;
+using Game.config;
 
 namespace Game.checker;
 
@@ -71,7 +72,7 @@ internal static class ScriptRules
     private static string? KindOf(string path, int number, string line, JsonElement root, Problems problems)
     {
         var word = StepKinds.WordIn(line);
-        string? stepType = root.TryGetProperty("StepType", out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        string? stepType = JsonText.TryProperty(root, "StepType", out var value) && JsonText.TryGet(value, out var written) ? written : null;
         if (stepType == null)
         {
             problems.Add(path, number, "\"StepType\" is missing or not a text; it must be one of " + string.Join(", ", StepKinds.Words));
@@ -98,7 +99,7 @@ internal static class ScriptRules
             case JsonValueKind.Object:
                 foreach (var member in element.EnumerateObject())
                 {
-                    if (member.NameEquals("StepType")) continue;
+                    if (!JsonText.TryName(member, out var name) || name == "StepType") continue;
                     var found = TextHolding(member.Value, word);
                     if (found != null) return found;
                 }
@@ -111,8 +112,7 @@ internal static class ScriptRules
                 }
                 return null;
             case JsonValueKind.String:
-                var text = element.GetString();
-                return text != null && text.Contains(word, StringComparison.Ordinal) ? text : null;
+                return JsonText.TryGet(element, out var text) && text.Contains(word, StringComparison.Ordinal) ? text : null;
             default:
                 return null;
         }

@@ -40,11 +40,7 @@ internal static class StoryScripts
         }
         var files = Directory.GetFiles(folder, "*.txt");
         Array.Sort(files, StringComparer.Ordinal);
-        foreach (var file in files)
-        {
-            var text = Read(file, problems);
-            if (text != null) ScriptRules.CheckFile(file, text, pictures, links, problems);
-        }
+        foreach (var file in files) CheckOne(file, pictures, links, problems);
         foreach (var (id, who) in FixedStories)
             if (!File.Exists(PathOf(id)))
                 problems.Add(PathOf(id), 1, "the script of " + who + " (story " + id.ToString(CultureInfo.InvariantCulture) + ") is missing");
@@ -53,6 +49,14 @@ internal static class StoryScripts
                 problems.Add(link.File, link.Line, link.Who + ": story " + link.Id.ToString(CultureInfo.InvariantCulture) + " has no script in the story folder");
         return files.Length;
     }
+
+    /// <summary>One script read and checked line by line; the stories its choices lead to join <paramref name="links"/>.</summary>
+    public static void CheckOne(string file, Pictures pictures, List<ScriptRules.StoryLink> links, Problems problems) =>
+        problems.Guard(file, () =>
+        {
+            var text = Read(file, problems);
+            if (text != null) ScriptRules.CheckFile(file, text, pictures, links, problems);
+        });
 
     private static string? Read(string file, Problems problems)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Game.config;
 
 namespace Game.checker;
 
@@ -18,8 +19,7 @@ internal sealed class TableLayout
 
     public static TableLayout Of(byte[] file)
     {
-        ReadOnlySpan<byte> text = file;
-        if (text.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) text = text[3..];
+        var text = TableFile.WithoutByteOrderMarks(file);
         int skipped = file.Length - text.Length;
         var lines = new TextLines(file);
         var layout = new TableLayout();
@@ -37,7 +37,7 @@ internal sealed class TableLayout
             if (reader.CurrentDepth == 1 && reader.TokenType is not (JsonTokenType.EndArray or JsonTokenType.EndObject or JsonTokenType.PropertyName))
                 layout.Records.Add((line, new Dictionary<string, int>(StringComparer.Ordinal)));
             else if (reader.CurrentDepth >= 2 && reader.TokenType == JsonTokenType.PropertyName && layout.Records.Count > 0)
-                layout.Records[^1].Keys.TryAdd(reader.GetString()!, line);
+                layout.Records[^1].Keys.TryAdd(JsonText.NameOf(ref reader), line);
         }
         return layout;
     }

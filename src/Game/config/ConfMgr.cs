@@ -31,7 +31,7 @@ public class ConfMgr : MonoBehaviour
     private void Init()
     {
         var tables = new Tables(LoadTable);
-        foreach (var item in tables.TbItem.DataList) Log.Info(item.ToString());
+        foreach (var item in tables.TbItem.DataList) Log.Debug(item.ToString());
     }
 
     /// <summary>No platform branch and no presence test: a missing file fails the build.</summary>

@@ -17,10 +17,10 @@ public static class GameData
 
     // Assigned by the choice effects, never added up; each reader adds its modifier to its own base value.
     // A modifier is one line here: its mark carries it into the saved run, the state hash and the resets.
-    [RunModifier("enemySpeedAdd")] public static float EnemySpeedAdd;
-    [RunModifier("enemySpeedShineAdd")] public static float EnemySpeedShineAdd;
-    [RunModifier("charSpeedAdd")] public static float CharSpeedAdd;
-    [RunModifier("levelTime")] public static float LevelTime;
+    [RunModifier("enemySpeedAdd", "MonsterSpeed")] public static float EnemySpeedAdd;
+    [RunModifier("enemySpeedShineAdd", "MonsterSpeedShine")] public static float EnemySpeedShineAdd;
+    [RunModifier("charSpeedAdd", "CharaSpeed")] public static float CharSpeedAdd;
+    [RunModifier("levelTime", "LevelTime")] public static float LevelTime;
 
     /// <summary>Ids of every event the player has touched in this run. Ids only ever join it.</summary>
     public static readonly HashSet<int> getEvents = new();

@@ -11,9 +11,13 @@ namespace Game.config;
 /// </summary>
 public static class LanguageFile
 {
-    /// <summary>The document of <paramref name="name"/> in <paramref name="language"/>, or none when it has no such file.</summary>
-    public static JsonElement? Read(string language, string name)
+    /// <summary>
+    /// The document of <paramref name="name"/> in <paramref name="language"/>, or none when it
+    /// has no such file or it cannot be read (<paramref name="damaged"/>: warned once).
+    /// </summary>
+    public static JsonElement? Read(string language, string name, out bool damaged)
     {
+        damaged = false;
         var relative = language == Language.Default ? name : language + "/" + name;
         try
         {
@@ -27,7 +31,9 @@ public static class LanguageFile
         }
         catch (Exception exception) when (exception is TableLoadException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning("Cannot read " + relative + ".json: " + exception.Message + "; the Chinese texts are shown.");
+            // Read again whenever the language or the tables are, the file is still warned about once.
+            MissingText.Warn("Cannot read " + relative + ".json: " + exception.Message + "; the Chinese texts are shown.");
+            damaged = true;
             return null;
         }
     }

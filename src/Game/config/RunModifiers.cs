@@ -5,9 +5,12 @@ namespace Game.config;
 /// <summary>The run's modifiers, read once off the fields of <see cref="GameData"/> marked <see cref="RunModifierAttribute"/>.</summary>
 public static class RunModifiers
 {
-    public sealed class Modifier(FieldInfo source, string saveKey)
+    public sealed class Modifier(FieldInfo source, string saveKey, string effect)
     {
         public string SaveKey { get; } = saveKey;
+
+        /// <summary>The name of the choice effect that sets it.</summary>
+        public string Effect { get; } = effect;
 
         public float Value
         {
@@ -35,7 +38,7 @@ public static class RunModifiers
             if (field.GetCustomAttribute<RunModifierAttribute>() is { } marked)
             {
                 if (field.FieldType != typeof(float)) throw new InvalidOperationException("GameData." + field.Name + " is a run modifier but not a float");
-                found.Add(new Modifier(field, marked.SaveKey));
+                found.Add(new Modifier(field, marked.SaveKey, marked.Effect));
             }
         return found.ToArray();
     }

@@ -44,14 +44,14 @@ public static class TableFile
     {
         if (utf8.Length > MaxBytes) throw TooLarge();
         if (!Utf8.IsValid(utf8)) throw new TableLoadException(new InvalidDataException("not valid UTF-8 text"));
-        if (utf8.StartsWith(Utf8Bom)) utf8 = utf8[Utf8Bom.Length..];
-        return Parse(Encoding.UTF8.GetString(utf8));
+        return Parse(Encoding.UTF8.GetString(WithoutByteOrderMarks(utf8)));
     }
 
     public static JsonElement Parse(string text)
     {
         if (text.Length > MaxBytes) throw TooLarge();
-        if (text.StartsWith('\uFEFF')) text = text[1..];
+        // Files pasted together keep each one's mark, as scripts do; every leading one is dropped.
+        text = text.TrimStart('\uFEFF');
         try
         {
             using var document = JsonDocument.Parse(text, Options);
@@ -61,6 +61,13 @@ public static class TableFile
         {
             throw new TableLoadException(exception);
         }
+    }
+
+    /// <summary>The text after the byte-order marks it starts with, as the reader sees it.</summary>
+    public static ReadOnlySpan<byte> WithoutByteOrderMarks(ReadOnlySpan<byte> utf8)
+    {
+        while (utf8.StartsWith(Utf8Bom)) utf8 = utf8[Utf8Bom.Length..];
+        return utf8;
     }
 
     private static TableLoadException TooLarge() =>

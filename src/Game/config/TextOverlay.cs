@@ -7,6 +7,8 @@ namespace Game.config;
 /// Lays a language's table records over the Chinese ones: a translated record carries the id of
 /// its Chinese record and only the texts, which replace the Chinese texts before the strict
 /// reader sees the table. Numbers, flags, pictures and effects always come from the Chinese file.
+/// A translated text the game cannot take (not a string, or one holding a broken escape) counts
+/// as missing: its Chinese text shows, with one warning.
 /// </summary>
 public static class TextOverlay
 {
@@ -27,40 +29,60 @@ public static class TextOverlay
     {
         if (Language.IsDefault || chinese is not { ValueKind: JsonValueKind.Array } document || !TextKeys.TryGetValue(table, out var keys))
             return chinese;
-        var translated = TranslatedRecords(table);
+        var translated = TranslatedRecords(table, out bool damaged);
+        try
+        {
+            return Overlay(table, document, keys, translated, warn: !damaged);
+        }
+        catch (InvalidOperationException)
+        {
+            // A Chinese record whose names or texts hold a broken escape: the strict reader
+            // reports it, in Chinese as in any language.
+            return chinese;
+        }
+    }
+
+    private static JsonElement Overlay(string table, JsonElement document, string[] keys, Dictionary<int, JsonElement> translated, bool warn)
+    {
         var records = JsonNode.Parse(document.GetRawText())!.AsArray();
         foreach (var node in records)
         {
-            if (node is not JsonObject record || !TryId(record["id"], out int id)) continue;
+            if (node is not JsonObject record || record["id"] is not JsonValue idValue || !TryId(idValue, out int id)) continue;
             translated.TryGetValue(id, out var translation);
             bool missing = false;
             foreach (var key in keys)
             {
                 if (record[key] is not JsonValue value || !value.TryGetValue(out string? text) || text.Length == 0) continue;
-                if (translation?[key] is JsonValue own && own.TryGetValue(out string? ownText) && ownText.Length > 0)
+                if (JsonText.TryProperty(translation, key, out var own) && JsonText.TryGet(own, out var ownText) && ownText.Length > 0)
                     record[key] = ownText;
                 else missing = true;
             }
-            if (missing) MissingText.TableRecord(table, id);
+            if (missing && warn) MissingText.TableRecord(table, id);
         }
         return JsonSerializer.SerializeToElement(records);
     }
 
     /// <summary>The current language's records of a table by id; the first record of an id counts.</summary>
-    private static Dictionary<int, JsonObject> TranslatedRecords(string table)
+    private static Dictionary<int, JsonElement> TranslatedRecords(string table, out bool damaged)
     {
-        var byId = new Dictionary<int, JsonObject>();
-        if (LanguageFile.Read(Language.Current, table) is not { ValueKind: JsonValueKind.Array } document) return byId;
-        foreach (var node in JsonNode.Parse(document.GetRawText())!.AsArray())
-            if (node is JsonObject record && TryId(record["id"], out int id)) byId.TryAdd(id, record);
+        var byId = new Dictionary<int, JsonElement>();
+        if (LanguageFile.Read(Language.Current, table, out damaged) is not { ValueKind: JsonValueKind.Array } document) return byId;
+        foreach (var record in document.EnumerateArray())
+            if (JsonText.TryProperty(record, "id", out var id) && id.ValueKind == JsonValueKind.Number && id.TryGetDouble(out var written) && TryId(written, out int number))
+                byId.TryAdd(number, record);
         return byId;
     }
 
-    private static bool TryId(JsonNode? node, out int id)
+    private static bool TryId(JsonValue value, out int id)
     {
         id = 0;
-        if (node is not JsonValue value || !value.TryGetValue(out double number) || !double.IsFinite(number)) return false;
-        if (number is < int.MinValue or > int.MaxValue) return false;
+        return value.TryGetValue(out double number) && TryId(number, out id);
+    }
+
+    private static bool TryId(double number, out int id)
+    {
+        id = 0;
+        if (!double.IsFinite(number) || number is < int.MinValue or > int.MaxValue) return false;
         id = (int)number;
         return true;
     }

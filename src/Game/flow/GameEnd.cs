@@ -51,6 +51,8 @@ public class GameEnd : MonoBehaviour
     public Color colorNormal;
     /// <summary>Shown where the game would quit, and the game quits once it has been read; none quits at once.</summary>
     public FindsCard? findsCard;
+    /// <summary>Hears the id of each closing line chosen for this ending.</summary>
+    public Action<int>? onLineChosen;
 
     // The story's end is heard once: a click on its window afterwards calls back again.
     private bool _storyOver;
@@ -97,6 +99,7 @@ public class GameEnd : MonoBehaviour
                 continue;
             }
             if (!Chosen(record)) continue;
+            onLineChosen?.Invoke(i);
             slot.text = record.EndText;
             AddToList(slot, i);
         }

@@ -9,22 +9,16 @@ namespace Game.night;
 /// its first target and sets the two counters. It also carries the facing helpers that turn the player and its lamp
 /// toward a direction: the lamp and the player each turn with their own smoothing time.
 /// </summary>
-public class GameManage : MonoBehaviour
+public partial class GameManage : MonoBehaviour
 {
-    private static GameManage? _instance;
 
     /// <summary>Target angles are held within ± this many degrees; 180 or more frees every direction.</summary>
     public float angleSetLimit;
     public float smoothTimePlayer = 0.04f;
     public float smoothTimeLight = 0.04f;
 
-    /// <summary>The first coordinator made; a later one neither replaces it nor is reported.</summary>
-    public static GameManage? Instance => _instance;
-
-    public override void Awake()
-    {
-        if (_instance == null) _instance = this;
-    }
+    /// <summary>The loaded night's coordinator, or none.</summary>
+    public static GameManage? Instance => Night.Part(night => night.coordinator);
 
     /// <summary>
     /// Spawns every event of the level's list with its record's kind (an id listed twice spawns
@@ -52,9 +46,6 @@ public class GameManage : MonoBehaviour
         if (events != null) events.InsText(normalCount, encounterCount);
     }
 
-    /// <summary>Nothing to prepare: the night sets itself up when it starts.</summary>
-    public void Init() { }
-
     /// <summary>
     /// The z angle that points an object's up axis from <paramref name="_position"/> toward
     /// <paramref name="_positionOri"/>: up 0, left 90, down 180, right −90.
@@ -67,9 +58,6 @@ public class GameManage : MonoBehaviour
         float angle = MathF.Acos(Mathf.Clamp(d.Y / length, -1f, 1f)) * Mathf.Rad2Deg;
         return _positionOri.X > _position.X ? -angle : angle;
     }
-
-    public void ChangeEulerAngles(GameObject gameObject, Vector3 _positionOri, Vector3 _position) =>
-        gameObject.transform.eulerAngles = new Vector3(0f, 0f, GetFireangleBewteen(_positionOri, _position));
 
     /// <summary>
     /// One damped step of the object's z angle toward the direction, the short way round. Each call

@@ -20,6 +20,9 @@ public class Menus : MonoBehaviour
     public SettingsPanel? settings;
     public ControlsPanel? controls;
     public ConfirmPanel? confirm;
+    /// <summary>The journal, built the first time it opens: most runs never open it, and a night need not carry it.</summary>
+    public MenuPanel? journal;
+    public Func<MenuPanel>? buildJournal;
 
     private readonly List<MenuPanel> _open = new();
     private readonly PauseClock _clock = new();
@@ -83,6 +86,12 @@ public class Menus : MonoBehaviour
     public void OpenControls()
     {
         if (controls != null) Push(controls);
+    }
+
+    public void OpenJournal()
+    {
+        journal ??= buildJournal?.Invoke();
+        if (journal != null) Push(journal);
     }
 
     /// <summary>Asks <paramref name="question"/>; <paramref name="yes"/> runs only when the player agrees.</summary>

@@ -4,13 +4,17 @@ using Game.flow;
 
 namespace Game.pause;
 
-/// <summary>继续 / 设置 / 回到标题 / 退出. On the title, or in a scene already being left, 回到标题 hides.</summary>
+/// <summary>
+/// 继续 / 见闻录 / 设置 / 回到标题 / 退出. On the title, or in a scene already being left, 回到标题
+/// hides; the journal is for between nights, so it hides in a night.
+/// </summary>
 public class PausePanel : MenuPanel
 {
     public const string LeaveNightQuestionKey = "menu.leave_night_question";
     public const string QuitNightQuestionKey = "menu.quit_night_question";
 
     public Button? resume;
+    public Button? journal;
     public Button? settings;
     public Button? title;
     public Button? quit;
@@ -26,8 +30,9 @@ public class PausePanel : MenuPanel
         var changer = SceneManagerExtra.Instance;
         bool leaving = changer != null && changer.IsLeaving;
         if (title != null) title.gameObject.SetActive(SceneManager.GetActiveScene().name != scenes.TitleScene.Name && !leaving);
+        if (journal != null) journal.gameObject.SetActive(!InNight);
         int place = 0;
-        foreach (var button in new[] { resume, settings, title, quit })
+        foreach (var button in new[] { resume, journal, settings, title, quit })
         {
             if (button == null || !button.gameObject.activeSelf || place >= places.Count) continue;
             var rect = (RectTransform)button.transform;

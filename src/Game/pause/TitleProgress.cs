@@ -8,7 +8,7 @@ namespace Game.pause;
 
 /// <summary>
 /// The title's part in saved runs and settings: 继续 resumes the saved night, 开始 asks before
-/// it replaces a saved run with a new one, and 设置 opens the settings panel.
+/// it replaces a saved run with a new one, 见闻录 opens the journal and 设置 the settings panel.
 /// </summary>
 public class TitleProgress : MonoBehaviour
 {
@@ -16,6 +16,7 @@ public class TitleProgress : MonoBehaviour
 
     public Button? buttonContinue;
     public Text? continueCaption;
+    public Button? buttonJournal;
     public Button? buttonSettings;
     /// <summary>The buttons that step down to make room when 继续 shows above them.</summary>
     public List<RectTransform> belowContinue = new();
@@ -30,6 +31,7 @@ public class TitleProgress : MonoBehaviour
         _title = GetComponent<GameStart>();
         _save = SaveStore.Read();
         buttonSettings?.onClick.AddListener(OpenSettings);
+        buttonJournal?.onClick.AddListener(OpenJournal);
         if (buttonContinue != null)
         {
             buttonContinue.onClick.AddListener(Continue);
@@ -84,6 +86,8 @@ public class TitleProgress : MonoBehaviour
     }
 
     private static void OpenSettings() => Menus.Instance?.OpenSettings();
+
+    private static void OpenJournal() => Menus.Instance?.OpenJournal();
 
     private void ShowContinueCaption()
     {

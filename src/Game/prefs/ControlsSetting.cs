@@ -29,33 +29,21 @@ public static class ControlsSetting
         return false;
     }
 
-    /// <summary>
-    /// The controls in force written over <paramref name="kept"/>: what a newer build keeps there
-    /// (actions, devices this one does not know) stays.
-    /// </summary>
-    public static JsonObject FromBindings(JsonObject? kept = null)
+    /// <summary>The controls in force, as the file keeps them; written over the file's own, what a newer build keeps there stays.</summary>
+    public static JsonObject FromBindings()
     {
-        var controls = kept?.DeepClone() as JsonObject ?? new JsonObject();
-        var keys = Slots(controls, KeysKey);
-        var pad = Slots(controls, PadKey);
+        var keys = new JsonObject();
+        var pad = new JsonObject();
         foreach (var action in Actions)
         {
             keys[action.ToString()] = Bindings.Key(action).ToString();
             pad[action.ToString()] = Bindings.Button(action).ToString();
         }
-        return controls;
+        return new JsonObject { [KeysKey] = keys, [PadKey] = pad };
     }
 
     /// <summary>Keeps the controls in force, with the rest of the settings.</summary>
-    public static void Keep() => SettingsStore.Change(s => s.controls = FromBindings(s.controls));
-
-    private static JsonObject Slots(JsonObject controls, string device)
-    {
-        if (controls[device] is JsonObject slots) return slots;
-        slots = new JsonObject();
-        controls[device] = slots;
-        return slots;
-    }
+    public static void Keep() => SettingsStore.Change(s => s.controls = FromBindings());
 
     private static KeyCode[]? Read(JsonNode? node)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine;
@@ -14,6 +15,9 @@ public static class JsonDocumentFile
     public const string AsideSuffix = ".bad";
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
+    // Per folder, the files whose last write failed; a folder the host lets go takes its entry with it.
+    private static readonly ConditionalWeakTable<IUserFiles, HashSet<string>> Failing = new();
 
     /// <summary>The file's object; none when there is no file, or when it was damaged (warned and moved aside).</summary>
     public static JsonObject? Read(IUserFiles files, string name, string what)
@@ -55,17 +59,23 @@ public static class JsonDocumentFile
         }
     }
 
-    /// <summary>Writes the object; a failure costs one warning and the game goes on.</summary>
+    /// <summary>
+    /// Writes the object; a failure costs one warning and the game goes on. A folder that cannot
+    /// be written to (read-only, full) fails every write alike, so it is warned about once, until
+    /// a write to it succeeds again.
+    /// </summary>
     public static bool Write(IUserFiles files, string name, JsonObject document, string what)
     {
+        var failing = Failing.GetOrCreateValue(files);
         try
         {
             files.Write(name, document.ToJsonString(Indented));
+            failing.Remove(name);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("The " + what + " could not be written to " + name + ": " + exception.Message);
+            if (failing.Add(name)) Log.Warning("The " + what + " could not be written to " + name + ": " + exception.Message);
             return false;
         }
     }

@@ -49,20 +49,22 @@ public sealed class PlayerSettings
         return settings;
     }
 
-    /// <summary>The file's object: what was read, with this build's keys set to their values now.</summary>
+    /// <summary>The file's object: what was read, with this build's keys set to their values now, inside <c>window</c> too.</summary>
     public JsonObject ToDocument()
     {
-        var document = (JsonObject)Document.DeepClone();
-        document[nameof(musicVolume)] = musicVolume;
-        document[nameof(soundVolume)] = soundVolume;
-        document[nameof(fullScreen)] = fullScreen;
-        document[nameof(brightness)] = brightness;
-        document[nameof(language)] = language;
-        document[nameof(rumble)] = rumble;
-        document[nameof(padWithKeys)] = padWithKeys;
-        if (window is WindowPlace place) document[nameof(window)] = place.ToJson();
-        if (controls != null) document[nameof(controls)] = controls.DeepClone();
-        return document;
+        var written = new JsonObject
+        {
+            [nameof(musicVolume)] = musicVolume,
+            [nameof(soundVolume)] = soundVolume,
+            [nameof(fullScreen)] = fullScreen,
+            [nameof(brightness)] = brightness,
+            [nameof(language)] = language,
+            [nameof(rumble)] = rumble,
+            [nameof(padWithKeys)] = padWithKeys,
+        };
+        if (window is WindowPlace place) written[nameof(window)] = place.ToJson();
+        if (controls != null) written[nameof(controls)] = controls.DeepClone();
+        return JsonMerge.Over(Document, written);
     }
 
     private static float Fraction(JsonObject document, string key, float fallback)

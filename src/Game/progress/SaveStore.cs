@@ -24,10 +24,10 @@ public static class SaveStore
         var document = JsonDocumentFile.Read(files, FileName, "saved progress");
         if (document == null) return null;
         var save = RunSave.From(document, out string why);
-        // A night the level table no longer has (the content changed since) could not be played.
-        if (save != null && GameData.tables.TbLevel.GetOrDefault(save.night) == null)
+        // A save the game could not have written (edited by hand, or the content changed since) is not played.
+        if (save != null && SaveCheck.Unplayable(save) is { } unplayable)
         {
-            why = "its night " + save.night + " is not in the level table";
+            why = unplayable;
             save = null;
         }
         if (save == null) JsonDocumentFile.SetAside(files, FileName, "saved progress", why);

@@ -3,6 +3,7 @@ using Engine;
 using Game.flow;
 using Game.night;
 using Game.pause;
+using Game.journal;
 using Game.progress;
 
 namespace Game.scenes;
@@ -27,6 +28,7 @@ public static class GameScenes
         SceneManager.sceneLoaded -= KeepMenus;
         SceneManager.sceneLoaded += KeepMenus;
         ProgressHooks.Attach();
+        JournalHooks.Attach();
     }
 
     // The pause and settings belong to every scene, so they come with whichever loads first.

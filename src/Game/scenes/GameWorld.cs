@@ -2,6 +2,7 @@ using Corvane.Story;
 using Engine;
 using Game.config;
 using Game.prefs;
+using Game.journal;
 using Game.progress;
 using Game.rumble;
 using Game.res;
@@ -33,6 +34,7 @@ public static class GameWorld
         UserFiles.Config = null;
         UserFiles.Data = null;
         SaveStore.Seed = 0;
+        JournalStore.Reset();
         Rumble.Reset();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.flow;
+using Game.journal;
 using Game.pause;
 using Game.rumble;
 using Game.ui;
@@ -49,6 +50,7 @@ public static class MenuTemplates
         menus.settings = SettingsTemplate.Build(canvas, menus);
         menus.controls = ControlsTemplate.Build(canvas, menus);
         menus.confirm = Confirm(canvas, menus);
+        menus.buildJournal = () => JournalTemplate.Build(canvas, menus, SortingOrder + 50, EndScene.TrueEndEvents);
         return menus;
     }
 
@@ -56,13 +58,15 @@ public static class MenuTemplates
     {
         var board = Board("Pause", canvas, BoardSize, out var focus);
         var panel = board.AddComponent<PausePanel>();
-        Heading(board.transform, "menu.pause", 330f);
-        panel.places.AddRange(new[] { 150f, 0f, -150f, -300f });
+        Heading(board.transform, "menu.pause", 360f);
+        panel.places.AddRange(new[] { 210f, 70f, -70f, -210f, -350f });
         panel.resume = Add(focus, board.transform, "Resume", "menu.resume", panel.places[0]);
-        panel.settings = Add(focus, board.transform, "Settings", "menu.settings", panel.places[1]);
-        panel.title = Add(focus, board.transform, "Title", "menu.to_title", panel.places[2]);
-        panel.quit = Add(focus, board.transform, "Quit", "menu.quit", panel.places[3]);
+        panel.journal = Add(focus, board.transform, "Journal", "journal.name", panel.places[1]);
+        panel.settings = Add(focus, board.transform, "Settings", "menu.settings", panel.places[2]);
+        panel.title = Add(focus, board.transform, "Title", "menu.to_title", panel.places[3]);
+        panel.quit = Add(focus, board.transform, "Quit", "menu.quit", panel.places[4]);
         panel.resume.onClick.AddPersistentListener(menus.Resume);
+        panel.journal.onClick.AddPersistentListener(menus.OpenJournal);
         panel.settings.onClick.AddPersistentListener(menus.OpenSettings);
         panel.title.onClick.AddPersistentListener(panel.AskBackToTitle);
         panel.quit.onClick.AddPersistentListener(panel.AskQuit);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.config;
 using Game.flow;
+using Game.journal;
 using Game.pause;
 using Game.ui;
 
@@ -43,9 +44,14 @@ public static class TitleScene
     private const int SubtitleFontSize = 56;
 
     private static readonly Vector2 StartSpot = new(0f, -180f);
-    // 设置 sits between the two, so 结束 stays the last way out.
-    private static readonly Vector2 SettingsSpot = new(0f, -340f);
-    private static readonly Vector2 EndSpot = new(0f, -500f);
+    // 见闻录 and 设置 sit between the two, so 结束 stays the last way out.
+    private static readonly Vector2 JournalSpot = new(0f, -340f);
+    private static readonly Vector2 SettingsSpot = new(0f, -500f);
+    private static readonly Vector2 EndSpot = new(0f, -660f);
+    // In the journal button's top right corner while the journal holds something new.
+    private static readonly Vector2 NewMarkSpot = new(170f, 38f);
+    private static readonly Vector2 NewMarkSize = new(90f, 44f);
+    private const int NewMarkFontSize = 34;
     // With a saved run, 继续 takes the start button's place and the buttons below it step down.
     private const float ContinueRoom = 160f;
     private static readonly Vector2 ContinueSize = new(600f, 120f);
@@ -67,6 +73,12 @@ public static class TitleScene
     private const int LanguageFontSize = 44;
     private static readonly Color LanguageFace = new(0.32f, 0.2f, 0.1f, 0.45f);
     private static readonly Color DimInk = new(0.78f, 0.74f, 0.66f, 0.5f);
+
+    // The version in the bottom right corner, small and dim: for a player telling which build they have.
+    private static readonly Vector2 BottomRight = new(1f, 0f);
+    private static readonly Vector2 VersionSpot = new(-30f, 24f);
+    private static readonly Vector2 VersionBox = new(400f, 50f);
+    private const int VersionFontSize = 30;
 
     // The first line's place; each later one is moved a fixed spacing below it by the title.
     private static readonly Vector2 FirstLineSpot = new(0f, 300f);
@@ -105,6 +117,7 @@ public static class TitleScene
         BuildProgress(go, canvas, title, buttons);
 
         var languages = BuildLanguageRow(go, canvas);
+        BuildVersionMark(canvas);
 
         // The veil catches the pointer, so the title's buttons rest while the lines run.
         var lines = ScreenParts.Panel("OpeningLines", canvas, Veil, blocks: true).gameObject;
@@ -125,6 +138,7 @@ public static class TitleScene
         focus.isOpen = () => !lines.activeSelf;
         focus.Add(progress.buttonContinue!);
         focus.Add(title.buttonStart!);
+        focus.Add(progress.buttonJournal!);
         focus.Add(progress.buttonSettings!);
         focus.Add(title.buttonEnd!);
         foreach (var button in languages) focus.Add(button);
@@ -136,7 +150,11 @@ public static class TitleScene
         progress.buttonContinue = ScreenParts.CaptionedButton("Continue", canvas, buttons + StartSpot, ContinueSize, "", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
         progress.continueCaption = progress.buttonContinue.GetComponentInChildren<Text>();
         progress.buttonSettings = ScreenParts.KeyedButton("Settings", canvas, buttons + SettingsSpot, ButtonSize, "menu.settings", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
+        progress.buttonJournal = ScreenParts.KeyedButton("Journal", canvas, buttons + JournalSpot, ButtonSize, "journal.name", ButtonFontSize, ButtonStyle.Face, ButtonStyle.Ink);
+        var mark = ScreenParts.KeyedLabel("New", progress.buttonJournal.transform, NewMarkSpot, NewMarkSize, JournalPanel.NewKey, NewMarkFontSize, ButtonStyle.FocusGlow);
+        progress.buttonJournal.gameObject.AddComponent<JournalNewMark>().mark = mark.gameObject;
         progress.belowContinue.Add((RectTransform)title.buttonStart!.transform);
+        progress.belowContinue.Add((RectTransform)progress.buttonJournal.transform);
         progress.belowContinue.Add((RectTransform)title.buttonEnd!.transform);
         progress.belowContinue.Add((RectTransform)progress.buttonSettings.transform);
         progress.continueRoom = ContinueRoom;
@@ -169,6 +187,13 @@ public static class TitleScene
             x += LanguageBox.X + LanguageGap;
         }
         return buttons;
+    }
+
+    private static void BuildVersionMark(Transform canvas)
+    {
+        var box = UiParts.Box("Version", canvas, VersionSpot, VersionBox);
+        UiParts.Corner(box, BottomRight);
+        UiParts.Words(box, VersionFontSize, DimInk, TextAnchor.LowerRight).text = "v" + Application.version;
     }
 
     private static RectTransform Corner(RectTransform rect)

@@ -48,7 +48,7 @@ public class StoryRoot : StorySceneDriver
         }
         bool isEnd = GameData.tables.TbStory.DataMap[id].IsEnd;
         storyMgr!.PlayStory(id, isEnd ? NextLevel : PlayStory);
-        Log.Info("storyId:" + id + " IsEnd:" + (isEnd ? "True" : "False"));
+        Log.Debug("storyId:" + id + " IsEnd:" + (isEnd ? "True" : "False"));
     }
 
     // Every event of the "all" list, else any of the "any" list, else no condition at all.
@@ -76,7 +76,7 @@ public class StoryRoot : StorySceneDriver
             return;
         }
         GameData.playerLevel++;
-        Log.Info("GameData.playerLevel:" + GameData.playerLevel);
+        Log.Debug("GameData.playerLevel:" + GameData.playerLevel);
         LeaveFor(SceneNames.NightLevel, withSound: true);
     }
 }

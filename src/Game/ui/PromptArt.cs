@@ -63,7 +63,7 @@ public static class PromptArt
         bool ps = style == PadStyle.PlayStation;
         return button switch
         {
-            KeyCode.GamepadA => ps ? "✕" : "A",
+            KeyCode.GamepadA => ps ? "×" : "A",
             KeyCode.GamepadB => ps ? "○" : "B",
             KeyCode.GamepadX => ps ? "□" : "X",
             KeyCode.GamepadY => ps ? "△" : "Y",

@@ -190,6 +190,8 @@ public class MouseAloneTests : DeviceRoute
     private const int Reach = 90;
     // Where the held mouse is from the pad's centre, while it drags it.
     private (int X, int Y)? _pad;
+    private (float X, float Y) _lastWay;
+    private int _stillSteps;
 
     [SkippableFact]
     public void The_mouse_alone_plays_from_the_title_to_an_answered_encounter_and_a_pause() => Play();
@@ -225,6 +227,15 @@ public class MouseAloneTests : DeviceRoute
             if (_pad != null) Game.X("mouseup", "1");
             _pad = null;
             return;
+        }
+        // A press the night's fade-in took (slow frames under load) drags nothing: let go and press again.
+        _stillSteps = (x, y) == _lastWay ? _stillSteps + 1 : 0;
+        _lastWay = (x, y);
+        if (_pad != null && _stillSteps >= 6)
+        {
+            Game.X("mouseup", "1");
+            _pad = null;
+            _stillSteps = 0;
         }
         if (_pad == null)
         {

@@ -29,6 +29,22 @@ public class LogTests : EngineTest
     }
 
     [Fact]
+    public void A_line_longer_than_the_cap_is_cut_whole_escapes_and_pairs_kept_and_says_how_much_was_left_out()
+    {
+        var twenty = new string('a', 20_000_000);
+        Assert.Equal(new string('a', 2000) + "… (19998000 more characters)", Log.Printable(twenty));
+
+        // The cut falls inside an escape, then inside a surrogate pair: neither is split.
+        var escape = Log.Printable(new string('a', 1997) + "\u0001" + new string('b', 10));
+        Assert.StartsWith(new string('a', 1997) + "…", escape);
+        var pair = Log.Printable(new string('a', 1999) + "😀" + new string('b', 10));
+        Assert.StartsWith(new string('a', 1999) + "…", pair);
+
+        Log.Warning(twenty);
+        Assert.Equal(Log.MaxLineLength + 28, Log.Entries[^1].Message.Length);
+    }
+
+    [Fact]
     public void An_exception_keeps_its_stack_below_an_escaped_first_line()
     {
         try

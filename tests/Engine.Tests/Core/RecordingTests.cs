@@ -41,9 +41,10 @@ public class RecordingTests : EngineTest
         var text = Text(RecordSomeInput());
 
         Assert.Equal(
-            "lantern-night-recording 1\nseed -42\noption scene Title\n" +
+            "lantern-night-recording 2\nseed -42\noption scene Title\n" +
             "key 23 1\nstick 0 0.1 -0.33333334\nframe 0.016666668 3\n" +
-            "down 0 540.25 960\nmove 0 541 961.5\nup 0 541 961.5\nkey 23 0\nframe 0.012345679\n",
+            "down 0 540.25 960\nmove 0 541 961.5\nup 0 541 961.5\nkey 23 0\nframe 0.012345679\n" +
+            "end 4 " + text[^17..^1] + "\n",
             text);
         var read = RecordingFile.Read(text, out var error);
         Assert.Null(error);
@@ -72,19 +73,51 @@ public class RecordingTests : EngineTest
         Assert.True(replay.Finished);
     }
 
+    private const string Sealed = "lantern-night-recording 2\nseed 1\nkey 23 1\nframe 0.1 2\n";
+
+    public static TheoryData<string, string> Unreadable() => new()
+    {
+        { "", "the file is empty" },
+        { "lantern-night-recording 3\n", "line 1: a recording of version 3; this game reads versions 1 to 2" },
+        { "hello\n", "line 1: not a recording" },
+        { "lantern-night-recording 1\nseed x\n", "line 2: cannot read 'seed x'" },
+        { "lantern-night-recording 1\nframe 0.1 0\n", "line 2: a frame count must be" },
+        { "lantern-night-recording 1\nframe NaN\n", "line 2: cannot read" },
+        { "lantern-night-recording 1\nkey 999 1\n", "line 2: cannot read" },
+        { "lantern-night-recording 1\nstick 2 0 0\n", "line 2: cannot read" },
+        { "lantern-night-recording 1\ndown -1 0 0\n", "line 2: cannot read" },
+        // 110 bytes once asked for tens of gigabytes; a line without end, for all memory.
+        { "lantern-night-recording 1\nframe 0.1 2000000000\n", "line 2: more than 4000000 frames" },
+        { "lantern-night-recording 1\nframe 0.1 3999999\nframe 0.1 2\n", "line 3: more than 4000000 frames" },
+        { "lantern-night-recording 1\nseed " + new string('9', 5_000_000), "line 2: a line longer than 1024 characters" },
+        // Cut short, changed, or written on past its end.
+        { Sealed, "the recording is cut short: it has no end line" },
+        { Sealed + "end 2 0000000000000000\n", "line 5: the checksum does not match" },
+        { Sealed + "end 3 0000000000000000\n", "line 5: the end line counts 3 frames, the file holds 2" },
+    };
+
     [Theory]
-    [InlineData("", "the file is empty")]
-    [InlineData("lantern-night-recording 2\n", "line 1: a recording of version 2; this game reads version 1")]
-    [InlineData("hello\n", "line 1: not a recording")]
-    [InlineData("lantern-night-recording 1\nseed x\n", "line 2: cannot read 'seed x'")]
-    [InlineData("lantern-night-recording 1\nframe 0.1 0\n", "line 2: a frame count must be")]
-    [InlineData("lantern-night-recording 1\nframe NaN\n", "line 2: cannot read")]
-    [InlineData("lantern-night-recording 1\nkey 999 1\n", "line 2: cannot read")]
-    [InlineData("lantern-night-recording 1\nstick 2 0 0\n", "line 2: cannot read")]
-    [InlineData("lantern-night-recording 1\ndown -1 0 0\n", "line 2: cannot read")]
+    [MemberData(nameof(Unreadable))]
     public void A_file_that_is_not_a_readable_recording_names_its_line(string text, string expected)
     {
         Assert.Null(RecordingFile.Read(text, out var error));
         Assert.StartsWith(expected, error);
+    }
+
+    [Fact]
+    public void A_sealed_recording_changed_anywhere_or_followed_by_more_is_refused_and_version_1_still_reads()
+    {
+        var text = Text(RecordSomeInput());
+        Assert.NotNull(RecordingFile.Read(text, out _));
+
+        Assert.Null(RecordingFile.Read(text.Replace("key 23 0", "key 22 0"), out var changed));
+        Assert.Contains("the checksum does not match", changed);
+        Assert.Null(RecordingFile.Read(text + "frame 0.1\n", out var more));
+        Assert.Contains("text after the end line", more);
+
+        var old = text[..text.IndexOf("end ", StringComparison.Ordinal)].Replace("recording 2", "recording 1");
+        var read = RecordingFile.Read(new StringReader(old), out var error, out int version);
+        Assert.Null(error);
+        Assert.Equal((1, 4), (version, read!.FrameCount));
     }
 }

@@ -28,7 +28,7 @@ public class ContentCheckTests
         { Events, "\"id\": 104,", "\"id\": 104,,", 5, "not a well-formed JSON table" },
         // Ids one table names and no table holds.
         { Levels, "[101, 102,", "[101, 999,", 3, "level 1, \"event_list\": event 999 has no record in the event table" },
-        { Levels, "[2001, 2002, 2004, 2003]", "[2001, 2999, 2004, 2003]", 4, "level 2, \"storyId\": story 2999 has no record" },
+        { Levels, "[2002, 2004, 2003, 2001]", "[2002, 2999, 2003, 2001]", 4, "level 2, \"storyId\": story 2999 has no record" },
         { Stories, "\"eventId\": [303]", "\"eventId\": [393]", 9, "story 3002, \"eventId\": event 393 has no record" },
         { EndTexts, "\"eventId\": 104", "\"eventId\": 194", 3, "ending text 2, \"eventId\": event 194 has no record" },
         // Values a night cannot work with.
@@ -45,10 +45,13 @@ public class ContentCheckTests
         { Events, "\"eName\": [\"CharaSpeed\"], \"eParam\": [1]", "\"eName\": [\"CharaSpeed\"], \"eParam\": []", 5, "\"CharaSpeed\" has no value at its place in \"eParam\"" },
         { Events, "\"eParam\": [901]", "\"eParam\": [909.5]", 18, "event 207, \"effect1\": \"EventGenerate\" names event 909, which has no record here" },
         // Pictures no file provides, named by a table and by scripts.
-        { Events, "\"picName\": \"event_path\"", "\"picName\": \"event_pth\"", 3, "event 102, \"picName\": no picture file provides \"EventImage/event_pth\"" },
+        { Events, "\"picName\": \"event_steps\"", "\"picName\": \"event_stps\"", 3, "event 102, \"picName\": no picture file provides \"EventImage/event_stps\"" },
         { River, "\"bgid\":2", "\"bgid\":42", 1, "no picture file provides \"UI/Image/Story/bg_42\"" },
         { River, "\"RoleId\":2", "\"RoleId\":7", 4, "no picture file provides \"UI/Image/Story/role_7\"" },
         { River, "\"id\":\"event_river\"", "\"id\":\"river\"", 3, "no picture file provides \"EventImage/river\"" },
+        // What the journal shows of every find.
+        { Events, "\"name\": \"门前灯笼\"", "\"name\": \" \"", 2, "event 101, \"name\": empty; the journal shows every find's picture, name and text" },
+        { Events, "\"textMid\": \"灯光照出一条岔路，岔路尽头有一间小屋，烟囱还冒着烟。\"", "\"textMid\": \"\"", 73, "event 904, \"textMid\": empty" },
         // Script lines.
         { River, "\n{\"StepType\":\"dialog\"", "\n  \t\n{\"StepType\":\"dialog\"", 2, "a line of only spaces" },
         { River, "{\"StepType\":\"dialog\",\"NextMode\":1", "{\"StepType\":\"dialog\" \"NextMode\":1", 2, "not a JSON object" },
@@ -58,6 +61,14 @@ public class ContentCheckTests
         { River, "\"id\":\"event_river\"", "\"id\":\"event_river\",\"note\":\"select me\"", 3, "contains \"select\", so this \"item\" step is read as a \"select\" step" },
         { River, "\"StepType\":\"image\"", "\"StepType\":\"picture\"", 1, "\"StepType\" \"picture\" is no step kind" },
         { River, "\"bgid\":2", "\"bgid\":\"two\"", 1, "a \"image\" step with a value of the wrong kind" },
+        // Shapes the readers take that once threw inside the checker: an id written as a string, a
+        // name and a step kind holding an escape no string can hold.
+        { Items, "{\"id\": 2,", "{\"id\": \"2\",", 3, "record #2, \"id\": holds the wrong kind" },
+        { Items, "{\"id\": 3,", "{\"i\\ud800d\": 3,", 4, "record #3, \"id\":" },
+        { River, "\"StepType\":\"image\"", "\"StepType\":\"ima\\ud800\"", 1, "\"StepType\" is missing or not a text" },
+        // A night names each event and each story once.
+        { Levels, "[101, 102,", "[101, 101,", 3, "level 1, \"event_list\": event 101 is named twice" },
+        { Levels, "\"storyId\": [2002,", "\"storyId\": [2002, 2002,", 4, "level 2, \"storyId\": story 2002 is named twice" },
         // Stories with no script.
         { River, "{\"stryId\":0,\"msg\":\"点点头", "{\"stryId\":4242,\"msg\":\"点点头", 7, "choice 1: story 4242 has no script" },
     };
@@ -89,6 +100,44 @@ public class ContentCheckTests
     }
 
     [Fact]
+    public void A_table_pasted_after_its_byte_order_marks_reads_as_the_game_reads_it()
+    {
+        using var content = new ContentCopy();
+        var path = content.PathOf(Levels);
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, 0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(path)]);
+        content.Replace(Levels, "\"enemyHp\": 4", "\"enemyHp\": 0");
+
+        var problem = Assert.Single(ContentCheck.Run(languages: false).Problems);
+
+        Assert.Equal(4, problem.Line);
+    }
+
+    [Theory]
+    // Patched at a byte of the shipped header (RIFF, fmt at 12, data at 36): a format chunk
+    // longer than the file, no channels, a rate past any player, not PCM, a truncated file.
+    [InlineData(16, 0xFFFFFFF0u, "without data")]
+    [InlineData(22, 0u, "of 0 channels")]
+    [InlineData(24, 0xFFFFFFFFu, "at 4294967295 Hz")]
+    [InlineData(20, 3u, "not plain PCM")]
+    [InlineData(-30, 0u, "whose format is cut short")]
+    public void A_sound_the_game_cannot_play_is_a_problem(int at, uint value, string words)
+    {
+        using var content = new ContentCopy();
+        var path = content.PathOf("Resources/Audio/UI/button.wav");
+        var bytes = File.ReadAllBytes(path);
+        if (at < 0) bytes = bytes[..-at];
+        else if (at is 20 or 22) System.Buffers.Binary.BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(at), (ushort)value);
+        else System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(at), value);
+        File.WriteAllBytes(path, bytes);
+
+        var problem = Assert.Single(ContentCheck.Run(languages: false).Problems);
+
+        Assert.Equal((path, 1), (problem.File, problem.Line));
+        Assert.Contains(words, problem.Message);
+        Assert.Null(Engine.Resources.Load<Engine.AudioClip>("Audio/UI/button"));
+    }
+
+    [Fact]
     public void Scripts_and_tables_written_with_windows_line_ends_are_playable()
     {
         using var content = new ContentCopy();
@@ -104,7 +153,7 @@ public class ContentCheckTests
         using var content = new ContentCopy();
         content.Replace(Levels, "\"enemyHp\": 4", "\"enemyHp\": -1");
         content.Replace(Levels, "\"enemyHp\": 5", "\"enemyHp\": \"5\"");
-        content.Replace(Events, "\"picName\": \"event_path\"", "\"picName\": \"event_pth\"");
+        content.Replace(Events, "\"picName\": \"event_steps\"", "\"picName\": \"event_stps\"");
         content.Replace(River, "\"bgid\":2", "\"bgid\":42");
         File.Delete(content.PathOf(Market));
 
@@ -168,10 +217,11 @@ public class ContentCheckTests
     public void Each_language_found_must_give_every_text_and_script()
     {
         using var content = new ContentCopy();
-        var english = Path.Combine(content.PathOf(ContentCopy.Tables), "fr");
-        Directory.CreateDirectory(english);
-        File.WriteAllText(Path.Combine(english, "eeevent_tbevent.json"), File.ReadAllText(content.PathOf(Events)).Replace("\"textMid\": \"石阶上结了", "\"textMid\": \"\", \"x\": \""));
-        File.Copy(content.PathOf(EndTexts), Path.Combine(english, "eendtext_tbendtext.json"));
+        var french = Path.Combine(content.PathOf(ContentCopy.Tables), "fr");
+        Directory.CreateDirectory(french);
+        File.WriteAllText(Path.Combine(french, "eeevent_tbevent.json"), File.ReadAllText(content.PathOf(Events)).Replace("\"textMid\": \"石阶上结了", "\"textMid\": \"\", \"x\": \""));
+        foreach (var table in new[] { EndTexts, Levels, ContentCopy.Tables + "ui_text.json" })
+            File.Copy(content.PathOf(table), Path.Combine(french, Path.GetFileName(table)));
         var scripts = Path.Combine(content.PathOf(ContentCopy.Scripts), "fr");
         Directory.CreateDirectory(scripts);
         foreach (var script in Directory.GetFiles(content.PathOf(ContentCopy.Scripts), "*.txt"))
@@ -186,5 +236,29 @@ public class ContentCheckTests
         Assert.Contains("event 102, \"textMid\": no text in \"fr\"", problems[1].Message);
         // A text a language lacks falls back to Chinese, so start-up does not ask for the others.
         Assert.Empty(ContentCheck.Run(languages: false).Problems);
+    }
+
+    // What the game would show in Chinese instead (see the language tests), at the translation's own line.
+    public static TheoryData<string, string, string, int, string> TranslationFaults() => new()
+    {
+        { "en/ui_text.json", "\"title.start\": \"", "\"title.start\": \"\\ud800", 5, "UI key title.start: not a text the game can show" },
+        { "en/eeevent_tbevent.json", "\"name\": \"Frost on the Steps\"", "\"name\": \"Frost \\udc00\"", 3, "event 102, \"name\": not a text the game can show" },
+        { "en/elevel_tblevel.json", "\"name\": \"Second Night · The Frozen River\"", "\"name\": 2", 4, "level 2, \"name\": not a text the game can show" },
+        { "en/eendtext_tbendtext.json", "[", "[,", 1, "not a well-formed JSON file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TranslationFaults))]
+    public void A_translation_is_read_by_the_tables_rules(string file, string from, string to, int line, string words)
+    {
+        using var content = new ContentCopy();
+        content.Replace(ContentCopy.Tables + file, from, to);
+
+        var problems = ContentCheck.Run(languages: true).Problems;
+
+        var problem = Assert.Single(problems, p => p.File == content.PathOf(ContentCopy.Tables + file));
+        Assert.Equal(line, problem.Line);
+        Assert.Contains(words, problem.Message);
+        Assert.DoesNotContain(problems, p => p.Message.StartsWith(ContentCheck.CheckerFault));
     }
 }

@@ -16,7 +16,7 @@ public class ConfMgrTests : ConfigTest
         Assert.NotNull(holder);
         Assert.Single(holder.GetComponents<ConfMgr>());
         var items = GameData.tables.TbItem.DataList;
-        Assert.Equal(items.Select(item => item.ToString()), Log.Entries.Where(entry => entry.Level == LogLevel.Info).Select(entry => entry.Message));
+        Assert.Equal(items.Select(item => item.ToString()), Log.Entries.Where(entry => entry.Level == LogLevel.Debug).Select(entry => entry.Message));
     }
 
     [Fact]
@@ -28,7 +28,7 @@ public class ConfMgrTests : ConfigTest
         ConfMgr.Creaet();
 
         Assert.True(LoggedErrorContaining("item_tbitem"));
-        Assert.DoesNotContain(Log.Entries, entry => entry.Level == LogLevel.Info);
+        Assert.DoesNotContain(Log.Entries, entry => entry.Level == LogLevel.Debug);
         Assert.Same(shipped, GameData.tables);
     }
 }

@@ -70,16 +70,15 @@ public class ContentRulesTests : ConfigTest
     }
 
     [Fact]
-    public void Within_a_night_no_two_finds_share_a_picture_and_no_story_line_repeats_a_find_word_for_word()
+    public void No_two_finds_share_a_picture_anywhere_in_a_run_and_no_story_line_repeats_a_find_word_for_word()
     {
-        foreach (var level in Shipped.TbLevel.DataList)
-        {
-            var ids = new List<int>(level.EventList);
-            foreach (var id in level.EventList) ids.AddRange(Spawned(Shipped.TbEvent.Get(id)));
-            var pictures = new Dictionary<string, int>();
-            foreach (var id in ids)
-                Assert.True(pictures.TryAdd(Shipped.TbEvent.Get(id).PicName, id), "night " + level.Id + ": " + id + " and " + pictures.GetValueOrDefault(Shipped.TbEvent.Get(id).PicName) + " share a picture");
-        }
+        // A picture stands for one thing: one find, which a story may show again when it tells of it.
+        var pictures = new Dictionary<string, int>();
+        foreach (var record in Shipped.TbEvent.DataList)
+            Assert.True(pictures.TryAdd(record.PicName, record.Id), record.Id + " and " + pictures.GetValueOrDefault(record.PicName) + " share a picture");
+        foreach (var script in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, Corvane.Story.StoryMgr.TABLE_STORY_PATH), "*.txt"))
+            foreach (var item in System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(script), "\"id\":\"(event_[a-z]+)\"").Select(m => m.Groups[1].Value))
+                Assert.True(pictures.ContainsKey(item), Path.GetFileName(script) + " shows " + item + ", the picture of no find");
 
         var texts = new HashSet<string>();
         foreach (var record in Shipped.TbEvent.DataList) texts.Add(record.TextMid);

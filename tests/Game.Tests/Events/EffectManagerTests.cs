@@ -15,7 +15,9 @@ public class EffectManagerTests : LevelTest
     {
         var go = new GameObject("EffectManager");
         go.AddComponent<AudioSource>().clip = new AudioClip("night_end", 2f);
-        return go.AddComponent<EffectManager>();
+        var manager = go.AddComponent<EffectManager>();
+        NightFixture.Night().effects = manager;
+        return manager;
     }
 
     /// <summary>A manager that has started, with the log cleared of its set-up.</summary>
@@ -37,12 +39,12 @@ public class EffectManagerTests : LevelTest
         var manager = Manager();
 
         manager.GetEffect(5, SelectButton.up);
-        Assert.Equal(["Info Effect MonsterSpeed", "Info Effect Nothing"], Lines());
+        Assert.Equal(["Debug Effect MonsterSpeed", "Debug Effect Nothing"], Lines());
         Assert.Equal((2f, 0f), (GameData.EnemySpeedAdd, GameData.CharSpeedAdd));
 
         Log.Clear();
         manager.GetEffect(5, SelectButton.down);
-        Assert.Equal(["Info Effect CharaSpeed"], Lines());
+        Assert.Equal(["Debug Effect CharaSpeed"], Lines());
         Assert.Equal((2f, 3f), (GameData.EnemySpeedAdd, GameData.CharSpeedAdd));
 
         Log.Clear();
@@ -73,7 +75,7 @@ public class EffectManagerTests : LevelTest
         manager.GetEffect(1, SelectButton.down);
 
         Assert.Equal(-3f, modifiers[operation]());
-        Assert.Equal(Enumerable.Repeat("Info Effect " + operation, 3), Lines());
+        Assert.Equal(Enumerable.Repeat("Debug Effect " + operation, 3), Lines());
         foreach (var (other, read) in modifiers)
             if (other != operation) Assert.Equal(0f, read());
     }
@@ -88,7 +90,7 @@ public class EffectManagerTests : LevelTest
         manager.GetEffect(1, SelectButton.up);
 
         Assert.Equal(4f, GameData.EnemySpeedAdd);
-        Assert.Equal(["Info Effect MonsterSpeed"], Lines());
+        Assert.Equal(["Debug Effect MonsterSpeed"], Lines());
     }
 
     [Fact]
@@ -108,7 +110,7 @@ public class EffectManagerTests : LevelTest
         Assert.Equal((0f, 0f), (GameData.LevelTime, GameData.CharSpeedAdd));
         var lines = Lines();
         Assert.Equal(3, lines.Length);
-        Assert.Equal("Info Effect MonsterSpeed", lines[0]);
+        Assert.Equal("Debug Effect MonsterSpeed", lines[0]);
         Assert.StartsWith("Error Error invoking method 'Void LevelTime(Single)': ", lines[1]);
         Assert.StartsWith("Error Error invoking method 'Void CharaSpeed(Single)': ", lines[2]);
     }
@@ -139,7 +141,7 @@ public class EffectManagerTests : LevelTest
 
         EffectManager.Instance!.GetEffect(1, SelectButton.up);
 
-        Assert.Equal(["Info Effect EndNight", "Info Effect MonsterSpeed"], Lines());
+        Assert.Equal(["Debug Effect EndNight", "Debug Effect MonsterSpeed"], Lines());
         Assert.Equal(2f, GameData.EnemySpeedAdd);
         Assert.True(EffectManager.Instance!.audioSource!.isPlaying);
         Assert.True(SceneManagerExtra.Instance!.fadeCanvasGroup!.blocksRaycasts);
@@ -174,7 +176,7 @@ public class EffectManagerTests : LevelTest
 
         Assert.Equal(2, events.events.Count);
         Assert.Equal((totalsBefore.normalNumMax, totalsBefore.xinnianNumMax + 2), (events.normalNumMax, events.xinnianNumMax));
-        Assert.Equal(["Info Effect EventGenerate", "Warning Event data not found for eventId: -2", "Info Effect EventGenerate",
-            "Error EventGenerate: 3E+09 is no event id.", "Info Effect Nothing"], Lines());
+        Assert.Equal(["Debug Effect EventGenerate", "Warning Event data not found for eventId: -2", "Debug Effect EventGenerate",
+            "Error EventGenerate: 3E+09 is no event id.", "Debug Effect Nothing"], Lines());
     }
 }

@@ -29,7 +29,7 @@ public class EncounterWindowTests : LevelTest
             picName: picName, select1: "摸摸它", select2: "绕开", effect1: [("MonsterSpeed", 2f)], effect2: [("CharaSpeed", 3f)])]);
         var effects = new GameObject("EffectManager");
         effects.AddComponent<AudioSource>();
-        effects.AddComponent<EffectManager>();
+        NightFixture.Night().effects = effects.AddComponent<EffectManager>();
     }
 
     private static UIManager OpenedWindow(SimpleTouchController? pad = null, Vector2? frame = null)
@@ -108,7 +108,7 @@ public class EncounterWindowTests : LevelTest
         Assert.False(group.interactable || group.blocksRaycasts);
         Frames(11, Real);
         Assert.Equal(0f, group.alpha);
-        Assert.True(Logged(LogLevel.Info, "UI DestroyUI"));
+        Assert.True(Logged(LogLevel.Debug, "UI DestroyUI"));
     }
 
     [Fact]
@@ -190,9 +190,9 @@ public class EncounterWindowTests : LevelTest
         Assert.Equal(new Vector2(shownWidth, shownHeight), rect.rect.size);
         Assert.Equal(Vector2.Zero, rect.anchoredPosition);
         Assert.Equal(new Vector2(0.5f, 0.5f), rect.anchorMin);
-        Assert.True(Logged(LogLevel.Info, "原生大小"));
-        Assert.Equal(logged != null, Logged(LogLevel.Info, "*2") || Logged(LogLevel.Info, "撑满父物体"));
-        if (logged != null) Assert.True(Logged(LogLevel.Info, logged));
+        Assert.True(Logged(LogLevel.Debug, "原生大小"));
+        Assert.Equal(logged != null, Logged(LogLevel.Debug, "*2") || Logged(LogLevel.Debug, "撑满父物体"));
+        if (logged != null) Assert.True(Logged(LogLevel.Debug, logged));
     }
 
     /// <summary>A content folder holding one picture file; the store reads only a picture's header.</summary>

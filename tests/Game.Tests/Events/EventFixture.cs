@@ -19,10 +19,13 @@ internal static class EventFixture
         var manager = new GameObject("EventManager").AddComponent<EventManager>();
         manager.player = player;
         var found = NightFixture.Clip("event_found", 0.5f);
-        manager.prefabYaosu = EventTemplates.Event("Yaosu", isYaosu: true, 0.9f, EventTouchRadius, 0, 5f, 10f, found);
-        manager.prefabEvent = EventTemplates.Event("Encounter", isYaosu: false, 0.9f, EventTouchRadius, 0, 5f, 10f, found);
+        manager.prefabYaosu = EventTemplates.Event("Yaosu", isYaosu: true, 0.9f, EventTouchRadius, 0, found);
+        manager.prefabEvent = EventTemplates.Event("Encounter", isYaosu: false, 0.9f, EventTouchRadius, 0, found);
         manager.Normal = GameObject.CreateUI("Normal", canvas.transform).AddComponent<Text>();
         manager.XinNian = GameObject.CreateUI("XinNian", canvas.transform).AddComponent<Text>();
+        var night = NightFixture.Night();
+        night.events = manager;
+        night.Found += manager.Count;
         return manager;
     }
 
@@ -35,6 +38,9 @@ internal static class EventFixture
         var visual = GameObject.CreateUI("Arrow", go.transform);
         var indicator = go.AddComponent<EdgeIndicator>();
         indicator.gameObjectT = visual;
+        var night = NightFixture.Night();
+        night.arrow = indicator;
+        night.Found += indicator.MoveOn;
         return indicator;
     }
 
@@ -59,6 +65,7 @@ internal static class EventFixture
         manager.text = GameObject.CreateUI("Text", window.transform).AddComponent<Text>();
         manager.button1 = EventTemplates.Choice("Choice1", window.transform, new Vector2(0f, -300f), new Vector2(500f, 100f), Color.white, 40, Color.black);
         manager.button2 = EventTemplates.Choice("Choice2", window.transform, new Vector2(0f, -500f), new Vector2(500f, 100f), Color.white, 40, Color.black);
+        NightFixture.Night().window = manager;
         return manager;
     }
 

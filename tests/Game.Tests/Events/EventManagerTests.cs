@@ -13,7 +13,7 @@ public class EventManagerTests : LevelTest
     private static Event[] Spawned() => EngineObject.FindObjectsOfType<Event>();
 
     [Fact]
-    public void Events_spawn_on_the_ring_around_the_player_pushed_one_unit_along_each_axis_and_clear_of_each_other()
+    public void Events_spawn_on_the_ring_around_the_player_nudged_along_each_axis_and_clear_of_each_other()
     {
         TableFixture.Use(events: [TableFixture.Event(1)]);
         var centre = new Vector3(3f, -2f, 0f);
@@ -28,14 +28,16 @@ public class EventManagerTests : LevelTest
         foreach (var place in places)
         {
             var d = place - centre;
-            // With one choice of the jitter's signs taken back off, the spot lies 4..7 from the player.
-            var onRing = new[] { -1f, 1f }.SelectMany(sx => new[] { -1f, 1f }, (sx, sy) => new Vector2(d.X - sx, d.Y - sy).Length())
-                .Any(r => r >= 4f - 1e-4f && r <= 7f + 1e-4f);
+            // With one choice of the jitter's signs (half the inner radius each) taken back off, the
+            // spot lies 3..5 from the player: the inner radius out from a ring of inner to outer.
+            const float nudge = NightTuning.SpawnInner / 2f;
+            var onRing = new[] { -nudge, nudge }.SelectMany(sx => new[] { -nudge, nudge }, (sx, sy) => new Vector2(d.X - sx, d.Y - sy).Length())
+                .Any(r => r >= 3f - 1e-4f && r <= 5f + 1e-4f);
             Assert.True(onRing, "off the ring: " + place);
         }
         for (int i = 0; i < places.Length; i++)
             for (int j = i + 1; j < places.Length; j++)
-                Assert.True(Vector3.Distance(places[i], places[j]) >= 1f);
+                Assert.True(Vector3.Distance(places[i], places[j]) >= NightTuning.EventSpacing);
         Assert.False(Logged(LogLevel.Warning, MaxAttempts));
     }
 
@@ -109,21 +111,5 @@ public class EventManagerTests : LevelTest
         manager.SetNormal();
         manager.SetNormal();
         Assert.Equal("3/2", manager.Normal.text);
-    }
-
-    [Fact]
-    public void The_first_manager_made_stays_the_instance_until_it_is_destroyed()
-    {
-        var first = EventFixture.Manager();
-        var second = new GameObject("Second").AddComponent<EventManager>();
-        Assert.Same(first, EventManager.Instance);
-
-        EngineObject.Destroy(first.gameObject);
-        Frames(1);
-        Assert.Null(EventManager.Instance);
-        var third = new GameObject("Third").AddComponent<EventManager>();
-        Assert.Same(third, EventManager.Instance);
-        Assert.NotSame(second, EventManager.Instance);
-        Assert.NotNull(GameObject.Find("Res"));
     }
 }

@@ -147,7 +147,7 @@ public class EventTouchTests : LevelTest
         EventFixture.Touch(player, newer);
 
         Assert.Equal(0f, Time.timeScale);
-        Assert.True(Logged(LogLevel.Info, "UI Created"));
+        Assert.True(Logged(LogLevel.Debug, "UI Created"));
         Assert.Equal("1/2", manager.XinNian!.text);
         Assert.Contains(5, GameData.getEvents);
         Assert.False(newer.GetComponent<SpriteRenderer>()!.enabled);
@@ -165,7 +165,7 @@ public class EventTouchTests : LevelTest
             TableFixture.Event(5, isYaosu: false, name: "乙")]);
         SceneManager.RegisterScene(SceneNames.Day, static () => { });
         FlowTemplates.SceneChanger(isStart: true);
-        new GameObject("EffectManager").AddComponent<EffectManager>();
+        NightFixture.Night().effects = new GameObject("EffectManager").AddComponent<EffectManager>();
         var player = NightFixture.Player();
         var manager = EventFixture.Manager();
         EventFixture.Indicator();

@@ -21,6 +21,7 @@ public class EventsAllocationTests : LevelTest
         camera.AddComponent<Camera>().orthographicSize = 2f;
         // A bare player without a body: the events wander (and turn back) but are never touched.
         var player = new GameObject("Player").AddComponent<PlayerC>();
+        NightFixture.Night().player = player;
         EventFixture.Manager(player.transform);
         EventFixture.Indicator();
         NightFixture.Coordinator();

@@ -33,7 +33,7 @@ public class NightEventsSceneTests : LevelTest
         Assert.Equal("0/" + (level.EventList.Count - encounters), manager.Normal!.text);
         Assert.Equal("0/" + encounters, manager.XinNian!.text);
         Assert.False(EdgeIndicator.Instance!.target!.GetComponent<Event>()!.isYaosu);
-        Assert.DoesNotContain(Log.Entries, e => e.Level != LogLevel.Info);
+        Assert.DoesNotContain(Log.Entries, e => e.Level is LogLevel.Warning or LogLevel.Error);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class NightEventsSceneTests : LevelTest
         Assert.Equal(record.Name, window.textName!.text);
         EventFixture.Click(window.button1!, 1f / 60f);
 
-        Assert.True(Logged(LogLevel.Info, "Effect " + record.Effect1.EName[0]));
+        Assert.True(Logged(LogLevel.Debug, "Effect " + record.Effect1.EName[0]));
         Assert.Equal(1f, Time.timeScale);
         Assert.True(player.Move().singleController!.gameObject.activeSelf);
         Assert.Equal("1/", EventManager.Instance!.XinNian!.text[..2]);
@@ -75,13 +75,13 @@ public class NightEventsSceneTests : LevelTest
         EventFixture.Touch(player, encounter);
 
         Assert.Equal(1f, Time.timeScale);
-        Assert.False(Logged(LogLevel.Info, "UI Created"));
+        Assert.False(Logged(LogLevel.Debug, "UI Created"));
         Assert.DoesNotContain(encounter.eventId, GameData.getEvents);
         Assert.Equal(counter, EventManager.Instance!.XinNian!.text);
         Assert.True(encounter.GetComponent<Collider2D>()!.enabled);
         Frames(120);
         Assert.Equal(SceneNames.Day, SceneManager.GetActiveScene().name);
-        Assert.True(Logged(LogLevel.Info, "storyId:1001 IsEnd:False"), "the day's first story never started");
+        Assert.True(Logged(LogLevel.Debug, "storyId:1001 IsEnd:False"), "the day's first story never started");
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public class NightEventsSceneTests : LevelTest
 
         Assert.Equal(1f, Time.timeScale);
         Frames(120);
-        Assert.True(Logged(LogLevel.Info, "storyId:1001 IsEnd:False"), "the day's first story never started");
+        Assert.True(Logged(LogLevel.Debug, "storyId:1001 IsEnd:False"), "the day's first story never started");
     }
 
     [Theory]

@@ -97,6 +97,6 @@ public class AudioManagerTests : LevelTest
         var source = first.GetComponent<AudioSource>()!;
         Assert.True(source.isPlaying);
         Assert.Equal("day", source.clip!.name);
-        Assert.DoesNotContain(Log.Entries, e => e.Level != LogLevel.Info);
+        Assert.DoesNotContain(Log.Entries, e => e.Level is LogLevel.Warning or LogLevel.Error);
     }
 }

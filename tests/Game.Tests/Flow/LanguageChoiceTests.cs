@@ -38,6 +38,6 @@ public class LanguageChoiceTests : ScreenTest
 
         Assert.Equal("开始", Caption("Start").text);
         Assert.Equal(choice.chosenInk, choice.labels[0].color);
-        Assert.DoesNotContain(Log.Entries, e => e.Level != LogLevel.Info);
+        Assert.DoesNotContain(Log.Entries, e => e.Level is LogLevel.Warning or LogLevel.Error);
     }
 }

@@ -67,11 +67,11 @@ public class StorySceneTests : ScreenTest
         ClickStory();
         ClickStory();
         Assert.Equal(["10", "11", "13"], Said());
-        Assert.True(Logged(LogLevel.Info, "storyId:13 IsEnd:False"));
+        Assert.True(Logged(LogLevel.Debug, "storyId:13 IsEnd:False"));
 
         ClickStory();
         Assert.Equal(2, GameData.playerLevel);
-        Assert.True(Logged(LogLevel.Info, "GameData.playerLevel:2"));
+        Assert.True(Logged(LogLevel.Debug, "GameData.playerLevel:2"));
         Assert.True(Sound("StoryRoot").isPlaying);
         // The window answers a further advance with its completion again; the run moves on once.
         Corvane.Story.StoryMgr.Instance!.NextStep(false);

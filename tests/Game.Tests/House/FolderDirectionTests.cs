@@ -7,43 +7,27 @@ public class FolderDirectionTests
 {
     private static readonly Assembly GameAssembly = typeof(Game.GameSettings).Assembly;
 
-    // The night's three folders call each other through the night's own singletons, and the run's
-    // flow and its stories hand over to each other, so each pair counts as one layer.
-    private static readonly Dictionary<string, string> LayerOf = new()
-    {
-        ["autoplay"] = "autoplay",
-        ["checker"] = "checker",
-        ["scenes"] = "scenes",
-        ["night"] = "night",
-        ["ui"] = "ui",
-        ["flow"] = "run", ["story"] = "run",
-        ["pause"] = "menus",
-        ["progress"] = "progress",
-        ["res"] = "res",
-        ["rumble"] = "rumble",
-        ["config"] = "config",
-        ["prefs"] = "prefs",
-    };
-
-    private static readonly Dictionary<string, string[]> LayersBelow = new()
-    {
-        ["autoplay"] = ["scenes", "night", "menus", "run", "ui", "progress", "res", "rumble", "config", "prefs"],
-        ["checker"] = ["scenes", "night", "menus", "run", "ui", "progress", "res", "rumble", "config", "prefs"],
-        ["scenes"] = ["night", "menus", "run", "ui", "progress", "res", "rumble", "config", "prefs"],
-        ["night"] = ["run", "ui", "progress", "res", "rumble", "config", "prefs"],
-        ["menus"] = ["run", "ui", "progress", "res", "rumble", "config", "prefs"],
-        ["run"] = ["ui", "progress", "res", "rumble", "config", "prefs"],
-        ["ui"] = ["progress", "res", "rumble", "config", "prefs"],
-        ["progress"] = ["res", "rumble", "config", "prefs"],
-        ["res"] = ["rumble", "config", "prefs"],
-        ["rumble"] = ["config", "prefs"],
-        ["config"] = ["prefs"],
-        ["prefs"] = [],
-    };
+    // Top to bottom. A folder uses only folders of the layers below its own; folders side by side
+    // in one layer use none of each other, so no two folders can call each other round a circle.
+    private static readonly string[][] Layers =
+    [
+        ["autoplay", "checker"],
+        ["scenes"],
+        ["journal"],
+        ["night", "pause", "story"],
+        ["flow"],
+        ["story/player"],
+        ["ui"],
+        ["progress"],
+        ["res"],
+        ["rumble"],
+        ["config"],
+        ["prefs"],
+    ];
 
     private static string FolderOf(Type type) => type.Namespace switch
     {
-        "Corvane.Story" or "Game.story" => "story",
+        "Corvane.Story" => "story/player",
         "Game" => "config",
         string ns when ns.StartsWith("cfg", StringComparison.Ordinal) => "config",
         string ns when ns.StartsWith("Game.", StringComparison.Ordinal) => ns["Game.".Length..],
@@ -60,18 +44,16 @@ public class FolderDirectionTests
     }
 
     [Fact]
-    public void Every_folder_of_the_game_uses_only_its_own_layer_and_the_layers_below()
+    public void Every_folder_of_the_game_uses_only_the_layers_below_its_own()
     {
         var wrong = new List<string>();
         foreach (var (from, to) in CodeReferences.FolderEdges(GameAssembly, FolderOf))
         {
             if (from == "(generated)" || to == "(generated)") continue;
-            if (!LayerOf.TryGetValue(from, out var fromLayer) || !LayerOf.TryGetValue(to, out var toLayer))
-            {
-                wrong.Add(from + " -> " + to + " (a folder the README does not place)");
-                continue;
-            }
-            if (fromLayer != toLayer && !LayersBelow[fromLayer].Contains(toLayer)) wrong.Add(from + " -> " + to);
+            int fromLayer = Array.FindIndex(Layers, layer => layer.Contains(from));
+            int toLayer = Array.FindIndex(Layers, layer => layer.Contains(to));
+            if (fromLayer < 0 || toLayer < 0) wrong.Add(from + " -> " + to + " (a folder the README does not place)");
+            else if (fromLayer >= toLayer) wrong.Add(from + " -> " + to);
         }
         Assert.True(wrong.Count == 0, "uses the README does not allow:\n" + string.Join("\n", wrong));
     }

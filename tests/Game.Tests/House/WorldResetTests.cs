@@ -12,19 +12,17 @@ public class WorldResetTests
     private static readonly Dictionary<string, string> Covered = new()
     {
         // Scene singletons: found again once the objects are gone, and a reset destroys every object.
-        ["Game.night.EnemyManager._instance"] = "objects", ["Game.night.GameManage._instance"] = "objects",
-        ["Game.night.PlayerC._instance"] = "objects", ["Game.night.EdgeIndicator._instance"] = "objects",
-        ["Game.night.TextCreator._instance"] = "objects", ["Game.flow.AudioManager._instance"] = "objects",
-        ["Game.flow.SceneManagerExtra._instance"] = "objects", ["Game.night.EffectManager._instance"] = "objects",
-        ["Game.night.EventManager._instance"] = "objects", ["Game.night.UIManager._instance"] = "objects",
-        ["Game.story.StoryPreview.<Instance>k__BackingField"] = "objects", ["Game.night.FindFeedback._instance"] = "objects",
-        ["Game.pause.Menus._instance"] = "objects",
+        ["Game.night.Night._current"] = "objects", ["Game.flow.AudioManager._instance"] = "objects",
+        ["Game.flow.SceneManagerExtra._instance"] = "objects", ["Game.pause.Menus._instance"] = "objects",
+        ["Game.story.StoryPreview.<Instance>k__BackingField"] = "objects",
         // Engine counters whose only use is ordering: they grow for the process's life on purpose.
         ["Engine.AudioSource._nextVoice"] = "ordering", ["Engine.PhysicsRegistry._lastSerial"] = "ordering",
         ["Engine.SpriteRenderer._nextCreationIndex"] = "ordering", ["Engine.FocusStack._openings"] = "ordering",
         ["Engine.Transform._lastChange"] = "ordering", ["Engine.PhysicsRegistry.<Version>k__BackingField"] = "ordering",
         // A scratch buffer, filled whole before every read.
-        ["Engine.LightMap._sums"] = "scratch",
+        ["Engine.LightMap._sums"] = "scratch", ["Engine.PairKeys._starts"] = "scratch", ["Engine.PairKeys._sorted"] = "scratch",
+        // The physics step's walk through its pairs, begun afresh by every pass.
+        ["Engine.SolidPairs._next"] = "scratch", ["Engine.SolidPairs._last"] = "scratch",
         // The brightness curve, made again whenever the gamma it was made for changes.
         ["Engine.LightMap._curveGamma"] = "scratch",
         // The host's wiring of the log to its terminal, made once per process.
@@ -92,7 +90,7 @@ public class WorldResetTests
     [
         "Corvane.Story.StoryHelpMgr.", "Corvane.Story.StoryMgr.", "Game.GameSettings.", "Game.ui.GameManager.",
         "Game.scenes.StoryPreviewScene.", "Game.res.ResMgr.", "Game.config.ConfMgr.", "Game.config.GameData.",
-        "Game.prefs.SettingsStore.", "Game.prefs.UserFiles.", "Game.progress.SaveStore.", "Game.rumble.Rumble.",
+        "Game.prefs.SettingsStore.", "Game.prefs.UserFiles.", "Game.progress.SaveStore.", "Game.rumble.Rumble.", "Game.journal.JournalStore.",
         "Game.config.Language.", "Game.config.UiText.", "Game.config.LanguageSetting.",
     ];
 }

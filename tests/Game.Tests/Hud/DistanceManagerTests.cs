@@ -35,13 +35,13 @@ public class DistanceManagerTests : LevelTest
     [Fact]
     public void At_the_alert_distance_the_label_warms_and_grows_and_just_past_it_snaps_back_at_once()
     {
-        var (label, target) = Label(new Vector3(10f, 0f, 0f));
+        var (label, target) = Label(new Vector3(NightTuning.LanternAlertDistance, 0f, 0f));
         Frames(60);
         var text = label.distanceText!;
         Assert.True(text.fontSize > 50);
         Assert.True(text.color.g < 0.5f && text.color.r == 1f);
 
-        target.position = new Vector3(10.01f, 0f, 0f);
+        target.position = new Vector3(NightTuning.LanternAlertDistance + 0.01f, 0f, 0f);
         Frames(1);
         Assert.Equal(50, text.fontSize);
         Assert.Equal(White, text.color);

@@ -12,7 +12,7 @@ public class DressingAllocationTests : LevelTest
     public void Steady_frames_of_the_ground_fog_hint_texts_and_idle_footprints_allocate_nothing()
     {
         var player = new GameObject("Player");
-        player.AddComponent<PlayerC>();
+        NightFixture.Night().player = player.AddComponent<PlayerC>();
         var mover = player.AddComponent<PlayerMoveController>();
         mover.isSingleController = true;
         mover.singleController = new GameObject("Pad").AddComponent<SimpleTouchController>();
@@ -51,7 +51,7 @@ public class DressingAllocationTests : LevelTest
         var creator = HudTemplates.TextCreatorLayer(canvas.transform, HudTemplates.FloatingText(40, Color.white, new Vector2(800, 80)), 1);
         creator.fadeDuration = 0.5f;
         var player = new GameObject("Player");
-        player.AddComponent<PlayerC>();
+        NightFixture.Night().player = player.AddComponent<PlayerC>();
         var mover = player.AddComponent<PlayerMoveController>();
         mover.isSingleController = true;
         var pad = new GameObject("Pad").AddComponent<SimpleTouchController>();

@@ -53,8 +53,8 @@ public class FootstepGeneratorTests : LevelTest
         var feet = Shown();
         Assert.Equal(new[] { "foot_left(Clone)", "foot_right(Clone)" }, feet.Select(f => f.name));
         // Turned 90°, the player's right hand points along +y.
-        Assert.True(Vector3.Distance(new Vector3(2, 2.5f, 0), feet[0].transform.position) < 1e-4f);
-        Assert.True(Vector3.Distance(new Vector3(2, 3.5f, 0), feet[1].transform.position) < 1e-4f);
+        Assert.True(Vector3.Distance(new Vector3(2, 3 - NightTuning.FootstepOffset, 0), feet[0].transform.position) < 1e-4f);
+        Assert.True(Vector3.Distance(new Vector3(2, 3 + NightTuning.FootstepOffset, 0), feet[1].transform.position) < 1e-4f);
         Assert.Equal(90f, feet[1].transform.eulerAngles.Z, 3);
     }
 

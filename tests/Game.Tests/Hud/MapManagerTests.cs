@@ -12,7 +12,7 @@ public class MapManagerTests : LevelTest
     public MapManagerTests()
     {
         var player = new GameObject("Player");
-        player.AddComponent<PlayerC>();
+        NightFixture.Night().player = player.AddComponent<PlayerC>();
         _player = player.transform;
     }
 

@@ -23,6 +23,7 @@ public class TextCreatorTests : LevelTest
         pool.poolItems.Add(_item);
         pool.poolParents.Add(creatorObject.transform);
         _creator = creatorObject.AddComponent<TextCreator>();
+        NightFixture.Night().texts = _creator;
         _creator.objectPool = pool;
         Frames(1, Tick);
     }
@@ -41,7 +42,7 @@ public class TextCreatorTests : LevelTest
     {
         _creator.CreateText("first", Vector3.Zero, 0f);
         var first = Shown()[0];
-        Assert.Equal(2f * 32 * Tick, RiseOver(first, 32), 3);
+        Assert.Equal(NightTuning.TextRise * 32 * Tick, RiseOver(first, 32), 3);
 
         _creator.CreateText("middle", Vector3.Zero, 50f);
         Assert.Equal(50f * 32 * Tick, RiseOver(first, 32), 3);
@@ -62,7 +63,7 @@ public class TextCreatorTests : LevelTest
         var text = Assert.Single(Shown());
         Assert.Equal("hello", text.text);
         // The first step of the rise runs inside the call.
-        Assert.Equal(new Vector3(540, 1262 + 2 * Tick, 0), text.transform.position);
+        Assert.Equal(new Vector3(540, 1262 + NightTuning.TextRise * Tick, 0), text.transform.position);
     }
 
     [Fact]
@@ -78,8 +79,8 @@ public class TextCreatorTests : LevelTest
         // 192 pixels per unit: the point is (732, 1344) on the screen, (192, 84) from the creator's
         // pivot; the first step of the rise runs inside the call.
         var text = Assert.Single(Shown());
-        Assert.Equal(new Vector2(192 + 540, 84 + 960 + 2 * Tick), text.rectTransform.anchoredPosition);
-        Assert.True(Logged(LogLevel.Info, "localPosition: (192.00, 84.00)"));
+        Assert.Equal(new Vector2(192 + 540, 84 + 960 + NightTuning.TextRise * Tick), text.rectTransform.anchoredPosition);
+        Assert.True(Logged(LogLevel.Debug, "localPosition: (192.00, 84.00)"));
     }
 
     [Fact]
@@ -137,21 +138,6 @@ public class TextCreatorTests : LevelTest
 
         Assert.Single(Shown());
         Assert.True(Logged(LogLevel.Warning, "Object pool is empty, cannot create text object."));
-    }
-
-    [Fact]
-    public void The_first_creator_keeps_the_place_while_it_lives()
-    {
-        var second = GameObject.CreateUI("Second").AddComponent<TextCreator>();
-        Assert.Same(_creator, TextCreator.Instance);
-
-        EngineObject.Destroy(_creator.gameObject);
-        Frames(1, Tick);
-        Assert.Null(TextCreator.Instance);
-
-        var third = GameObject.CreateUI("Third").AddComponent<TextCreator>();
-        Assert.Same(third, TextCreator.Instance);
-        Assert.True(second != null);
     }
 
     [Fact]

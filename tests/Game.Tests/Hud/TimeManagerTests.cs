@@ -21,7 +21,7 @@ public class TimeManagerTests : LevelTest
         {
             var canvas = GameObject.CreateUI("Canvas");
             canvas.AddComponent<Canvas>();
-            NightLevelFlow.Build(canvas.transform, out _);
+            NightLevelFlow.Build(NightFixture.Night(), canvas.transform, out _);
         });
         SceneManager.RegisterScene(SceneNames.Day, () => _days++);
         SceneManager.LoadScene("Night");
@@ -63,7 +63,7 @@ public class TimeManagerTests : LevelTest
         Assert.Equal(0.2f, music.time, 4);
         Frames(20, 0.1f);
         Assert.Equal(1, _days);
-        Assert.DoesNotContain(Log.Entries, e => e.Level != LogLevel.Info);
+        Assert.DoesNotContain(Log.Entries, e => e.Level is LogLevel.Warning or LogLevel.Error);
     }
 
     [Theory]

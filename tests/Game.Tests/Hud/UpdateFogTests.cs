@@ -18,8 +18,8 @@ public class UpdateFogTests : LevelTest
 
         Frames(frames, deltaTime);
 
-        Assert.Equal(50f, fog.fogObject1.transform.eulerAngles.Z, 2);
-        Assert.Equal(310f, fog.fogObject2.transform.eulerAngles.Z, 2);
+        Assert.Equal(NightTuning.FogTurn, fog.fogObject1.transform.eulerAngles.Z, 2);
+        Assert.Equal(360f - NightTuning.FogTurn, fog.fogObject2.transform.eulerAngles.Z, 2);
     }
 
     [Fact]
@@ -30,7 +30,7 @@ public class UpdateFogTests : LevelTest
 
         Frames(60);
 
-        Assert.Equal(50f, fog.fogObject1.transform.eulerAngles.Z, 2);
+        Assert.Equal(NightTuning.FogTurn, fog.fogObject1.transform.eulerAngles.Z, 2);
         Assert.Single(Log.Entries, e => e.Level == LogLevel.Warning);
     }
 

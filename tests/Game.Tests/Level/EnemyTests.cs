@@ -25,9 +25,9 @@ public class EnemyTests : LevelTest
     }
 
     [Theory]
-    [InlineData(5f, 0f, 0f, 0.1f, 0.05f)]      // player speed 0.5
-    [InlineData(15f, 0f, 0f, 0.2f, 0.1f)]      // player speed 1.5 counts as 1
-    [InlineData(5f, 2f, 3f, 0.2f, 0.2f)]       // the run's modifiers add to the bases
+    [InlineData(18f, 0f, 0f, 1.2f, 0.5f)]      // the walker's 1.8 counts as 1
+    [InlineData(5f, 0f, 0f, 0.6f, 0.25f)]      // a walker slowed to 0.5 halves them
+    [InlineData(18f, 2f, 3f, 1.4f, 0.8f)]      // the run's modifiers add to the bases
     public void The_dark_and_lit_speeds_scale_with_the_players_leashed_speed(float playerBase, float darkAdd, float litAdd, float dark, float lit)
     {
         GameData.EnemySpeedAdd = darkAdd;
@@ -50,18 +50,18 @@ public class EnemyTests : LevelTest
 
         enemy.BeInLight();
         Frames(1);
-        Assert.Equal(0.1f + (0.05f - 0.1f) / 60f, enemy.curSpeed, 5);
+        Assert.Equal(1.2f + (0.5f - 1.2f) / 60f, enemy.curSpeed, 5);
         Frames(60);
-        Assert.Equal(0.05f, enemy.curSpeed, 5);
+        Assert.Equal(0.5f, enemy.curSpeed, 5);
         Assert.False(enemy.isInLight);
         Frames(30);
-        Assert.Equal(0.05f, enemy.curSpeed, 5);
+        Assert.Equal(0.5f, enemy.curSpeed, 5);
 
         enemy.BeInLight();
         Frames(30);
         enemy.BeOutLight();
         Frames(5);
-        Assert.Equal(0.1f, enemy.curSpeed, 5);
+        Assert.Equal(1.2f, enemy.curSpeed, 5);
     }
 
     [Fact]
@@ -70,14 +70,14 @@ public class EnemyTests : LevelTest
         NightFixture.Player();
         var enemy = NightFixture.Enemy(new Vector3(3, 4, 0));
         Frames(1);
-        enemy.BeOutLight();                                 // dark speed 0.1 at once
+        enemy.BeOutLight();                                 // dark speed 1.2 at once
 
         Frames(61);
 
         // Each frame asks for one fixed step's worth; the body carries out the last request
         // before each of the second's 50 steps, so at 60 frames a second it covers curSpeed.
         var at = enemy.transform.position;
-        Assert.Equal(5f - 0.1f, new Vector2(at.X, at.Y).Length(), 2);
+        Assert.Equal(5f - 1.2f, new Vector2(at.X, at.Y).Length(), 2);
         Assert.Equal(0.75f, at.X / at.Y, 3);
     }
 
@@ -102,7 +102,6 @@ public class EnemyTests : LevelTest
     {
         var player = NightFixture.Player();
         var enemy = NightFixture.Enemy(new Vector3(11, 0, 0));
-        enemy.respawnRadius = 8;
         Frames(30);
         Assert.Equal(0.8f * 0.5f, enemy.transform.localScale.X, 2);
 
@@ -120,7 +119,6 @@ public class EnemyTests : LevelTest
     {
         var player = NightFixture.Player(new Vector3(3, -2, 0));
         var enemy = NightFixture.Enemy(new Vector3(3, 2, 0));
-        enemy.respawnRadius = 8;
         Frames(1);
 
         for (int i = 0; i < 500; i++)
@@ -138,7 +136,8 @@ public class EnemyTests : LevelTest
     public void A_radius_no_larger_than_the_distance_ends_the_draws_with_a_warning_instead_of_hanging()
     {
         NightFixture.Player();
-        var enemy = NightFixture.Enemy(new Vector3(0, 2, 0));        // both 5: no point can qualify
+        var enemy = NightFixture.Enemy(new Vector3(0, 2, 0));
+        enemy.respawnRadius = enemy.respawnDistance;                // no point can qualify
         Frames(1);
 
         enemy.Respawn();
@@ -178,7 +177,7 @@ public class EnemyTests : LevelTest
         player.OnCollisionEnter2D(new Collision2D(enemy.GetComponent<Collider2D>()!, player.GetComponent<Collider2D>()!));
 
         Assert.Equal(2, enemy.hp);
-        Assert.Equal(new Vector3(0, -1, 0), player.transform.position);
+        Assert.Equal(new Vector3(0, -NightTuning.Knockback, 0), player.transform.position);
     }
 
     [Theory]
@@ -194,6 +193,7 @@ public class EnemyTests : LevelTest
         GameData.playerLevel = level;
         NightFixture.Player();
         var manager = new GameObject("EnemyManager").AddComponent<EnemyManager>();
+        NightFixture.Night().enemies = manager;
         for (int i = 0; i < 3; i++)
         {
             var enemy = NightFixture.Enemy(new Vector3(i, 3, 0), "Enemy" + i);

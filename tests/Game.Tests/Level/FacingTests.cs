@@ -10,6 +10,7 @@ public class FacingTests : LevelTest
     {
         var manage = new GameObject("GameManage").AddComponent<GameManage>();
         manage.angleSetLimit = angleSetLimit;
+        NightFixture.Night().coordinator = manage;
         return manage;
     }
 
@@ -101,16 +102,5 @@ public class FacingTests : LevelTest
         for (int i = 0; i < 200; i++) manage.ChangeEulerAnglesSmooth(player, new Vector3(x, y, 0), Vector3.Zero, isPlayer: true);
 
         Assert.Equal(0, Mathf.DeltaAngle(settled, player.transform.eulerAngles.Z), 1);
-    }
-
-    [Fact]
-    public void The_first_coordinator_stays_the_instance()
-    {
-        var first = Coordinator(0);
-        var second = Coordinator(0);
-
-        Assert.Same(first, GameManage.Instance);
-        Assert.True(second != null);
-        Assert.Empty(Log.Entries);
     }
 }

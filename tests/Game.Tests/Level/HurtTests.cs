@@ -29,7 +29,7 @@ public class HurtTests : LevelTest
 
         Assert.False(player.canMove);
         Assert.True(player.isHurting);
-        Assert.Equal(new Vector3(1, 3, 0), player.transform.position);
+        Assert.True(Vector3.Distance(new Vector3(2 - NightTuning.Knockback, 3, 0), player.transform.position) < 1e-5f);
         var source = player.Source();
         Assert.Same(player.clip, source.clip);
         Assert.True(source.isPlaying);
@@ -61,9 +61,9 @@ public class HurtTests : LevelTest
         player.OnCollisionEnter2D(Contact(player, rock));
         Frames(12);                                       // 0.2 s
         player.OnCollisionEnter2D(Contact(player, rock));
-        Frames(29);
+        Frames(35);
         Assert.False(player.canMove);
-        Frames(1);                                        // 0.5 s after the second contact
+        Frames(1);                                        // the hurt time (0.6 s) after the second contact
 
         Assert.True(player.canMove);
         Assert.False(player.isHurting);
@@ -97,37 +97,10 @@ public class HurtTests : LevelTest
         player.OnCollisionEnter2D(Contact(player, Body("Rock", new Vector3(0, 1, 0))));
         var knocked = player.transform.position;
 
-        Frames(29);
+        Frames(35);
         Assert.Equal(knocked, player.transform.position);
-        Frames(4);                                        // free again after 0.5 s; the body follows at the next step
+        Frames(4);                                        // free again after the hurt time; the body follows at the next step
         Assert.True(player.transform.position.X > knocked.X);
-    }
-
-    [Fact]
-    public void A_second_player_is_reported_and_the_first_stays()
-    {
-        var first = NightFixture.Player();
-        var second = new GameObject("Player2").AddComponent<PlayerC>();
-
-        Assert.Same(first, PlayerC.Instance);
-        Assert.True(Logged(LogLevel.Error, "存在多个单例Player2"));
-        Assert.True(second != null);
-    }
-
-    [Fact]
-    public void Without_a_held_player_the_scene_is_searched()
-    {
-        var first = NightFixture.Player();
-        EngineObject.Destroy(first.gameObject);
-        Frames(1);
-        Assert.True(PlayerC.Instance == null);
-
-        var next = new GameObject("Later");
-        next.SetActive(false);
-        var later = next.AddComponent<PlayerC>();
-        next.SetActive(true);
-
-        Assert.Same(later, PlayerC.Instance);
     }
 
     private static void AssertColour(Color expected, Color actual)

@@ -95,26 +95,19 @@ public class LightTests : LevelTest
     }
 
     [Fact]
-    public void The_after_render_pass_runs_only_with_an_effect_and_hands_it_the_light_map()
+    public void The_light_effect_makes_its_material_only_with_an_effect_and_hands_it_the_light_map()
     {
-        var plain = new GameObject("Plain camera");
-        var plainCamera = plain.AddComponent<Camera>();
-        plain.AddComponent<Light2DPostProcessing>();
-        Assert.True(plainCamera.postProcessMaterial == null);
+        var plain = new GameObject("Plain camera").AddComponent<Light2DPostProcessing>();
+        Assert.True(plain.lightMaterial == null);
 
         var lit = new GameObject("Lit camera");
         lit.SetActive(false);
-        var litCamera = lit.AddComponent<Camera>();
         var pass = lit.AddComponent<Light2DPostProcessing>();
         pass.lightShader = new Shader("NightGlow");
         pass.lightTexture = new RenderTexture(64, 64);
         lit.SetActive(true);
 
-        var material = litCamera.postProcessMaterial;
-        Assert.True(material != null);
-        Assert.Same(pass.lightTexture, material!.GetTexture("_LightTex"));
-
-        lit.SetActive(false);
-        Assert.True(litCamera.postProcessMaterial == null);
+        Assert.True(pass.lightMaterial != null);
+        Assert.Same(pass.lightTexture, pass.lightMaterial!.GetTexture("_LightTex"));
     }
 }

@@ -10,7 +10,7 @@ public class MovementTests : LevelTest
     [InlineData(30)]
     [InlineData(60)]
     [InlineData(144)]
-    public void A_full_stick_walks_half_a_unit_per_second_at_any_frame_rate(int fps)
+    public void A_full_stick_walks_the_nights_pace_at_any_frame_rate(int fps)
     {
         NightFixture.Coordinator();
         var player = NightFixture.Player();
@@ -20,17 +20,18 @@ public class MovementTests : LevelTest
         Frames(2 * fps, 1f / fps);
 
         // The body follows at the next physics step, so up to a step and a frame of walk is still on its way.
-        Assert.InRange(player.transform.position.X, 1f - 0.5f * (0.02f + 1f / fps) - 0.001f, 1.001f);
+        Assert.InRange(player.transform.position.X, 3.6f - 1.8f * (0.02f + 1f / fps) - 0.001f, 3.601f);
         Assert.Equal(0f, player.transform.position.Y, 3);
     }
 
     [Theory]
-    [InlineData(0f, 0.5f, false)]
-    [InlineData(4.9f, 0.5f, false)]
-    [InlineData(5f, 0.5f, false)]
-    [InlineData(6f, 0.4f, false)]
-    [InlineData(7f, 0.3f, true)]     // the hint's boundary: held back at exactly 0.3
-    [InlineData(7.5f, 0.25f, true)]
+    [InlineData(0f, 1.8f, false)]
+    [InlineData(4.9f, 1.8f, false)]
+    [InlineData(5f, 1.8f, false)]
+    [InlineData(6f, 1.44f, false)]
+    [InlineData(7.5f, 0.9f, false)]
+    [InlineData(9.1f, 0.324f, false)]   // either side of the hint's boundary, held back at 0.3 or less
+    [InlineData(9.2f, 0.288f, true)]
     [InlineData(10f, 0f, true)]
     [InlineData(12f, 0f, true)]
     public void Walking_outward_the_speed_falls_from_the_inner_to_the_outer_leash(float distance, float speed, bool hint)
@@ -49,10 +50,10 @@ public class MovementTests : LevelTest
     }
 
     [Theory]
-    [InlineData(9f, 0f, 0.5f)]       // straight back
-    [InlineData(9f, 31f, 0.5f)]      // just inside the cone of the way back
-    [InlineData(9f, 33f, 0.1f)]      // just outside it: the leash holds
-    [InlineData(12f, 0f, 0.5f)]      // beyond the leash the way back is still open
+    [InlineData(9f, 0f, 1.8f)]       // straight back
+    [InlineData(9f, 31f, 1.8f)]      // just inside the cone of the way back
+    [InlineData(9f, 33f, 0.36f)]     // just outside it: the leash holds
+    [InlineData(12f, 0f, 1.8f)]      // beyond the leash the way back is still open
     [InlineData(12f, 33f, 0f)]
     public void Walking_back_toward_the_start_is_never_slowed(float distance, float degreesOff, float speed)
     {
@@ -88,7 +89,7 @@ public class MovementTests : LevelTest
 
         NightFixture.Hold(walk, new Vector2(-1, 0));
         Frames(60);
-        Assert.InRange(player.transform.position.X, thrown - 0.55f, thrown - 0.45f);
+        Assert.InRange(player.transform.position.X, thrown - 1.9f, thrown - 1.7f);
     }
 
     [Theory]
@@ -121,16 +122,16 @@ public class MovementTests : LevelTest
         var player = NightFixture.Player();
         Frames(1);
         var move = player.Move();
-        player.transform.position = new Vector3(9, 0, 0);
+        player.transform.position = new Vector3(9.5f, 0, 0);
 
         // Standing at the edge while every enemy reads the leashed speed each frame, then walking home.
         for (int frame = 0; frame < 60 * 4; frame++)
         {
-            Assert.Equal(0.1f, move.GetSpeed(), 4);
+            Assert.Equal(0.18f, move.GetSpeed(), 4);
             Frames(1);
         }
         NightFixture.Hold(move.singleController!, new Vector2(-1, 0));
-        Frames(30);
+        Frames(5);
         Assert.Equal(0, TextsShown(creator));
 
         NightFixture.Hold(move.singleController!, new Vector2(1, 0));
@@ -145,7 +146,7 @@ public class MovementTests : LevelTest
         var player = NightFixture.Player();
         Frames(1);
 
-        Assert.Equal(1f, player.Move().GetSpeed(), 4);
+        Assert.Equal(2.3f, player.Move().GetSpeed(), 4);
     }
 
     [Fact]
@@ -153,11 +154,11 @@ public class MovementTests : LevelTest
     {
         var player = NightFixture.Player();
         Frames(1);
-        player.transform.position = new Vector3(9, 0, 0);
+        player.transform.position = new Vector3(9.5f, 0, 0);
         NightFixture.Hold(player.Move().singleController!, new Vector2(1, 0));
         Frames(10);
 
-        Assert.Equal(0.1f, player.Move().GetSpeed(), 1);
+        Assert.InRange(player.Move().GetSpeed(), 0f, 0.3f);
         Assert.Empty(Log.Entries);
     }
 

@@ -12,10 +12,18 @@ internal static class NightFixture
 
     public static AudioClip Clip(string name, float seconds = 1f) => AudioClip.Create(name, new float[(int)(seconds * 100)], 1, 100);
 
+    /// <summary>The test's night, made on first use; the pieces below join it as the night's builder joins them.</summary>
+    public static Night Night()
+    {
+        var night = Game.night.Night.Current;
+        return night != null ? night : new GameObject("Night").AddComponent<Night>();
+    }
+
     public static GameManage Coordinator(float angleSetLimit = 180f)
     {
         var manage = new GameObject("GameManage").AddComponent<GameManage>();
         manage.angleSetLimit = angleSetLimit;
+        Night().coordinator = manage;
         return manage;
     }
 
@@ -24,7 +32,9 @@ internal static class NightFixture
     {
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
-        return HudTemplates.TextCreatorLayer(canvas.transform, HudTemplates.FloatingText(40, Color.white, new Vector2(600, 60)), 2);
+        var creator = HudTemplates.TextCreatorLayer(canvas.transform, HudTemplates.FloatingText(40, Color.white, new Vector2(600, 60)), 2);
+        Night().texts = creator;
+        return creator;
     }
 
     public static SimpleTouchController Pad(string name)
@@ -51,6 +61,7 @@ internal static class NightFixture
         for (int i = 0; i < clipCount; i++) music.clips.Add(Clip("walk_" + (i + 1)));
         var player = go.AddComponent<PlayerC>();
         player.clip = Clip("hurt", 0.5f);
+        Night().player = player;
 
         var lamp = new GameObject("Lamp");
         lamp.transform.SetParent(go.transform, false);

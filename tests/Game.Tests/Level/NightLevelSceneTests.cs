@@ -22,7 +22,7 @@ public class NightLevelSceneTests : LevelTest
         var player = Load(level: 3);
         Frames(120);
 
-        Assert.DoesNotContain(Log.Entries, e => e.Level != LogLevel.Info);
+        Assert.DoesNotContain(Log.Entries, e => e.Level is LogLevel.Warning or LogLevel.Error);
         Assert.Equal(Vector3.Zero, player.transform.position);
         var enemies = EnemyManager.Instance!.enemies;
         Assert.Equal(new[] { true, true, false }, enemies.Select(e => e.gameObject.activeSelf));
@@ -55,7 +55,7 @@ public class NightLevelSceneTests : LevelTest
         Input.SetKey(KeyCode.D, true);
         Frames(120);
 
-        float twoSeconds = 2f * NightLevelPace.WalkSpeed / 10f;
+        float twoSeconds = 2f * NightTuning.WalkSpeed / 10f;
         Assert.InRange(player.transform.position.X, 0.97f * twoSeconds, 1.001f * twoSeconds);
         Assert.Equal(0f, player.transform.position.Y, 3);
         Assert.True(CountShown("FootLeft(Clone)") + CountShown("FootRight(Clone)") >= 2);

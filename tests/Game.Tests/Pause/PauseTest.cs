@@ -12,9 +12,9 @@ public abstract class PauseTest : LevelTest
     protected static Menus Menus => Engine.EngineObject.FindObjectOfType<Menus>()!;
 
     /// <summary>Loads <paramref name="scene"/> as the game does and lets its fade-in end.</summary>
-    protected static void Open(string scene, IUserFiles? settings = null)
+    protected static void Open(string scene, IUserFiles? settings = null, IUserFiles? saves = null)
     {
-        new GameBoot { Settings = settings }.Open(scene);
+        new GameBoot { Settings = settings, Saves = saves }.Open(scene);
         Frames(61);
     }
 

@@ -63,13 +63,21 @@ public class SettingsStoreTests : PlayerFilesTest
     [Fact]
     public void Keys_this_build_does_not_know_survive_a_rewrite()
     {
-        Config.Files[File] = """{"musicVolume": 0.5, "subtitles": {"size": 3}, "language": "en"}""";
+        Config.Files[File] = """
+            {"musicVolume": 0.5, "subtitles": {"size": 3}, "language": "en",
+             "window": {"x": 10, "y": 20, "width": 540, "height": 960, "display": "HDMI-1", "dock": {"edge": "left"}}}
+            """;
         SettingsStore.Load();
 
         SettingsStore.Change(s => s.soundVolume = 0.2f);
+        SettingsStore.Change(s => s.window = new WindowPlace(30, 40, 600, 800));
 
         var written = JsonNode.Parse(Config.Files[File])!.AsObject();
         Assert.Equal(3, written["subtitles"]!["size"]!.GetValue<int>());
+        // Inside the window's record too: this build's four numbers change, a newer build's keys stay.
+        var window = written["window"]!;
+        Assert.Equal((30, 800, "HDMI-1", "left"), (window["x"]!.GetValue<int>(), window["height"]!.GetValue<int>(),
+            window["display"]!.GetValue<string>(), window["dock"]!["edge"]!.GetValue<string>()));
         Assert.Equal("en", written["language"]!.GetValue<string>());
         Assert.Equal(0.5, written["musicVolume"]!.GetValue<double>(), 5);
         Assert.Equal(0.2, written["soundVolume"]!.GetValue<double>(), 5);

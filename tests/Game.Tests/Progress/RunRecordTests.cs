@@ -12,7 +12,10 @@ namespace Game.Tests.Progress;
 /// <summary>The run state is one record: the save, the state hash and the resets all take every value of it.</summary>
 public class RunRecordTests : PlayerFilesTest
 {
-    public RunRecordTests() => TableFixture.Use(levels: [TableFixture.Level(1), TableFixture.Level(2), TableFixture.Level(3), TableFixture.Level(4, isEnd: true)]);
+    // An event whose choice gives every modifier the value Change sets, so a save of it is one the game could write.
+    public RunRecordTests() => TableFixture.Use(
+        levels: [TableFixture.Level(1), TableFixture.Level(2), TableFixture.Level(3), TableFixture.Level(4, isEnd: true)],
+        events: [TableFixture.Event(1001, effect1: [("MonsterSpeed", 1.5f), ("MonsterSpeedShine", 1.5f), ("CharaSpeed", 1.5f), ("LevelTime", 1.5f)])]);
 
     /// <summary>Every value of the run state as GameData declares it; a value added there is tested here without a line more.</summary>
     public static TheoryData<string> RunValues()

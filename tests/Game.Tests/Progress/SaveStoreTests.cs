@@ -12,7 +12,14 @@ public class SaveStoreTests : PlayerFilesTest
 {
     private const string File = SaveStore.FileName;
 
-    public SaveStoreTests() => TableFixture.Use(levels: new[] { TableFixture.Level(1), TableFixture.Level(2), TableFixture.Level(3), TableFixture.Level(4, isEnd: true) });
+    // Two events whose choices give each modifier a range: what a save may hold.
+    public SaveStoreTests() => TableFixture.Use(
+        levels: new[] { TableFixture.Level(1), TableFixture.Level(2), TableFixture.Level(3), TableFixture.Level(4, isEnd: true) },
+        events: new[]
+        {
+            TableFixture.Event(1001, effect1: [("MonsterSpeed", 0.5f), ("MonsterSpeedShine", -0.25f)], effect2: [("MonsterSpeed", -0.5f)]),
+            TableFixture.Event(2003, effect1: [("CharaSpeed", 0.1f), ("LevelTime", 15f)], effect2: [("LevelTime", -10f)]),
+        });
 
     private static void MidRun()
     {
@@ -50,6 +57,12 @@ public class SaveStoreTests : PlayerFilesTest
     [InlineData("""{"version": 1, "night": 3, "events": ["fox"], "enemySpeedAdd": 0, "enemySpeedShineAdd": 0, "charSpeedAdd": 0, "levelTime": 0, "seed": 1}""", "not a whole number")]
     [InlineData("""{"version": 1, "night": 3, "events": [1001], "enemySpeedAdd": 0""", "cannot be used")]
     [InlineData("""{"version": 1, "night": 9, "events": [], "enemySpeedAdd": 0, "enemySpeedShineAdd": 0, "charSpeedAdd": 0, "levelTime": 0, "seed": 1}""", "night 9 is not in the level table")]
+    // What the game could not have written: a modifier past what any choice gives (the walk past the
+    // leash, a night without end), finds the table does not hold.
+    [InlineData("""{"version": 1, "night": 3, "events": [], "enemySpeedAdd": 0, "enemySpeedShineAdd": 0, "charSpeedAdd": -100, "levelTime": 0, "seed": 1}""", "its charSpeedAdd is -100, where the choices give 0 to 0.1")]
+    [InlineData("""{"version": 1, "night": 3, "events": [], "enemySpeedAdd": 3e38, "enemySpeedShineAdd": 0, "charSpeedAdd": 0, "levelTime": 0, "seed": 1}""", "its enemySpeedAdd is 3E+38, where the choices give -0.5 to 0.5")]
+    [InlineData("""{"version": 1, "night": 3, "events": [], "enemySpeedAdd": 0, "enemySpeedShineAdd": 0, "charSpeedAdd": 0, "levelTime": 3e38, "seed": 1}""", "its levelTime is 3E+38, where the choices give -10 to 15")]
+    [InlineData("""{"version": 1, "night": 3, "events": [1001, 777], "enemySpeedAdd": 0, "enemySpeedShineAdd": 0, "charSpeedAdd": 0, "levelTime": 0, "seed": 1}""", "its find 777 is no event of the event table")]
     public void A_save_from_another_version_or_a_damaged_one_is_moved_aside_with_one_warning(string text, string reason)
     {
         Data.Files[File] = text;
@@ -93,4 +106,27 @@ public class SaveStoreTests : PlayerFilesTest
     [InlineData(20, "第二十夜")]
     [InlineData(36, "第三十六夜")]
     public void Nights_are_named_in_chinese_numerals(int night, string name) => Assert.Equal(name, NightNames.Of(night));
+
+    [Fact]
+    public void Each_modifier_is_set_by_an_effect_the_choices_can_name()
+    {
+        foreach (var modifier in RunModifiers.All) Assert.True(Game.night.EffectManager.CanRun(modifier.Effect), modifier.Effect);
+    }
+
+    [Fact]
+    public void A_read_only_folder_is_warned_about_once_however_often_the_run_saves_until_a_save_goes_through()
+    {
+        Data.ReadOnly = true;
+        MidRun();
+
+        for (int night = 1; night <= 4; night++) SaveStore.Write(night);
+        Assert.Equal(1, Warnings());
+        Assert.True(WarnedAbout("The saved progress could not be written to save.json: Read-only file system"));
+
+        Data.ReadOnly = false;
+        SaveStore.Write(2);
+        Data.ReadOnly = true;
+        SaveStore.Write(3);
+        Assert.Equal(2, Warnings());
+    }
 }

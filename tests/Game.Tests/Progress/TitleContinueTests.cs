@@ -14,8 +14,10 @@ public class TitleContinueTests : PlayerFilesTest
     private const string SavedFourthNight =
         """{"version": 1, "night": 4, "events": [1001, 3002], "enemySpeedAdd": 0.5, "enemySpeedShineAdd": 0, "charSpeedAdd": 0, "levelTime": 20, "seed": 8}""";
 
+    // The saved finds, whose choices give the saved modifiers.
     public TitleContinueTests() =>
-        TableFixture.Use(levels: new[] { TableFixture.Level(1), TableFixture.Level(2), TableFixture.Level(3), TableFixture.Level(4, isEnd: true) });
+        TableFixture.Use(levels: new[] { TableFixture.Level(1), TableFixture.Level(2), TableFixture.Level(3), TableFixture.Level(4, isEnd: true) },
+            events: new[] { TableFixture.Event(1001, effect1: [("MonsterSpeed", 0.5f)]), TableFixture.Event(3002, effect1: [("LevelTime", 20f)]) });
 
     private TitleProgress Title(bool landscape = false)
     {

@@ -35,7 +35,7 @@ public class NightDressingTests : LevelTest
         Load(level, seed: 1);
 
         var look = NightLooks.For(level);
-        Assert.DoesNotContain(Log.Entries, e => e.Level != LogLevel.Info);   // every picture was found
+        Assert.DoesNotContain(Log.Entries, e => e.Level is LogLevel.Warning or LogLevel.Error);   // every picture was found
         Assert.Equal(look.Ambient, RenderWorld.ambientLight);
         Assert.EndsWith("/" + EngineObject.FindObjectOfType<MapManager>()!.tileSprite!.texture.name, look.Ground);
         var props = Props();

@@ -40,7 +40,7 @@ public class NightFeedbackTests : LevelTest
         var player = Load();
         var found = Events().First(e => e.isYaosu);
         var glow = found.GetComponent<Light2D>()!;
-        var feedback = FindFeedback.Instance!;
+        var feedback = EngineObject.FindObjectOfType<FindFeedback>()!;
         Assert.True(glow.enabled);
 
         EventFixture.Touch(player, found);
@@ -117,7 +117,7 @@ public class NightFeedbackTests : LevelTest
 
         enemy.transform.position = player.transform.position + new Vector3(0.5f, 0f, 0f);
         Frames(2);
-        Assert.InRange(before - timer.TimeRemaining, NightLevelPace.CaughtSeconds, NightLevelPace.CaughtSeconds + 0.1f);
+        Assert.InRange(before - timer.TimeRemaining, NightTuning.CaughtSeconds, NightTuning.CaughtSeconds + 0.1f);
         Assert.True(cost.cue!.gameObject.activeSelf);
 
         float afterFirst = timer.TimeRemaining;

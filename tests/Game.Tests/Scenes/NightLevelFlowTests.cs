@@ -21,6 +21,6 @@ public class NightLevelFlowTests : LevelTest
         Assert.Equal(1f, SceneManagerExtra.Instance!.fadeCanvasGroup!.alpha, 1);    // fading in from black
         Assert.Single(EngineObject.FindObjectsOfType<AudioManager>());
         Assert.Equal(3, AudioManager.Instance!.audioClips.Count(clip => clip != null));
-        Assert.DoesNotContain(Log.Entries, e => e.Level != LogLevel.Info);
+        Assert.DoesNotContain(Log.Entries, e => e.Level is LogLevel.Warning or LogLevel.Error);
     }
 }

@@ -49,7 +49,7 @@ public class ShippedStoriesTests : StoryTest
                 foreach (var answer in question.selectList!)
                     Assert.True(answer.stryId == 0 || File.Exists(ScriptPath(answer.stryId)), "story " + id + " leads to a missing story " + answer.stryId);
         }
-        Assert.DoesNotContain(Log.Entries, e => e.Level != LogLevel.Info);
+        Assert.DoesNotContain(Log.Entries, e => e.Level is LogLevel.Warning or LogLevel.Error);
     }
 
     [Theory]
@@ -63,7 +63,7 @@ public class ShippedStoriesTests : StoryTest
         for (int click = 0; click < LongestStory && completed == 0; click++) Window.OnClickFull();
 
         Assert.Equal(1, completed);
-        Assert.DoesNotContain(Log.Entries, e => e.Level != LogLevel.Info);
+        Assert.DoesNotContain(Log.Entries, e => e.Level is LogLevel.Warning or LogLevel.Error);
     }
 
     private static string ScriptPath(int id) => Path.Combine(ScriptFolder, id + ".txt");

@@ -49,8 +49,8 @@ public class StoryMgrTests : StoryTest
         Assert.Equal(2, completed);
         // The pictures stay up after the end; only the controllers were cleared.
         Assert.Equal("走吧。", Window.tmp_Msg.text);
-        Assert.True(Logged(LogLevel.Info, "____________2"));
-        Assert.True(Logged(LogLevel.Info, "____________3"));
+        Assert.True(Logged(LogLevel.Debug, "____________2"));
+        Assert.True(Logged(LogLevel.Debug, "____________3"));
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public class StoryMgrTests : StoryTest
 
         Assert.True(Logged(LogLevel.Error, "剧情--{\"StepType\":\"video\",\"NextMode\":1}----配置没有步骤类型"));
         Assert.True(Logged(LogLevel.Error, "没有video控制器"));
-        Assert.True(Logged(LogLevel.Info, "____________1"));
+        Assert.True(Logged(LogLevel.Debug, "____________1"));
         Window.OnClickFull();
         Assert.Equal("在这里。", Window.tmp_Msg.text);
     }

@@ -232,8 +232,8 @@ public class UIWndStoryTests : StoryTest
         Assert.Equal(shownHeight, rect.sizeDelta.Y, 0.05f);
         Assert.Equal(new Vector2(0.5f, 0.5f), rect.anchorMin);
         Assert.Equal(new Vector2(30, -20), rect.anchoredPosition);
-        Assert.True(Logged(LogLevel.Info, "原生大小"));
-        if (message != null) Assert.True(Logged(LogLevel.Info, message));
+        Assert.True(Logged(LogLevel.Debug, "原生大小"));
+        if (message != null) Assert.True(Logged(LogLevel.Debug, message));
         else Assert.DoesNotContain(Log.Entries, e => e.Message is "*2" or "撑满父物体");
     }
 

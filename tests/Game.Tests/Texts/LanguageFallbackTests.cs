@@ -82,6 +82,27 @@ public class LanguageFallbackTests : ConfigTest
         Assert.Equal(0, Log.Count(LogLevel.Error));
     }
 
+    [Theory]
+    // A text whose escape no string can hold, a text of the wrong kind, a file cut short.
+    [InlineData("""[{"id": 1, "endText": "La lampe \ud800"}, {"id": 2, "endText": "Le jour."}]""", 1)]
+    [InlineData("""[{"id": 1, "endText": 7}, {"id": 2, "endText": "Le jour."}]""", 1)]
+    [InlineData("""[{"id": 1, "endText": "La lampe""", 0)]
+    public void A_bad_translation_costs_one_warning_and_the_chinese_stands_for_it(string file, int goodRecord)
+    {
+        Write("Table/fr/eendtext_tbendtext.json", file);
+        Write("Table/fr/ui_text.json", """{"language.name": "Français", "title.start": "Comm\udc00encer", "title.end": "Fin"}""");
+        Language.Set("fr");
+
+        Assert.Equal("灯还亮着。", GameData.tables.TbEndText.Get(1).EndText);
+        Assert.Equal(goodRecord == 1 ? "Le jour." : "天亮了。", GameData.tables.TbEndText.Get(2).EndText);
+        GameData.ForgetTables();
+        _ = GameData.tables.TbEndText;
+        Assert.Equal(["开始", "Fin", "开始"], new[] { UiText.Get("title.start"), UiText.Get("title.end"), UiText.Get("title.start") });
+        // One for the ending lines (the record, or the whole file), one for the UI key, however often they are read.
+        Assert.Equal(2, Log.Entries.Count(e => e.Level == LogLevel.Warning && (e.Message.Contains("eendtext") || e.Message.Contains("title.start"))));
+        Assert.Equal(0, Log.Count(LogLevel.Error));
+    }
+
     [Fact]
     public void Switching_language_reads_the_tables_again_and_tells_the_screen()
     {

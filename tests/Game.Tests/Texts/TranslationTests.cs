@@ -90,7 +90,7 @@ public class TranslationTests : StoryTest
             Assert.Equal(WithoutWords(chinese[i]).Line, mine);
             foreach (var text in words) Assert.True(IsWritten(text, code), "story " + id + " line " + (i + 1) + " is not translated: " + text);
         }
-        Assert.DoesNotContain(Log.Entries, e => e.Level != LogLevel.Info);
+        Assert.DoesNotContain(Log.Entries, e => e.Level is LogLevel.Warning or LogLevel.Error);
     }
 
     /// <summary>A line with its words taken out (the bubble text and the answers' captions), and the words.</summary>

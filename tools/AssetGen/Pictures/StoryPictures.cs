@@ -5,10 +5,11 @@ using static AssetGen.Pictures.StoryScenery;
 namespace AssetGen.Pictures;
 
 /// <summary>
-/// The story backgrounds, numbered as story scripts name them: 1 the village on lantern night,
-/// 2 the frozen river, 3 the bamboo wood, 4 the mountain road, 5 home at dawn.
+/// The story backgrounds, numbered as story scripts name them: 1 the snowy village whose lanterns
+/// have gone out, 2 the frozen river, 3 the bamboo wood under snow, 4 the mountain road with its
+/// dead lamps, 5 home at dawn, 6 the empty old market, 7 the summit on the year's last night.
 /// </summary>
-public static class StoryPictures
+public static partial class StoryPictures
 {
     public static void Write(AssetOutput output)
     {
@@ -17,9 +18,11 @@ public static class StoryPictures
         output.Picture("UI/Image/Story/bg_3", BambooWood());
         output.Picture("UI/Image/Story/bg_4", MountainRoad());
         output.Picture("UI/Image/Story/bg_5", Dawn());
+        output.Picture("UI/Image/Story/bg_6", OldMarket());
+        output.Picture("UI/Image/Story/bg_7", Summit());
     }
 
-    /// <summary>The village at dusk on lantern night: lit windows, lanterns across the lane, the road out into the dark.</summary>
+    /// <summary>The village at dusk under snow: a few lit windows, the lanterns across the lane gone dark, the road out into the night.</summary>
     private static Canvas Village()
     {
         var c = new Canvas(Width, Height);
@@ -31,14 +34,14 @@ public static class StoryPictures
         var wall = Rgba.Hex("#241a20");
         var roof = Rgba.Hex("#120c12");
         House(c, 70f, 720f, 150f, 150f, wall, roof, lit: true);
-        House(c, 470f, 730f, 170f, 170f, wall, roof, lit: true);
-        House(c, 230f, 640f, 110f, 90f, Rgba.Hex("#2e2230"), Rgba.Hex("#1a121c"), lit: true);
+        House(c, 470f, 730f, 170f, 170f, wall, roof, lit: false);
+        House(c, 230f, 640f, 110f, 90f, Rgba.Hex("#2e2230"), Rgba.Hex("#1a121c"), lit: false);
         House(c, 350f, 650f, 100f, 100f, Rgba.Hex("#2e2230"), Rgba.Hex("#1a121c"), lit: false);
-        c.Fill((x, y) => 700f - y, (x, y) => Rgba.Lerp(Rgba.Hex("#1a1418"), Rgba.Hex("#0a080a"), (y - 700f) / 260f));
-        c.Fill(Polygon((200f, 960f), (360f, 960f), (290f, 660f), (262f, 660f)), (x, y) => Rgba.Lerp(Rgba.Hex("#2e2426"), Rgba.Hex("#3e3234"), (y - 660f) / 300f), feather: 2f);
-        c.Glow(270f, 660f, 260f, Rgba.Hex("#ff9a5a", 0.12f), falloff: 1.5f);
-        LanternString(c, 430f, 470f, 60f, 6, 13f);
-        LanternString(c, 560f, 520f, 40f, 5, 9f);
+        SnowCover(c, 700f);
+        c.Fill(Polygon((200f, 960f), (360f, 960f), (290f, 660f), (262f, 660f)), (x, y) => Rgba.Lerp(Rgba.Hex("#6a7490"), Rgba.Hex("#8a94b0"), (y - 660f) / 300f), feather: 2f);
+        LanternString(c, 430f, 470f, 60f, 6, 13f, lit: false);
+        LanternString(c, 560f, 520f, 40f, 5, 9f, lit: false);
+        Flakes(c, random, 90);
         return c;
     }
 
@@ -94,15 +97,15 @@ public static class StoryPictures
         return c;
     }
 
-    /// <summary>Deep in the bamboo: stalks fading into mist, and a cold fox fire between them.</summary>
+    /// <summary>Deep in the bamboo under snow: bowed stalks fading into mist, and a cold fox fire between them.</summary>
     private static Canvas BambooWood()
     {
         var c = new Canvas(Width, Height);
         var random = new SeededRandom(503);
-        Sky(c, Rgba.Hex("#06100e"), Rgba.Hex("#12302a"), 480f, Rgba.Hex("#0a1a16"), 960f);
+        Sky(c, Rgba.Hex("#060a14"), Rgba.Hex("#16243a"), 480f, Rgba.Hex("#0c1620"), 960f);
         for (int layer = 0; layer < 3; layer++)
         {
-            var stem = Rgba.Lerp(Rgba.Hex("#3a6a5a"), Rgba.Hex("#0c1a14"), layer / 2f);
+            var stem = Rgba.Lerp(Rgba.Hex("#2e4a48"), Rgba.Hex("#0a1412"), layer / 2f);
             float width = 6f + layer * 5f;
             for (int i = 0; i < 9 - layer * 2; i++)
             {
@@ -116,24 +119,27 @@ public static class StoryPictures
                     {
                         float side = random.Next() < 0.5f ? -1f : 1f, length = 24f + layer * 10f;
                         c.Fill(Rotate(Ellipse(nx + side * length, y - 6f, length, 3f + layer), nx + side * length, y - 6f, side * 28f), stem);
+                        c.Fill(Rotate(Ellipse(nx + side * length, y - 9f, length * 0.8f, 1.6f + layer * 0.5f), nx + side * length, y - 6f, side * 28f), Rgba.Hex("#dfe6f2", 0.85f));
                     }
                 }
             }
             if (layer < 2) Mist(c, seed: 30 + layer, centreY: 560f + layer * 160f, halfHeight: 180f, alpha: 0.35f, Rgba.Hex("#b8d8d0"));
         }
+        SnowCover(c, 800f);
         c.Glow(300f, 700f, 120f, Rgba.Hex("#5ff0d0", 0.35f), falloff: 1.8f);
         c.Fill(Flame(300f, 720f, 80f, 20f, 8f, 0.4f), Rgba.Hex("#6ff5dc", 0.85f), feather: 2f);
         c.Fill(Flame(300f, 724f, 48f, 10f, 5f, 0.4f), Rgba.Hex("#e0fff8"), feather: 2f);
+        Flakes(c, random, 60);
         return c;
     }
 
-    /// <summary>Stone steps winding up the mountain, lanterns along them, a pavilion at the top under the stars.</summary>
+    /// <summary>Snowy stone steps winding up the mountain past dead lamps capped with snow, a dark pavilion at the top.</summary>
     private static Canvas MountainRoad()
     {
         var c = new Canvas(Width, Height);
         var random = new SeededRandom(504);
         Sky(c, Rgba.Hex("#050818"), Rgba.Hex("#14204a"), 500f, Rgba.Hex("#24306a"), 700f);
-        Stars(c, random, 140, 520f);
+        Stars(c, random, 40, 520f, brightness: 0.6f);
         c.Fill(Ridge(420f, 90f, 0.3f, roughness: 1.5f), Rgba.Hex("#1a2040"));
         c.Fill(Ridge(560f, 70f, 2.4f, roughness: 1.5f), Rgba.Hex("#10142a"));
         c.Fill(Ridge(700f, 50f, 4.1f), Rgba.Hex("#080a16"));
@@ -144,12 +150,14 @@ public static class StoryPictures
             float t = step / 25f, y = 960f - t * 560f, half = 90f * (1f - t * 0.8f), depth = 20f * (1f - t * 0.75f);
             float x = PathX(t);
             c.Fill(RoundBox(x, y, half, depth / 2f, 2f), Rgba.Lerp(Rgba.Hex("#2e2e3a"), Rgba.Hex("#1a1c30"), t));
-            c.Fill(Capsule(x - half, y - depth / 2f, x + half, y - depth / 2f, 1.2f), Rgba.Lerp(Rgba.Hex("#5a5a6a"), Rgba.Hex("#2a2c44"), t));
+            c.Fill(Capsule(x - half, y - depth / 2f, x + half, y - depth / 2f, 1.2f + depth * 0.15f), Rgba.Lerp(Rgba.Hex("#b8c2d8"), Rgba.Hex("#4a5470"), t));
             if (step % 5 == 2)
             {
                 float side = step % 10 == 2 ? -1f : 1f, lx = x + side * (half + 16f * (1f - t * 0.7f)), ly = y - 40f * (1f - t * 0.7f);
-                c.Glow(lx, ly, 60f * (1f - t * 0.6f), Rgba.Hex("#ffb860", 0.6f), falloff: 1.6f);
-                c.Fill(Ellipse(lx, ly, 7f * (1f - t * 0.6f), 8f * (1f - t * 0.6f)), Rgba.Hex("#ffa860"));
+                float k = 1f - t * 0.6f;
+                c.Fill(RoundBox(lx, ly + 10f * k, 2.5f * k, 10f * k, 0.5f), Rgba.Hex("#3a3c4a"));
+                c.Fill(RoundBox(lx, ly, 6f * k, 7f * k, 1f), Rgba.Hex("#2a2c38"));
+                c.Fill(Ellipse(lx, ly - 7f * k, 8f * k, 3f * k), Rgba.Hex("#dfe6f2"));
             }
         }
 
@@ -157,11 +165,12 @@ public static class StoryPictures
         c.Fill(Polygon((topX - 56f, topY - 40f), (topX, topY - 76f), (topX + 56f, topY - 40f), (topX, topY - 48f)), Rgba.Hex("#05060c"));
         foreach (float post in new[] { -34f, 34f })
             c.Fill(Capsule(topX + post, topY - 44f, topX + post, topY, 3f), Rgba.Hex("#05060c"));
-        c.Glow(topX, topY - 20f, 40f, Rgba.Hex("#ffc870", 0.5f));
+        c.Fill(Polygon((topX - 56f, topY - 40f), (topX, topY - 76f), (topX + 56f, topY - 40f), (topX, topY - 58f)), Rgba.Hex("#b8c2d8"));
+        Flakes(c, random, 40);
         return c;
     }
 
-    /// <summary>Home at first light: the sky warming behind the roofs, the last stars going out, the lamp by the door still lit.</summary>
+    /// <summary>Home at first light: the sky warming behind the roofs, the last stars going out, the lantern by the door burnt out.</summary>
     private static Canvas Dawn()
     {
         var c = new Canvas(Width, Height);
@@ -173,10 +182,12 @@ public static class StoryPictures
         Mist(c, seed: 40, centreY: 600f, halfHeight: 70f, alpha: 0.5f, Rgba.Hex("#fff0e0"));
         House(c, 150f, 820f, 240f, 200f, Rgba.Hex("#2a2030"), Rgba.Hex("#1a1220"), lit: true);
         House(c, 430f, 800f, 180f, 150f, Rgba.Hex("#3a2e3e"), Rgba.Hex("#261c2a"), lit: false);
-        c.Fill((x, y) => 820f - y, (x, y) => Rgba.Lerp(Rgba.Hex("#2a2232"), Rgba.Hex("#120e16"), (y - 820f) / 140f));
+        c.Fill((x, y) => 820f - y, (x, y) => Rgba.Lerp(Rgba.Hex("#c8c0d0"), Rgba.Hex("#8a8098"), (y - 820f) / 140f));
         c.Fill(Capsule(292f, 700f, 292f, 820f, 3f), Rgba.Hex("#1a1418"));
         c.Fill(Capsule(292f, 700f, 272f, 700f, 2f), Rgba.Hex("#1a1418"));
-        LanternDrawing.Draw(c, 272f, 726f, 1f);
+        c.Fill(Capsule(272f, 700f, 272f, 712f, 0.8f), Rgba.Hex("#1a1418"));
+        c.Fill(Ellipse(272f, 726f, 12f, 14f), Rgba.Hex("#5a2420"));
+        c.Fill(Ellipse(272f, 712f, 8f, 3f), Rgba.Hex("#dfe6f2"));
         for (int i = 0; i < 3; i++)
         {
             float x = 340f + i * 40f, y = 300f + i * 18f;

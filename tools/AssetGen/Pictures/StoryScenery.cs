@@ -43,6 +43,17 @@ public static class StoryScenery
         return line - y;
     };
 
+    /// <summary>Snow lying from <paramref name="topY"/> down, bluish in the night.</summary>
+    public static void SnowCover(Canvas c, float topY) =>
+        c.Fill((x, y) => topY - y, (x, y) => Rgba.Lerp(Rgba.Hex("#5a6688"), Rgba.Hex("#aab4cc"), (y - topY) / (Height - topY)));
+
+    /// <summary>Flakes in the air over the whole picture, drawn last.</summary>
+    public static void Flakes(Canvas c, SeededRandom random, int flakes)
+    {
+        for (int i = 0; i < flakes; i++)
+            c.Fill(Circle(random.Range(0f, Width), random.Range(0f, Height), random.Range(0.8f, 2.2f)), Rgba.Hex("#dfe6f2", random.Range(0.3f, 0.8f)));
+    }
+
     /// <summary>A band of mist around <paramref name="centreY"/>, thick in patches, as noise shapes it.</summary>
     public static void Mist(Canvas c, int seed, float centreY, float halfHeight, float alpha, Rgba tint)
     {
@@ -55,8 +66,8 @@ public static class StoryScenery
         });
     }
 
-    /// <summary>A string of red lanterns sagging from one side to the other.</summary>
-    public static void LanternString(Canvas c, float leftY, float rightY, float sag, int lanterns, float size)
+    /// <summary>A string of red lanterns sagging from one side to the other; unlit ones hang dark, snow on their tops.</summary>
+    public static void LanternString(Canvas c, float leftY, float rightY, float sag, int lanterns, float size, bool lit = true)
     {
         float At(float t) => leftY + (rightY - leftY) * t + sag * 4f * t * (1f - t);
         const int pieces = 24;
@@ -68,9 +79,12 @@ public static class StoryScenery
         for (int i = 0; i < lanterns; i++)
         {
             float t = (i + 0.5f) / lanterns, x = t * Width, y = At(t) + size * 1.4f;
-            c.Glow(x, y, size * 5f, Rgba.Hex("#ff8a4a", 0.45f), falloff: 2f);
+            if (lit) c.Glow(x, y, size * 5f, Rgba.Hex("#ff8a4a", 0.45f), falloff: 2f);
             c.Fill(Capsule(x, At(t), x, y - size, 0.8f), Rgba.Hex("#1a1010"));
-            c.Fill(Ellipse(x, y, size, size * 1.1f), (px, py) => Rgba.Lerp(Rgba.Hex("#ffb080"), Rgba.Hex("#b02418"), MathF.Abs(px - x) / size));
+            c.Fill(Ellipse(x, y, size, size * 1.1f), lit
+                ? (px, py) => Rgba.Lerp(Rgba.Hex("#ffb080"), Rgba.Hex("#b02418"), MathF.Abs(px - x) / size)
+                : (px, py) => Rgba.Lerp(Rgba.Hex("#6a2420"), Rgba.Hex("#2a0c0c"), MathF.Abs(px - x) / size));
+            if (!lit) c.Fill(Ellipse(x, y - size * 1.2f, size * 0.7f, size * 0.25f), Rgba.Hex("#dfe6f2"));
             c.Fill(RoundBox(x, y - size * 1.1f, size * 0.45f, size * 0.15f, 0.5f), Rgba.Hex("#e0a848"));
             c.Fill(RoundBox(x, y + size * 1.1f, size * 0.45f, size * 0.15f, 0.5f), Rgba.Hex("#e0a848"));
             c.Fill(Capsule(x, y + size * 1.2f, x, y + size * 2f, size * 0.12f), Rgba.Hex("#c02a20"));
@@ -85,6 +99,9 @@ public static class StoryScenery
         float eaveY = groundY - height;
         c.Fill(Polygon((x - half - width * 0.18f, eaveY + 4f), (x - half, eaveY - roofHeight * 0.25f), (x, eaveY - roofHeight),
             (x + half, eaveY - roofHeight * 0.25f), (x + half + width * 0.18f, eaveY + 4f), (x, eaveY - roofHeight * 0.15f)), roof);
+        // These are the last nights of the year: snow lies along every roof.
+        c.Fill(Polygon((x - half - width * 0.14f, eaveY - 2f), (x - half, eaveY - roofHeight * 0.3f), (x, eaveY - roofHeight - 3f),
+            (x + half, eaveY - roofHeight * 0.3f), (x + half + width * 0.14f, eaveY - 2f), (x, eaveY - roofHeight * 0.55f)), Rgba.Hex("#dfe6f2"));
         if (!lit) return;
         float windowX = x - half * 0.45f, windowY = groundY - height * 0.55f, windowSize = width * 0.12f;
         c.Glow(windowX, windowY, windowSize * 5f, Rgba.Hex("#ffb860", 0.35f));

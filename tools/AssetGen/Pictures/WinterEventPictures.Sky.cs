@@ -5,23 +5,20 @@ namespace AssetGen.Pictures;
 
 public static partial class WinterEventPictures
 {
-    /// <summary>New Year's Eve with no moon: the sky crowded with stars over the snowy roofs, one window still lit.</summary>
-    private static Canvas CrowdedStars()
+    /// <summary>New Year's Eve with no moon: low clouds over the snowy roofs, a few stars in a gap between them, one window still lit.</summary>
+    private static Canvas StarsThroughClouds()
     {
         var p = new EventBackdrop(seed: 603);
-        p.Sky(Rgba.Hex("#040818"), Rgba.Hex("#1a2448"), horizon: 200f, stars: 260);
-        for (int i = 0; i < 9; i++)
+        p.Sky(Rgba.Hex("#040818"), Rgba.Hex("#1a2448"), horizon: 200f, stars: 0);
+        foreach (var (x, y) in new[] { (100f, 84f), (122f, 70f), (144f, 92f), (116f, 104f), (136f, 62f) })
+            Glint(p, x, y, 4f);
+        // The clouds close in from both sides, leaving the gap the stars show through.
+        for (int i = 0; i < 14; i++)
         {
-            float t = i / 8f;
-            p.Glow(30f + 200f * t, 40f + 130f * t, 34f, Rgba.Hex("#b8c4f0", 0.12f), falloff: 1.4f);
+            float y = 30f + i * 12f, left = 70f + 20f * MathF.Sin(i * 0.9f), right = 170f + 20f * MathF.Cos(i * 0.7f);
+            p.Fill(Ellipse(left - 50f, y, 70f, 14f), Rgba.Hex("#3a4468", 0.85f), feather: 8f);
+            p.Fill(Ellipse(right + 50f, y + 6f, 70f, 14f), Rgba.Hex("#343e60", 0.85f), feather: 8f);
         }
-        for (int i = 0; i < 90; i++)
-        {
-            float t = p.Random.Next(), spread = p.Random.Range(-22f, 22f);
-            p.Fill(Circle(30f + 200f * t + spread, 40f + 130f * t - spread * 0.6f, p.Random.Range(0.4f, 0.9f)), Rgba.Hex("#eef0ff", p.Random.Range(0.4f, 0.9f)));
-        }
-        foreach (var (x, y) in new[] { (62f, 56f), (186f, 44f), (150f, 110f), (86f, 140f), (212f, 130f) })
-            Glint(p, x, y, 6f);
 
         var roof = Rgba.Hex("#0c0e1c");
         foreach (var (x, half, top) in new[] { (36f, 44f, 196f), (124f, 52f, 204f), (214f, 46f, 192f) })

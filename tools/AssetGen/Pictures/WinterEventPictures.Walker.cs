@@ -57,7 +57,7 @@ public static partial class WinterEventPictures
     /// The hooded walker standing with its feet on <paramref name="footY"/>, facing right and
     /// holding the lantern out on a short stick.
     /// </summary>
-    private static void DrawWalker(EventBackdrop p, float x, float footY)
+    internal static void DrawWalker(EventBackdrop p, float x, float footY)
     {
         p.Fill(Walker(x, footY, facing: 1f), (px, py) => Rgba.Lerp(Rgba.Hex("#9a4630"), Rgba.Hex("#3e1a14"), (py - footY + 92f) / 92f));
         float headY = footY - 108f;

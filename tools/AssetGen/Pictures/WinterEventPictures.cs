@@ -7,17 +7,17 @@ namespace AssetGen.Pictures;
 /// Event pictures of the winter nights that the older set had no picture for: the rabbit lamp,
 /// the fox mask, the mountain pavilion, the frozen river, the washing stone and the snowy pine,
 /// and (beside this file) the watchman's clapper, the bamboo's shadows, the flute in the wood,
-/// sparks and firecrackers on the snow, frosted reeds, icicles, the moonless stars, snow on the
+/// sparks and firecrackers on the snow, frosted reeds, icicles, the few stars between the clouds, snow on the
 /// lantern, and the walker's own breath and shadow.
 /// Snow lies on everything, and no moon is up: these are the last nights of the year.
 /// </summary>
 public static partial class WinterEventPictures
 {
-    private static readonly Rgba Sky = Rgba.Hex("#0a1028");
-    private static readonly Rgba SkyLow = Rgba.Hex("#222c50");
+    internal static readonly Rgba Sky = Rgba.Hex("#0a1028");
+    internal static readonly Rgba SkyLow = Rgba.Hex("#222c50");
     internal static readonly Rgba Snow = Rgba.Hex("#dfe6f2");
-    private static readonly Rgba SnowShade = Rgba.Hex("#8e9ab8");
-    private static readonly Rgba Warm = Rgba.Hex("#ffb860");
+    internal static readonly Rgba SnowShade = Rgba.Hex("#8e9ab8");
+    internal static readonly Rgba Warm = Rgba.Hex("#ffb860");
 
     public static void Write(AssetOutput output)
     {
@@ -34,7 +34,7 @@ public static partial class WinterEventPictures
         output.Picture("EventImage/event_firecracker", Firecrackers());
         output.Picture("EventImage/event_grass", FrostedReeds());
         output.Picture("EventImage/event_icicles", Icicles());
-        output.Picture("EventImage/event_stars", CrowdedStars());
+        output.Picture("EventImage/event_stars", StarsThroughClouds());
         output.Picture("EventImage/event_snowfall", SnowOnTheLantern());
         output.Picture("EventImage/event_breath", BreathInTheCold());
         output.Picture("EventImage/event_ghost", ShadowThatWantsToGo());

@@ -33,7 +33,7 @@ internal static class FieldReader
     /// <summary>Absent and null both mean no value.</summary>
     public static long? OptionalLong(JsonElement record, string key)
     {
-        if (!record.TryGetProperty(key, out var value) || value.ValueKind == JsonValueKind.Null) return null;
+        if (!Property(record, key, out var value) || value.ValueKind == JsonValueKind.Null) return null;
         if (value.ValueKind != JsonValueKind.Number) throw new TableLoadException(key);
         var part = IntegerPart(value, key);
         if (part < long.MinValue || part > long.MaxValue) throw new TableLoadException(key);
@@ -61,7 +61,23 @@ internal static class FieldReader
     }
 
     private static JsonElement Value(JsonElement record, string key) =>
-        record.TryGetProperty(key, out var value) ? value : throw new TableLoadException(key);
+        Property(record, key, out var value) ? value : throw new TableLoadException(key);
+
+    /// <summary>
+    /// Looks a key up. Looking compares every name in the object, so a name holding an escaped
+    /// lone surrogate, which no string can hold, breaks the lookup of any key: the load error.
+    /// </summary>
+    public static bool Property(JsonElement record, string key, out JsonElement value)
+    {
+        try
+        {
+            return record.TryGetProperty(key, out value);
+        }
+        catch (InvalidOperationException)
+        {
+            throw new TableLoadException(key);
+        }
+    }
 
     private static T ToRecord<T>(JsonElement value, string key, Func<JsonElement, T> read) =>
         value.ValueKind == JsonValueKind.Object ? read(value) : throw new TableLoadException(key);

@@ -17,15 +17,15 @@ public class Enemy : Character
 
     public GameObject? player;
     public float detectionDistance = 10f;
-    public float respawnDistance = 5f;
+    public float respawnDistance = NightTuning.EnemyRespawnDistance;
     public float shrinkTime = 1f;
     /// <summary>Radius of the half-disc above the player where respawn points are drawn; must exceed <see cref="respawnDistance"/>.</summary>
-    public float respawnRadius = 5f;
+    public float respawnRadius = NightTuning.EnemyRespawnRadius;
     public Vector3 originalScale;
     public bool isShrinking;
     public float shrinkTimer;
-    public float _moveSpeed = 1f;
-    public float _moveSpeedFree = 2f;
+    public float _moveSpeed = NightTuning.EnemyLitBase;
+    public float _moveSpeedFree = NightTuning.EnemyDarkBase;
     public float shrinkY = 10f;
     /// <summary>Each frame the enemy covers this times one fixed physics step.</summary>
     public float curSpeed;

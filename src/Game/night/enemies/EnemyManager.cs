@@ -9,18 +9,11 @@ public class EnemyManager : MonoBehaviour
     /// <summary>The level from which each listed enemy takes part.</summary>
     private static readonly int[] FromLevel = { 1, 3, 5 };
 
-    private static EnemyManager? _instance;
 
     public List<Enemy> enemies = new();
 
-    public static EnemyManager? Instance
-    {
-        get
-        {
-            if (_instance == null) _instance = FindObjectOfType<EnemyManager>();
-            return _instance;
-        }
-    }
+    /// <summary>The loaded night's enemies, or none.</summary>
+    public static EnemyManager? Instance => Night.Part(night => night.enemies);
 
     public override void Start()
     {

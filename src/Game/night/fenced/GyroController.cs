@@ -70,7 +70,7 @@ public class GyroController : MonoBehaviour
 
     public void UpdateRotation()
     {
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "({0:F2}, {1:F2}, {2:F2})", 0f, m_gyro_input.Y, m_gyro_input.X));
+        Log.Debug(string.Format(CultureInfo.InvariantCulture, "({0:F2}, {1:F2}, {2:F2})", 0f, m_gyro_input.Y, m_gyro_input.X));
         m_cur_euler = new Vector3(0f, 0f, -m_gyro_input.Y);
         var target = Transform.FromEuler(m_cur_euler);
         transform.localRotation = Quaternion.Slerp(transform.localRotation, target, Mathf.Clamp01(m_gyro_speed));

@@ -3,28 +3,22 @@ using Engine;
 namespace Game.night;
 
 /// <summary>
-/// Runs the camera's frame through one full-screen pass that receives the light map, when an
-/// effect is configured; without one the frame goes out unchanged.
+/// A camera's full-screen light effect: when enabled with an effect, it makes the effect's
+/// material and hands it the light map. This host has no shader compiler and runs no effect, so
+/// every frame is drawn as it is and no camera of the game carries this.
 /// </summary>
 public class Light2DPostProcessing : MonoBehaviour
 {
     public Shader? lightShader;
     public RenderTexture? lightTexture;
 
-    private Material? lightMaterial;
+    /// <summary>The effect's material, made when enabled with an effect; none before.</summary>
+    public Material? lightMaterial { get; private set; }
 
     public override void OnEnable()
     {
         if (lightShader == null) return;
         lightMaterial = new Material(lightShader);
         lightMaterial.SetTexture("_LightTex", lightTexture);
-        var camera = GetComponent<Camera>();
-        if (camera != null) camera.postProcessMaterial = lightMaterial;
-    }
-
-    public override void OnDisable()
-    {
-        var camera = GetComponent<Camera>();
-        if (camera != null && camera.postProcessMaterial == lightMaterial) camera.postProcessMaterial = null;
     }
 }

@@ -31,7 +31,6 @@ public class EffectManager : MonoBehaviour
         [nameof(EventGenerate)] = static (manager, value) => manager.EventGenerate(value),
     };
 
-    private static EffectManager? _instance;
 
     /// <summary>The effect names a table may use.</summary>
     public static IEnumerable<string> EffectNames => Operations.Keys;
@@ -41,15 +40,8 @@ public class EffectManager : MonoBehaviour
     /// <summary>The end-of-night sound's source, taken from this object at start.</summary>
     public AudioSource? audioSource;
 
-    /// <summary>The manager of the loaded night: the one found last time while it lasts, else the first active one.</summary>
-    public static EffectManager? Instance
-    {
-        get
-        {
-            if (_instance == null) _instance = FindObjectOfType<EffectManager>();
-            return _instance;
-        }
-    }
+    /// <summary>The loaded night's effect manager, or none.</summary>
+    public static EffectManager? Instance => Night.Part(night => night.effects);
 
     public override void Start() => audioSource = GetComponent<AudioSource>();
 
@@ -99,7 +91,7 @@ public class EffectManager : MonoBehaviour
     /// <summary>Ends the night at once: the end sound starts and the fade to the day begins; the sound is not waited for.</summary>
     public void EndNight(float value)
     {
-        Log.Info("Effect EndNight");
+        Log.Debug("Effect EndNight");
         if (audioSource != null) audioSource.Play();
         var changer = SceneManagerExtra.Instance;
         if (changer == null)
@@ -110,30 +102,30 @@ public class EffectManager : MonoBehaviour
         changer.TransitionToScene(SceneNames.Day);
     }
 
-    public void Nothing(float value) => Log.Info("Effect Nothing");
+    public void Nothing(float value) => Log.Debug("Effect Nothing");
 
     public void MonsterSpeed(float value)
     {
         GameData.EnemySpeedAdd = value;
-        Log.Info("Effect MonsterSpeed");
+        Log.Debug("Effect MonsterSpeed");
     }
 
     public void MonsterSpeedShine(float value)
     {
         GameData.EnemySpeedShineAdd = value;
-        Log.Info("Effect MonsterSpeedShine");
+        Log.Debug("Effect MonsterSpeedShine");
     }
 
     public void CharaSpeed(float value)
     {
         GameData.CharSpeedAdd = value;
-        Log.Info("Effect CharaSpeed");
+        Log.Debug("Effect CharaSpeed");
     }
 
     public void LevelTime(float value)
     {
         GameData.LevelTime = value;
-        Log.Info("Effect LevelTime");
+        Log.Debug("Effect LevelTime");
     }
 
     /// <summary>
@@ -156,7 +148,7 @@ public class EffectManager : MonoBehaviour
             return;
         }
         if (events.CreateEvent((int)value, false) != null) events.AddXinnianTotal();
-        Log.Info("Effect EventGenerate");
+        Log.Debug("Effect EventGenerate");
     }
 
     private static void LogFailure(string operation, string message) =>

@@ -23,7 +23,7 @@ public class Event : MonoBehaviour
     private AudioSource? audioSource;
     /// <summary>True for a floating-text event; set by the template.</summary>
     public bool isYaosu;
-    public float speed = 5f;
+    public float speed = NightTuning.EventWanderSpeed;
     public float changeDirectionIntervalMin = 1f;
     public float changeDirectionIntervalMax = 3f;
     private Vector3 direction;
@@ -32,7 +32,7 @@ public class Event : MonoBehaviour
     // Touched while the window was busy or the night was ending: not yet found.
     private bool _waitingForWindow;
     /// <summary>Past this distance from the world's origin an event heads back toward it.</summary>
-    public float maxDistanceFromOrigin = 10f;
+    public float maxDistanceFromOrigin = NightTuning.EventRoamRadius;
 
     public override void Start()
     {
@@ -73,9 +73,7 @@ public class Event : MonoBehaviour
             creator.CreateText(record.Name, transform.position, 0f);
             creator.CreateText(record.TextMid, Vector3.Zero, TextMidRiseSpeed);
         }
-        var manager = EventManager.Instance;
-        if (manager != null) manager.SetNormal();
-        MoveArrowOn();
+        AnnounceFound();
     }
 
     /// <summary>An encounter is found only when its window opens, so none is spent without its choice.</summary>
@@ -89,15 +87,13 @@ public class Event : MonoBehaviour
         if (window == null) Log.Error("Event " + eventId + ": the scene has no UIManager, so the encounter cannot open.");
         else window.CreateUI(eventId);
         PutOutOfPlay();
-        var manager = EventManager.Instance;
-        if (manager != null) manager.SetXinnian();
-        MoveArrowOn();
+        AnnounceFound();
     }
 
-    private void MoveArrowOn()
+    private void AnnounceFound()
     {
-        var indicator = EdgeIndicator.Instance;
-        if (indicator != null) indicator.SetTarget(transform);
+        var night = Night.Current;
+        if (night != null) night.Announce(this);
     }
 
     /// <summary>Touching is once only: the trigger goes, the picture goes, the sound plays.</summary>

@@ -17,7 +17,6 @@ public class EventManager : MonoBehaviour
     private const int MaxAttempts = 100;
     private const float DegToRad = 0.017453292f;
 
-    private static EventManager? _instance;
 
     public Transform? player;
     /// <summary>Template of the encounters, which open the window when touched.</summary>
@@ -25,9 +24,9 @@ public class EventManager : MonoBehaviour
     /// <summary>Template of the floating-text events.</summary>
     public Prefab? prefabYaosu;
     /// <summary>Inner spawn distance; also the size of the jitter that keeps events off a perfect ring.</summary>
-    public float minSpawnRadius = 2f;
-    public float maxSpawnRadius = 5f;
-    public float minDistanceBetweenEvents = 1f;
+    public float minSpawnRadius = NightTuning.SpawnInner;
+    public float maxSpawnRadius = NightTuning.SpawnOuter;
+    public float minDistanceBetweenEvents = NightTuning.EventSpacing;
     /// <summary>Where the player's leash is tied.</summary>
     public Vector3 reachCentre;
     /// <summary>
@@ -46,14 +45,10 @@ public class EventManager : MonoBehaviour
     public int xinnianNumCur;
     public int normalNumCur;
 
-    /// <summary>The first manager made while none was alive; it is never searched for.</summary>
-    public static EventManager? Instance => _instance == null ? null : _instance;
+    /// <summary>The loaded night's events, or none.</summary>
+    public static EventManager? Instance => Night.Part(night => night.events);
 
-    public override void Awake()
-    {
-        if (_instance == null) _instance = this;
-        ResMgr.Create();
-    }
+    public override void Awake() => ResMgr.Create();
 
     /// <summary>Spawns one event of the given kind; only the template is picked by <paramref name="isYaosu"/>. None when the template is unfit.</summary>
     public Event? CreateEvent(int eventId, bool isYaosu)
@@ -114,6 +109,13 @@ public class EventManager : MonoBehaviour
     private void ShowXinnian()
     {
         if (XinNian != null) XinNian.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", xinnianNumCur, xinnianNumMax);
+    }
+
+    /// <summary>Answers the night's notice of a find: one more of its kind found.</summary>
+    public void Count(Event find)
+    {
+        if (find.isYaosu) SetNormal();
+        else SetXinnian();
     }
 
     public void SetNormal()

@@ -15,13 +15,12 @@ public static class EventTemplates
 
     /// <summary>
     /// An event template drawn <paramref name="worldSize"/> units across, touched within
-    /// <paramref name="touchRadius"/> units, wandering at <paramref name="wanderSpeed"/> within
-    /// <paramref name="roamRadius"/> of the origin. An encounter's renderer is set on its
+    /// <paramref name="touchRadius"/> units. An encounter's renderer is set on its
     /// <see cref="Event"/> here, because its picture arrives before the copy starts.
     /// <paramref name="dress"/>, when given, adds the scene's own pieces to each copy last.
     /// </summary>
     public static Prefab Event(string name, bool isYaosu, float worldSize, float touchRadius, int sortingOrder,
-        float wanderSpeed, float roamRadius, AudioClip? found, Action<GameObject>? dress = null) =>
+        AudioClip? found, Action<GameObject>? dress = null) =>
         new(name, go =>
         {
             float scale = worldSize / (PicturePixels / Sprite.DefaultPixelsPerUnit);
@@ -34,8 +33,6 @@ public static class EventTemplates
             go.AddComponent<AudioSource>().clip = found;
             var spawned = go.AddComponent<Event>();
             spawned.isYaosu = isYaosu;
-            spawned.speed = wanderSpeed;
-            spawned.maxDistanceFromOrigin = roamRadius;
             if (!isYaosu) spawned.spriteRenderer = renderer;
             dress?.Invoke(go);
         });

@@ -18,11 +18,10 @@ public class UIManager : MonoBehaviour
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    private static UIManager? _instance;
 
     public CanvasGroup? canvasGroup;
     /// <summary>Real seconds of the fade in and of the fade out.</summary>
-    public float fadeDuration = 1f;
+    public float fadeDuration = NightTuning.WindowFade;
     public ButtonExtra? button1;
     public ButtonExtra? button2;
     /// <summary>Whether the second choice is offered.</summary>
@@ -43,15 +42,8 @@ public class UIManager : MonoBehaviour
     // This window stopped the night and its choice has not been made yet.
     private bool _holdsClock;
 
-    /// <summary>The window of the loaded scene: the one found last time while it lasts, else the first one found.</summary>
-    public static UIManager? Instance
-    {
-        get
-        {
-            if (_instance == null) _instance = FindObjectOfType<UIManager>();
-            return _instance;
-        }
-    }
+    /// <summary>The loaded night's encounter window, or none.</summary>
+    public static UIManager? Instance => Night.Part(night => night.window);
 
     /// <summary>
     /// Free for an encounter: none is waiting for its choice, and the night is not being left. An
@@ -106,7 +98,7 @@ public class UIManager : MonoBehaviour
         SetMusicStopped(true);
         curEventId = eventId;
         SetPadShown(false);
-        Log.Info("UI Created");
+        Log.Debug("UI Created");
         if (_fadeOut != null) StopCoroutine(_fadeOut);
         _fadeOut = null;
         _fadeIn = StartCoroutine(FadeIn());
@@ -121,7 +113,7 @@ public class UIManager : MonoBehaviour
         Time.timeScale = 1f;
         _holdsClock = false;
         SetPadShown(true);
-        Log.Info("UI DestroyUI");
+        Log.Debug("UI DestroyUI");
         SetMusicStopped(false);
         // A fade in still running would make the vanishing window catch the pointer once it ended.
         if (_fadeIn != null) StopCoroutine(_fadeIn);
@@ -162,7 +154,7 @@ public class UIManager : MonoBehaviour
         image.SetNativeSize();
         var rect = image.rectTransform;
         CentreInParent(rect);
-        Log.Info("原生大小");
+        Log.Debug("原生大小");
         float tw = sprite.texture.width;
         float th = sprite.texture.height;
         var frame = rect.parent is RectTransform parent ? parent.rect.size : new Vector2(Screen.width, Screen.height);
@@ -170,14 +162,14 @@ public class UIManager : MonoBehaviour
         {
             rect.sizeDelta = new Vector2(2f * tw, 2f * th);
             CentreInParent(rect);
-            Log.Info("*2");
+            Log.Debug("*2");
         }
         else if (tw >= frame.X / 2f && th >= frame.Y / 2f)
         {
             float k = MathF.Min(frame.X / tw, frame.Y / th);
             rect.sizeDelta = new Vector2(k * tw, k * th);
             CentreInParent(rect);
-            Log.Info("撑满父物体");
+            Log.Debug("撑满父物体");
         }
     }
 

@@ -10,9 +10,9 @@ namespace Game.night;
 public class CaughtCost : MonoBehaviour
 {
     public TimeManager? timer;
-    public float secondsLost = 5f;
+    public float secondsLost = NightTuning.CaughtSeconds;
     /// <summary>Seconds after a catch in which further catches cost nothing.</summary>
-    public float graceSeconds = 3f;
+    public float graceSeconds = NightTuning.CaughtGrace;
     /// <summary>"−5秒" by the clock, hidden at rest.</summary>
     public Text? cue;
     public float cueSeconds = 1.5f;

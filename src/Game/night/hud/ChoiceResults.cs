@@ -15,11 +15,14 @@ public class ChoiceResults : MonoBehaviour
     /// <summary>Real seconds the line shows, fades included.</summary>
     public float showSeconds = 3.2f;
     public float fadeSeconds = 0.4f;
+    /// <summary>When set, a line too long to read in <see cref="showSeconds"/> stays until it can be read (<see cref="ReadingTime"/>).</summary>
+    public bool holdForReading;
 
     /// <summary>The result lines of this night's choices, in the order they were made.</summary>
     public readonly List<string> results = new();
 
     private float _age = float.PositiveInfinity;
+    private float _life;
 
     public override void Awake()
     {
@@ -39,15 +42,16 @@ public class ChoiceResults : MonoBehaviour
         line.text = words;
         line.gameObject.SetActive(true);
         _age = 0f;
+        _life = holdForReading ? MathF.Max(showSeconds, 2f * fadeSeconds + ReadingTime.Seconds(words)) : showSeconds;
     }
 
     public override void Update()
     {
-        if (line == null || _age >= showSeconds) return;
+        if (line == null || _age >= _life) return;
         // Real time: the window that made the choice may still be fading while the line comes up.
         _age += Time.unscaledDeltaTime;
-        float alpha = Fade.InHoldOut(_age, showSeconds, fadeSeconds);
+        float alpha = Fade.InHoldOut(_age, _life, fadeSeconds);
         line.color = line.color.WithAlpha(alpha);
-        if (_age >= showSeconds) line.gameObject.SetActive(false);
+        if (_age >= _life) line.gameObject.SetActive(false);
     }
 }

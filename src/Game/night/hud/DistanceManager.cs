@@ -18,7 +18,7 @@ public class DistanceManager : MonoBehaviour
     public Transform? player;
     public Transform? target;
     public Text? distanceText;
-    public float alertDistance = 10f;
+    public float alertDistance = NightTuning.LanternAlertDistance;
     public int initialFontSize = 50;
     public int finalFontSize = 100;
     public Color initialColor = new(1f, 1f, 1f, 1f);

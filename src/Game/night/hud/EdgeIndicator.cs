@@ -13,7 +13,6 @@ namespace Game.night;
 /// </summary>
 public class EdgeIndicator : MonoBehaviour
 {
-    private static EdgeIndicator? _instance;
 
     /// <summary>Margin kept between the arrow and each screen edge, in screen pixels.</summary>
     public float glowDistance = 100f;
@@ -25,38 +24,21 @@ public class EdgeIndicator : MonoBehaviour
     /// <summary>The walker; with <see cref="nearDistance"/> above 0 an on-screen target keeps its arrow until this is near it.</summary>
     public Transform? player;
     /// <summary>World units within which a target counts as found by eye; 0 hides the arrow as soon as the target is on screen.</summary>
-    public float nearDistance;
+    public float nearDistance = NightTuning.ArrowNear;
     /// <summary>A lamp that lights a target at least <see cref="litLevel"/> of its strength also counts as showing it.</summary>
     public Light2D? lamp;
-    public float litLevel = 0.3f;
+    public float litLevel = NightTuning.ArrowLit;
     /// <summary>How far from an on-screen target, toward the centre, the arrow hovers, in pixels.</summary>
     public float hoverDistance = 110f;
     /// <summary>HUD pieces the arrow keeps out of, by <see cref="clearance"/> pixels.</summary>
     public readonly List<RectTransform> keepClear = new();
     public float clearance = 50f;
 
-    /// <summary>The one indicator, or none (reported) when the scene has none.</summary>
-    public static EdgeIndicator? Instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                Log.Error("EdgeIndicator is not initialized. Please place an EdgeIndicator on an object in the scene.");
-                return null;
-            }
-            return _instance;
-        }
-    }
+    /// <summary>The loaded night's arrow, or none.</summary>
+    public static EdgeIndicator? Instance => Night.Part(night => night.arrow);
 
     public override void Awake()
     {
-        if (_instance != null && _instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        _instance = this;
         if (rectTransform == null) rectTransform = transform as RectTransform;
     }
 
@@ -82,14 +64,23 @@ public class EdgeIndicator : MonoBehaviour
         return lamp != null && lamp.isActiveAndEnabled && lamp.intensity * lamp.Attenuation(new Vector2(at.X, at.Y)) >= litLevel;
     }
 
+    /// <summary>Answers the night's notice of a find: a found target hands the arrow on.</summary>
+    public void MoveOn(Event find) => SetTarget(find.transform);
+
     /// <summary>Moves on to the next target when none is held yet or the held one was touched; another touched event changes nothing.</summary>
     public void SetTarget(Transform? preTarget)
     {
         if (preTarget == null || preTarget == target) SetStartTarget();
     }
 
+    /// <summary>
+    /// The next unfound encounter of the stack becomes the target. Running out once the last one
+    /// is found is how every night ends, so only a night that has none to point at from its start
+    /// is warned about.
+    /// </summary>
     public void SetStartTarget()
     {
+        bool pointedBefore = target != null;
         var manager = EventManager.Instance;
         while (manager != null && manager.events.Count > 0)
         {
@@ -99,7 +90,7 @@ public class EdgeIndicator : MonoBehaviour
             return;
         }
         target = null;
-        Log.Warning("No event to set target");
+        if (!pointedBefore) Log.Warning("No event to set target");
     }
 
     /// <summary>Behind the camera or past an edge; a point exactly on the border is on screen.</summary>

@@ -11,10 +11,10 @@ public class EventBeacon : MonoBehaviour
 {
     public Light2D? glow;
     /// <summary>The glow's strength at the top of a breath.</summary>
-    public float brightest = 0.5f;
+    public float brightest = NightTuning.BeaconBrightest;
     /// <summary>The share of <see cref="brightest"/> the glow keeps at the bottom of a breath.</summary>
-    public float dimmest = 0.35f;
-    public float breathSeconds = 1.6f;
+    public float dimmest = NightTuning.BeaconDimmest;
+    public float breathSeconds = NightTuning.BeaconBreath;
 
     private float _phase;
     private bool _found;
@@ -38,8 +38,5 @@ public class EventBeacon : MonoBehaviour
         if (_found || other.gameObject.GetComponent<PlayerC>() == null) return;
         _found = true;
         if (glow != null) glow.enabled = false;
-        var spawned = GetComponent<Event>();
-        var feedback = FindFeedback.Instance;
-        if (feedback != null && spawned != null) feedback.Found(spawned.isYaosu, transform.position);
     }
 }

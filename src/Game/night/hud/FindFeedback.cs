@@ -10,8 +10,6 @@ namespace Game.night;
 /// </summary>
 public class FindFeedback : MonoBehaviour
 {
-    private static FindFeedback? _instance;
-
     /// <summary>The flash, kept switched off between finds.</summary>
     public Light2D? burst;
     public float burstSeconds = 0.7f;
@@ -22,22 +20,21 @@ public class FindFeedback : MonoBehaviour
     public Text? encounterCue;
     public float cueSeconds = 1.4f;
     /// <summary>Pixels a cue rises over its life.</summary>
-    public float cueRise = 70f;
+    public float cueRise = NightTuning.CueRise;
 
     private float _burstAge = float.PositiveInfinity;
     private readonly Cue _normal = new();
     private readonly Cue _encounter = new();
 
-    /// <summary>The feedback of the loaded night, or none.</summary>
-    public static FindFeedback? Instance => _instance == null ? null : _instance;
-
     public override void Awake()
     {
-        _instance = this;
         _normal.Bind(normalCue);
         _encounter.Bind(encounterCue);
         if (burst != null) burst.enabled = false;
     }
+
+    /// <summary>Answers the night's notice of a find where it stood.</summary>
+    public void Found(Event find) => Found(find.isYaosu, find.transform.position);
 
     /// <summary>Flashes at <paramref name="worldPoint"/> and counts the find by its kind.</summary>
     public void Found(bool isYaosu, Vector3 worldPoint)

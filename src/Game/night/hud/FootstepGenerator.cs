@@ -16,7 +16,7 @@ public class FootstepGenerator : MonoBehaviour
     public ObjectPool? objectPool;
 
     /// <summary>Sideways distance of a footprint from the player's centre, in world units.</summary>
-    public float footstepOffset = 0.5f;
+    public float footstepOffset = NightTuning.FootstepOffset;
 
     /// <summary>Seconds between two footprints.</summary>
     public float footstepDelay = 0.5f;

@@ -10,9 +10,9 @@ public class LanternFlare : MonoBehaviour
 {
     public Light2D? glow;
     /// <summary>How near the player must come, in world units.</summary>
-    public float reach = 1.2f;
-    public float flaredRadius = 5f;
-    public float flaredStrength = 1.1f;
+    public float reach = NightTuning.LanternReach;
+    public float flaredRadius = NightTuning.LanternFlareRadius;
+    public float flaredStrength = NightTuning.LanternFlareStrength;
     public float flareSeconds = 1.2f;
     public string message = "";
 

@@ -12,7 +12,6 @@ namespace Game.night;
 /// </summary>
 public class TextCreator : MonoBehaviour
 {
-    private static TextCreator? _instance;
 
     /// <summary>The pool whose first item is the text template.</summary>
     public ObjectPool? objectPool;
@@ -20,11 +19,17 @@ public class TextCreator : MonoBehaviour
     /// <summary>Added to the creator's own position to place a new text.</summary>
     public Vector2 textOffset = new(0f, 2f);
 
-    /// <summary>Seconds a text lives.</summary>
+    /// <summary>Seconds a text fades over; a short text lives just this long.</summary>
     public float fadeDuration = 2f;
 
+    /// <summary>
+    /// When set, a text too long to read within its fade first holds fully shown for as long as
+    /// its reading takes beyond the fade (<see cref="ReadingTime"/>), until a newer text comes.
+    /// </summary>
+    public bool holdForReading;
+
     /// <summary>How fast every live text rises.</summary>
-    public float moveSpeed = 2f;
+    public float moveSpeed = NightTuning.TextRise;
 
     /// <summary>Pixels kept between two live texts.</summary>
     public float textGap = 12f;
@@ -40,19 +45,15 @@ public class TextCreator : MonoBehaviour
         public Text Text;
         public Transform Place;
         public Color BaseColor;
+        public float Hold;
         public float Elapsed;
         public int BornFrame;
     }
 
     private readonly List<Rising> _rising = new();
 
-    /// <summary>The first creator made while none was alive; a later one does not take its place.</summary>
-    public static TextCreator? Instance => _instance == null ? null : _instance;
-
-    public override void Awake()
-    {
-        if (_instance == null) _instance = this;
-    }
+    /// <summary>The loaded night's floating-text creator, or none.</summary>
+    public static TextCreator? Instance => Night.Part(night => night.texts);
 
     public override void Update()
     {
@@ -89,7 +90,16 @@ public class TextCreator : MonoBehaviour
         _live.Add(textObject.transform);
         if (Speed != 0f) moveSpeed = Speed;
         // The first step of the rise happens at once, the next ones once a frame after Update.
-        var rising = new Rising { Text = text, Place = textObject.transform, BaseColor = text.color, BornFrame = Time.frameCount };
+        // Only the newest text holds for its reading: older ones begin their fade now, so a burst
+        // of finds does not stack its texts up into the counters.
+        for (int i = 0; i < _rising.Count; i++)
+        {
+            var older = _rising[i];
+            older.Hold = MathF.Min(older.Hold, older.Elapsed);
+            _rising[i] = older;
+        }
+        float hold = holdForReading ? MathF.Max(0f, ReadingTime.Seconds(message) - fadeDuration) : 0f;
+        var rising = new Rising { Text = text, Place = textObject.transform, BaseColor = text.color, Hold = hold, BornFrame = Time.frameCount };
         if (Step(ref rising)) _rising.Add(rising);
     }
 
@@ -149,7 +159,7 @@ public class TextCreator : MonoBehaviour
         if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(parentRect, new Vector2(screenPoint.X, screenPoint.Y), out var local))
             return;
         textRect.anchoredPosition = new Vector2(local.X + Screen.width / 2, local.Y + Screen.height / 2);
-        Log.Info("localPosition: " + string.Format(CultureInfo.InvariantCulture, "({0:F2}, {1:F2})", local.X, local.Y));
+        Log.Debug("localPosition: " + string.Format(CultureInfo.InvariantCulture, "({0:F2}, {1:F2})", local.X, local.Y));
     }
 
     /// <summary>One frame of a text's rise and fade; false once its time is up and it has gone back to the pool.</summary>
@@ -160,14 +170,14 @@ public class TextCreator : MonoBehaviour
             _live.Remove(rising.Place);
             return false;
         }
-        if (rising.Elapsed >= fadeDuration)
+        if (rising.Elapsed >= rising.Hold + fadeDuration)
         {
             _live.Remove(rising.Place);
             objectPool!.ReturnObject(rising.Text.gameObject);
             return false;
         }
         rising.Elapsed += Time.deltaTime;
-        float ratio = rising.Elapsed / fadeDuration;
+        float ratio = (rising.Elapsed - rising.Hold) / fadeDuration;
         float alpha = ratio < 0f ? 1f : 1f - MathF.Min(ratio, 1f);
         var baseColor = rising.BaseColor;
         rising.Text.color = new Color(baseColor.r, baseColor.g, baseColor.b, alpha);

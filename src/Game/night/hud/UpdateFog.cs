@@ -10,7 +10,7 @@ public class UpdateFog : MonoBehaviour
     public GameObject? fogObject2;
 
     /// <summary>Degrees per second, the same for both layers.</summary>
-    public float rotationSpeed = 50f;
+    public float rotationSpeed = NightTuning.FogTurn;
 
     /// <summary>The night's fog colour, given to both layers when it starts; each keeps its own see-through.</summary>
     public Color fogColour = Color.white;

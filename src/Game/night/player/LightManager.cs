@@ -8,16 +8,8 @@ namespace Game.night;
 /// The object this sits on is the lamp's lit area: an enemy entering it starts easing into its
 /// lit speed, and one leaving it drops to its dark speed.
 /// </summary>
-public class LightManager : MonoBehaviour
+public partial class LightManager : MonoBehaviour
 {
-    public enum LightControlState
-    {
-        player_self_big = 0,
-        player_self_small = 1,
-        player_self_mid = 2,
-        player_deng = 3,
-    }
-
     public List<float> player_deng_Floats = new();
     public List<float> player_self_small_Floats = new();
     public List<float> player_self_mid_Floats = new();
@@ -62,17 +54,6 @@ public class LightManager : MonoBehaviour
         SetIntensity(player_self_small, player_self_small_Floats[value]);
         SetIntensity(player_deng, player_deng_Floats[value]);
         SetIntensity(player_self_mid, player_self_mid_Floats[value]);
-    }
-
-    public void SetLightValue(LightControlState lightControlState, float lightIntensity)
-    {
-        switch (lightControlState)
-        {
-            case LightControlState.player_self_big: SetIntensity(player_self_big, lightIntensity); break;
-            case LightControlState.player_self_small: SetIntensity(player_self_small, lightIntensity); break;
-            case LightControlState.player_self_mid: SetIntensity(player_self_mid, lightIntensity); break;
-            case LightControlState.player_deng: SetIntensity(player_deng, lightIntensity); break;
-        }
     }
 
     public override void OnTriggerEnter2D(Collider2D other)

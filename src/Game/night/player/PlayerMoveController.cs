@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine;
 using Game.config;
@@ -16,7 +15,7 @@ namespace Game.night;
 /// player thrown past the leash could never head home again; and the two-pad layout, which never
 /// wrote it, had no leash at all.
 /// </remarks>
-public class PlayerMoveController : MonoBehaviour
+public partial class PlayerMoveController : MonoBehaviour
 {
     private const string LeashHintKey = "night.leash";
     private const float LeashHintSeconds = 3f;
@@ -27,13 +26,12 @@ public class PlayerMoveController : MonoBehaviour
     public SimpleTouchController? leftController;
     public SimpleTouchController? rightController;
     /// <summary>Tenths of a world unit per second per unit of stick.</summary>
-    public float _speedMovements = 5f;
-    public float distanceMax = 10f;
-    public float distanceMin = 5f;
+    public float _speedMovements = NightTuning.WalkSpeed;
+    public float distanceMax = NightTuning.LeashEnd;
+    public float distanceMin = NightTuning.LeashFree;
     private GameManage? _gameManage;
     public Light2D? _light;
     private Rigidbody2D? _rigidbody;
-    public bool continuousRightController = true;
     public MusicController? musicController;
     /// <summary>The target of the last one-pad move.</summary>
     public Vector3 posMoveToT;
@@ -43,10 +41,6 @@ public class PlayerMoveController : MonoBehaviour
     // the higher the frame rate; so until a step has run, the next request builds on the last one.
     private Vector3 _requestedTarget;
     private bool _requestPending;
-
-    public bool ContinuousRightController { set => continuousRightController = value; }
-
-    public float SpeedMovements => GetSpeed();
 
     public override void Awake()
     {
@@ -119,15 +113,6 @@ public class PlayerMoveController : MonoBehaviour
     {
         var pad = isSingleController ? singleController : leftController;
         return pad != null ? pad.movementVector : Vector2.Zero;
-    }
-
-    public float GetSpeedMove() => GetSpeed();
-
-    public bool Vector2RangeIN(Vector2 _vector2, float _floatNum)
-    {
-        bool inside = _vector2.X >= -_floatNum && _vector2.X <= _floatNum && _vector2.Y >= -_floatNum && _vector2.Y <= _floatNum;
-        if (inside) Log.Info(string.Create(CultureInfo.InvariantCulture, $"({_vector2.X:F2}, {_vector2.Y:F2}) {_floatNum}"));
-        return inside;
     }
 
     private void MoveBySinglePad()

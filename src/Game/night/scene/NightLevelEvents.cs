@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.config;
-using Game.flow;
 using Game.ui;
 
 namespace Game.night;
@@ -12,20 +11,18 @@ namespace Game.night;
 public static class NightLevelEvents
 {
     // Events: a picture 0.9 units across, touched as the player's body reaches its edge. They lie
-    // between the footprints and the enemies, and wander slower than the player walks.
+    // between the footprints and the enemies.
     private const float EventSize = 0.9f;
     private const float EventTouchRadius = 0.45f;
     private const int EventOrder = 0;
-    private const float EventWanderSpeed = 0.35f;
-    // Well inside the leash (10), so a wandering event never drifts out of the player's reach.
-    private const float EventRoamRadius = 8f;
 
     // The HUD, in virtual pixels from the top corners (the timer and the distance label sit between them).
     private static readonly Color HudColour = new(1f, 0.95f, 0.85f);
     private static readonly Color HudDim = new(1f, 0.95f, 0.85f, 0.7f);
     private const int CounterFontSize = 48;
-    private static readonly Vector2 CounterLabelBox = new(160f, 64f);
-    private static readonly Vector2 CounterBox = new(180f, 64f);
+    // Wide enough for "Encounters" at full size: the caption names the find, whatever its length.
+    private static readonly Vector2 CounterLabelBox = new(270f, 64f);
+    private static readonly Vector2 CounterBox = new(110f, 64f);
     private const float CounterRowY = -100f;
     private const float CounterMargin = 60f;
 
@@ -35,7 +32,6 @@ public static class NightLevelEvents
 
     // The encounter window: above the HUD, below the scene-change cover.
     private const int WindowSortingOrder = 100;
-    private const float WindowFade = 0.5f;
     private static readonly Color WindowDim = new(0f, 0f, 0f, 0.6f);
     private static readonly Color PanelColour = new(0.09f, 0.08f, 0.12f, 0.96f);
     private static readonly Color NameColour = new(1f, 0.82f, 0.5f);
@@ -56,32 +52,31 @@ public static class NightLevelEvents
     private const float ChoicePromptGap = 12f;
     private const int ChoiceFontSize = 42;
 
-    public static UIManager Build(Transform canvas, PlayerC player, PlayerMoveController move)
+    /// <summary>The events and the encounter window; a find counts on the counters.</summary>
+    public static void Build(Night night, Transform canvas, PlayerMoveController move)
     {
-        BuildEventManager(canvas, player.transform, move.distanceMax);
-        var window = BuildWindow(move.isSingleController ? move.singleController : move.leftController);
-        if (!move.isSingleController) window.aimController = move.rightController;
-        return window;
+        night.events = BuildEventManager(canvas, move.transform, move.distanceMax);
+        night.Found += night.events.Count;
+        night.window = BuildWindow(move.isSingleController ? move.singleController : move.leftController);
+        if (!move.isSingleController) night.window.aimController = move.rightController;
     }
 
     /// <summary>Events are placed whole inside the leash, where the player can walk into them.</summary>
-    private static void BuildEventManager(Transform canvas, Transform player, float leash)
+    private static EventManager BuildEventManager(Transform canvas, Transform player, float leash)
     {
         var manager = new GameObject("EventManager").AddComponent<EventManager>();
         manager.player = player;
-        manager.minSpawnRadius = NightLevelPace.SpawnInner;
-        manager.maxSpawnRadius = NightLevelPace.SpawnOuter;
-        manager.minDistanceBetweenEvents = NightLevelPace.EventSpacing;
         manager.reachCentre = player.position;
         manager.reachRadius = leash - EventTouchRadius;
         manager.prefabYaosu = RoamingEvent("EventYaosu", isYaosu: true, Clip(FoundNormalClip));
         manager.prefabEvent = RoamingEvent("EventEncounter", isYaosu: false, Clip(FoundEncounterClip));
         manager.Normal = Counter(canvas, "Normal", "night.sights", new Vector2(0f, 1f), CounterMargin);
         manager.XinNian = Counter(canvas, "XinNian", "night.omens", new Vector2(1f, 1f), -CounterMargin - CounterLabelBox.X - CounterBox.X);
+        return manager;
     }
 
     private static Prefab RoamingEvent(string name, bool isYaosu, AudioClip? found) =>
-        EventTemplates.Event(name, isYaosu, EventSize, EventTouchRadius, EventOrder, EventWanderSpeed, EventRoamRadius, found,
+        EventTemplates.Event(name, isYaosu, EventSize, EventTouchRadius, EventOrder, found,
             NightLevelGuides.Beacon);
 
     private static AudioClip? Clip(string path)
@@ -121,7 +116,6 @@ public static class NightLevelEvents
         image.raycastTarget = false;
 
         var manager = window.AddComponent<UIManager>();
-        manager.fadeDuration = WindowFade;
         manager.isTwo = true;
         manager.simpleTouchController = pad;
         manager.image = image;

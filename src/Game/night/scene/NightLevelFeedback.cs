@@ -33,7 +33,6 @@ public static class NightLevelFeedback
     private static readonly Vector2 NormalCueSpot = new(200f, -205f);
     private static readonly Vector2 EncounterCueSpot = new(-200f, -205f);
     private static readonly Vector2 CueBox = new(280f, 60f);
-    private const float CueRise = 30f;
     private const int CueFontSize = 46;
     private static readonly Color BurstColour = new(1f, 0.85f, 0.55f);
 
@@ -49,7 +48,6 @@ public static class NightLevelFeedback
 
     // The summary: over everything but the cover, for as long as the night waits before it fades.
     private const int SummarySortingOrder = 200;
-    private const float SummaryHold = 3.6f;
     private static readonly Color SummaryDim = new(0.01f, 0.01f, 0.03f, 0.94f);
     private static readonly Vector2 HeaderSpot = new(0f, 260f);
     private static readonly Vector2 CountsSpot = new(0f, 130f);
@@ -59,12 +57,13 @@ public static class NightLevelFeedback
     private const int CountsFontSize = 54;
     private const int ResultsFontSize = 42;
 
-    public static void Build(Transform canvas, PlayerC player, UIManager window, TimeManager timer, SceneManagerExtra changer)
+    /// <summary>The night's card, a find's flash and "+1", the choices' results, a catch's cost and the summary.</summary>
+    public static void Build(Night night, Transform canvas, TimeManager timer, SceneManagerExtra changer)
     {
         BuildCard(canvas);
-        BuildFinds(canvas);
-        var choices = BuildChoices(canvas, window);
-        BuildCaught(canvas, player, timer);
+        night.Found += BuildFinds(canvas).Found;
+        var choices = BuildChoices(canvas, night.window!);
+        BuildCaught(canvas, night.player!, timer);
         BuildSummary(choices, changer);
     }
 
@@ -80,15 +79,15 @@ public static class NightLevelFeedback
         card.guideText = UiText.Get("night.guide");
     }
 
-    private static void BuildFinds(Transform canvas)
+    private static FindFeedback BuildFinds(Transform canvas)
     {
         var flash = new GameObject("FindBurst").AddComponent<Light2D>();
         flash.color = BurstColour;
         var feedback = new GameObject("FindFeedback").AddComponent<FindFeedback>();
         feedback.burst = flash;
-        feedback.cueRise = CueRise;
         feedback.normalCue = Corner(canvas, "NormalCue", new Vector2(0f, 1f), NormalCueSpot, "night.cue.sight");
         feedback.encounterCue = Corner(canvas, "EncounterCue", new Vector2(1f, 1f), EncounterCueSpot, "night.cue.omen");
+        return feedback;
     }
 
     private static Text Corner(Transform canvas, string name, Vector2 anchor, Vector2 spot, string key)
@@ -102,6 +101,7 @@ public static class NightLevelFeedback
         var go = new GameObject("ChoiceResults");
         var results = go.AddComponent<ChoiceResults>();
         results.sound = ScreenParts.Sound(go, ChoiceClip);
+        results.holdForReading = true;
         results.line = ScreenParts.Label("ResultLine", canvas, ResultSpot, ResultBox, "", ResultFontSize, Warm);
         window.onChosen = results.Chosen;
         return results;
@@ -109,16 +109,12 @@ public static class NightLevelFeedback
 
     private static void BuildCaught(Transform canvas, PlayerC player, TimeManager timer)
     {
-        player.knockbackDistance = NightLevelPace.Knockback;
-        player.hurtDuration = NightLevelPace.HurtSeconds;
         var cost = player.gameObject.AddComponent<CaughtCost>();
         cost.timer = timer;
-        cost.secondsLost = NightLevelPace.CaughtSeconds;
-        cost.graceSeconds = NightLevelPace.CaughtGrace;
         var rect = NightLevelEvents.TopBox("CaughtCue", canvas, new Vector2(0.5f, 1f), LossSpot, LossBox);
         cost.cue = UiParts.Words(rect, LossFontSize, Loss, TextAnchor.MiddleCenter);
         cost.cue.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, UiText.Get("night.caught"),
-            NightLevelPace.CaughtSeconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+            NightTuning.CaughtSeconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private static void BuildSummary(ChoiceResults choices, SceneManagerExtra changer)
@@ -135,6 +131,6 @@ public static class NightLevelFeedback
         summary.counts = ScreenParts.Label("Counts", panel.transform, CountsSpot, CardBox, "", CountsFontSize, Ink);
         summary.results = ScreenParts.Label("Results", panel.transform, ResultsSpot, ResultsBox, "", ResultsFontSize, Ink);
         changer.onLeave = summary.Show;
-        changer.holdBeforeFade = SummaryHold;
+        changer.holdBeforeFade = NightTuning.SummaryHold;
     }
 }

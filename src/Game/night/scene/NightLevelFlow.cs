@@ -23,9 +23,9 @@ public static class NightLevelFlow
     private const float PauseBarGap = 13f;
     private static readonly Color PauseFace = new(0.32f, 0.2f, 0.1f, 0.55f);
 
-    public static TimeManager Build(Transform canvas, out SceneManagerExtra changer)
+    public static TimeManager Build(Night night, Transform canvas, out SceneManagerExtra changer)
     {
-        BuildEffects();
+        night.effects = BuildEffects();
         var timer = BuildTimer(canvas);
         BuildPauseButton(canvas);
         changer = FlowTemplates.SceneChanger();
@@ -33,13 +33,13 @@ public static class NightLevelFlow
         return timer;
     }
 
-    private static void BuildEffects()
+    private static EffectManager BuildEffects()
     {
         var go = new GameObject("EffectManager");
         var source = go.AddComponent<AudioSource>();
         source.clip = Resources.Load<AudioClip>(NightEndClip);
         if (source.clip == null) Log.Warning("Missing sound: " + NightEndClip);
-        go.AddComponent<EffectManager>();
+        return go.AddComponent<EffectManager>();
     }
 
     private static void BuildPauseButton(Transform canvas)

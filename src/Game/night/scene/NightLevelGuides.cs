@@ -22,9 +22,6 @@ public static class NightLevelGuides
     // An event's own glow: small and faint, so it reads as something out there rather than light to walk by.
     private static readonly Color BeaconColour = new(1f, 0.78f, 0.45f);
     private const float BeaconRadius = 1.1f;
-    private const float BeaconStrength = 0.55f;
-    private const float BeaconDimmest = 0.3f;
-    private const float BeaconBreath = 1.6f;
 
     // The far lantern: inside the leash, off the first view. Reached, it flares into a pool of light.
     private const string LanternSprite = "Sprites/Night/lamp";
@@ -33,14 +30,10 @@ public static class NightLevelGuides
     private static readonly Color LanternGlow = new(1f, 0.7f, 0.4f);
     private const float LanternGlowRadius = 1.6f;
     private const float LanternGlowStrength = 0.8f;
-    private const float LanternReach = 1.3f;
-    private const float LanternFlareRadius = 5.5f;
-    private const float LanternFlareStrength = 1.1f;
 
     // The label warms as the lantern nears: it is a welcome, not an alarm.
     private static readonly Vector2 DistanceSpot = new(0f, -265f);
     private static readonly Vector2 DistanceBox = new(400f, 110f);
-    private const float LanternAlertDistance = 3f;
     private static readonly Color LabelNear = new(1f, 0.8f, 0.42f, 1f);
 
     // The arrow: a lantern-coloured chevron kept 110 pixels inside the edges and clear of the HUD.
@@ -52,8 +45,10 @@ public static class NightLevelGuides
     // What the arrow keeps off: the counters, the clock, the label and the pads.
     private static readonly string[] HudPieces = { "NormalLabel", "Normal", "XinNianLabel", "XinNian", "Timer", "Distance", "Pad", "LeftPad", "RightPad" };
 
-    public static void Build(Transform canvas, Transform player, Light2D lamp)
+    /// <summary>The hint, the lantern's label and the arrow, which a find hands on.</summary>
+    public static void Build(Night night, Transform canvas, Light2D lamp)
     {
+        var player = night.player!.transform;
         var hint = HudTemplates.Hint(canvas, HintSpot, HintSize, startAlpha: 0f);
         hint.gameObject.AddComponent<HintRetire>().player = player;
         // How to walk with the device in hand, beside the hand, and gone with it.
@@ -61,7 +56,8 @@ public static class NightLevelGuides
         var words = UiParts.Box("WalkWords", hint.transform, new Vector2(HintSize.X / 2f + 2.2f * WalkPromptHeight + WalkWordsWidth / 2f, 0f), new Vector2(WalkWordsWidth, WalkPromptHeight));
         walk.caption = LocalizedText.Attach(UiParts.Words(words, WalkWordsFontSize, Color.white, TextAnchor.MiddleLeft), "prompt.walk");
         BuildDistance(canvas, BuildLantern());
-        BuildArrow(canvas, player, lamp);
+        night.arrow = BuildArrow(canvas, player, lamp);
+        night.Found += night.arrow.MoveOn;
     }
 
     /// <summary>Dresses an event template with its breathing glow.</summary>
@@ -71,12 +67,9 @@ public static class NightLevelGuides
         glow.color = BeaconColour;
         glow.pointLightOuterRadius = BeaconRadius;
         glow.pointLightInnerRadius = 0f;
-        glow.intensity = BeaconStrength;
+        glow.intensity = NightTuning.BeaconBrightest;
         var beacon = go.AddComponent<EventBeacon>();
         beacon.glow = glow;
-        beacon.brightest = BeaconStrength;
-        beacon.dimmest = BeaconDimmest;
-        beacon.breathSeconds = BeaconBreath;
     }
 
     /// <summary>Once every HUD piece exists: the arrow learns what to keep clear of.</summary>
@@ -101,9 +94,6 @@ public static class NightLevelGuides
         glow.pointLightOuterRadius = LanternGlowRadius;
         var flare = go.AddComponent<LanternFlare>();
         flare.glow = glow;
-        flare.reach = LanternReach;
-        flare.flaredRadius = LanternFlareRadius;
-        flare.flaredStrength = LanternFlareStrength;
         flare.message = UiText.Get("night.lantern_lit");
         return go.transform;
     }
@@ -114,12 +104,11 @@ public static class NightLevelGuides
         var label = rect.gameObject.AddComponent<DistanceManager>();
         label.distanceText = UiParts.Words(rect, label.initialFontSize, label.initialColor, TextAnchor.MiddleCenter);
         label.target = lantern;
-        label.alertDistance = LanternAlertDistance;
         label.finalColor = LabelNear;
     }
 
     /// <summary>The indicator spans nothing itself; its chevron child is what shows and hides.</summary>
-    private static void BuildArrow(Transform canvas, Transform player, Light2D lamp)
+    private static EdgeIndicator BuildArrow(Transform canvas, Transform player, Light2D lamp)
     {
         var indicator = GameObject.CreateUI("EdgeIndicator", canvas);
         var arrow = GameObject.CreateUI("Arrow", indicator.transform);
@@ -131,9 +120,8 @@ public static class NightLevelGuides
         edge.glowDistance = ArrowMargin;
         edge.clearance = ArrowClearance;
         edge.player = player;
-        edge.nearDistance = NightLevelPace.ArrowNear;
         edge.lamp = lamp;
-        edge.litLevel = NightLevelPace.ArrowLit;
+        return edge;
     }
 
     private static void Bar(Transform arrow, Vector2 offset, float angle)

@@ -7,8 +7,9 @@ namespace Game.night;
 
 /// <summary>
 /// The night: the player with its lights and pads, three enemies waiting in the dark, the
-/// ground and the fog, the floating texts, the hint and the footprints. Every size, speed and
-/// place of the night is set here.
+/// ground and the fog, the floating texts, the hint and the footprints. Sizes, looks and places
+/// are set here; the speeds, reaches and times the parts play by are theirs by default, from
+/// <see cref="NightTuning"/>.
 /// </summary>
 public static class NightLevelScene
 {
@@ -35,8 +36,6 @@ public static class NightLevelScene
     // The player: a 0.64-unit walker with a round body a little smaller than its picture.
     private const string PlayerSprite = "Sprites/Night/player";
     private const float PlayerRadius = 0.28f;
-    // How far around the lamp's spot the player looks for an enemy to face.
-    private const int EyeRange = 3;
     private static readonly string[] WalkingClips = { "Audio/Night/walk_1", "Audio/Night/walk_2", "Audio/Night/walk_3" };
     private const string HurtClip = "Audio/Night/hurt";
 
@@ -62,8 +61,6 @@ public static class NightLevelScene
     private const string EnemySprite = "Sprites/Night/enemy";
     private const float EnemyRadius = 0.38f;
     private static readonly Vector3[] EnemyPlaces = { new(1.2f, 7f, 0f), new(-6f, 3f, 0f), new(5.5f, -5f, 0f) };
-    private const float EnemyRespawnRadius = 8f;
-    private const float EnemyRespawnDistance = 5f;
 
     // The ground: 4-unit tiles on cells −20..16 across and −24..20 up, which covers the leash
     // and a view around any point of it.
@@ -75,11 +72,9 @@ public static class NightLevelScene
     private const float FogWidth = 22f;
     private const float Fog1Alpha = 0.3f;
     private const float Fog2Alpha = 0.22f;
-    private const float FogTurnSpeed = 3f;
 
     private const float FootprintWidth = 0.16f;
     private const int FootprintsReady = 4;
-    private const float FootstepOffset = 0.1f;
 
     // The UI, in virtual pixels.
     private const float PadSize = 380f;
@@ -92,15 +87,19 @@ public static class NightLevelScene
     private static readonly Vector2 TextOffset = new(0f, 120f);
     // Landscape is short: texts rising from above the walker would reach the clock, so they rise from below it.
     private static readonly Vector2 TextOffsetLandscape = new(0f, -200f);
-    private const float TextRiseSpeed = 40f;
 
     public static void Build()
     {
         var look = NightLooks.For(GameData.playerLevel);
         var player = BuildPlayer(out var move);
         var camera = BuildCamera(player);
-        new GameObject("GameManage").AddComponent<GameManage>().angleSetLimit = TurnLimit;
-        BuildEnemies();
+        // The night and its coordinator share the coordinator's object, the night's door.
+        var door = new GameObject("GameManage");
+        var night = door.AddComponent<Night>();
+        night.player = player;
+        night.coordinator = door.AddComponent<GameManage>();
+        night.coordinator.angleSetLimit = TurnLimit;
+        night.enemies = BuildEnemies();
         BuildGround(look.Ground);
         BuildFog(camera, look.Fog);
         NightDressing.Apply(look, player);
@@ -108,11 +107,11 @@ public static class NightLevelScene
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
         BuildPads(canvas.transform, move);
-        BuildTextCreator(canvas.transform);
-        var timer = NightLevelFlow.Build(canvas.transform, out var changer);
-        var window = NightLevelEvents.Build(canvas.transform, player, move);
-        NightLevelGuides.Build(canvas.transform, player.transform, move._light!);
-        NightLevelFeedback.Build(canvas.transform, player, window, timer, changer);
+        night.texts = BuildTextCreator(canvas.transform);
+        var timer = NightLevelFlow.Build(night, canvas.transform, out var changer);
+        NightLevelEvents.Build(night, canvas.transform, move);
+        NightLevelGuides.Build(night, canvas.transform, move._light!);
+        NightLevelFeedback.Build(night, canvas.transform, timer, changer);
         NightLevelGuides.KeepArrowClear(canvas.transform);
     }
 
@@ -130,16 +129,13 @@ public static class NightLevelScene
         foreach (var path in WalkingClips) AddClip(music.clips, path);
         move = go.AddComponent<PlayerMoveController>();
         move.isSingleController = !GameSettings.Landscape;
-        move._speedMovements = NightLevelPace.WalkSpeed;
 
         var player = go.AddComponent<PlayerC>();
-        player.eyeRange = EyeRange;
         player.clip = LoadClip(HurtClip);
 
         BuildLights(go.transform, move);
         var footsteps = go.AddComponent<FootstepGenerator>();
         footsteps.objectPool = BuildFootprintPool();
-        footsteps.footstepOffset = FootstepOffset;
         return player;
     }
 
@@ -199,7 +195,7 @@ public static class NightLevelScene
         return go.transform;
     }
 
-    private static void BuildEnemies()
+    private static EnemyManager BuildEnemies()
     {
         var manager = new GameObject("EnemyManager").AddComponent<EnemyManager>();
         for (int i = 0; i < EnemyPlaces.Length; i++)
@@ -213,12 +209,9 @@ public static class NightLevelScene
             go.AddComponent<Rigidbody2D>();
             go.AddComponent<CircleCollider2D>().radius = EnemyRadius;
             var enemy = go.AddComponent<Enemy>();
-            enemy.respawnRadius = EnemyRespawnRadius;
-            enemy.respawnDistance = EnemyRespawnDistance;
-            enemy._moveSpeed = NightLevelPace.EnemyLitBase;
-            enemy._moveSpeedFree = NightLevelPace.EnemyDarkBase;
             manager.enemies.Add(enemy);
         }
+        return manager;
     }
 
     private static void BuildGround(string tileSprite)
@@ -241,7 +234,6 @@ public static class NightLevelScene
         fog.fogObject2 = HudTemplates.FogLayer("Fog2", HudTemplates.Fog2Sprite, FogWidth, Fog2Alpha, FogOrder + 1, camera);
         fog.fogObject1.transform.localPosition = new Vector3(0f, 0f, -CameraOffset.Z);
         fog.fogObject2.transform.localPosition = new Vector3(0f, 0f, -CameraOffset.Z);
-        fog.rotationSpeed = FogTurnSpeed;
     }
 
     private static ObjectPool BuildFootprintPool()
@@ -274,12 +266,13 @@ public static class NightLevelScene
             PadSize, KnobSize, JoystickBinding.Aim);
     }
 
-    private static void BuildTextCreator(Transform canvas)
+    private static TextCreator BuildTextCreator(Transform canvas)
     {
         var template = HudTemplates.FloatingText(TextFontSize, TextColour, TextBox);
         var creator = HudTemplates.TextCreatorLayer(canvas, template, TextsReady);
         creator.textOffset = GameSettings.Landscape ? TextOffsetLandscape : TextOffset;
-        creator.moveSpeed = TextRiseSpeed;
+        creator.holdForReading = true;
+        return creator;
     }
 
     private static void AddClip(List<AudioClip> clips, string path)

@@ -49,7 +49,7 @@ public static class StepJson
     private static object Fill(object record, JsonElement source)
     {
         foreach (var field in record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
-            if (source.TryGetProperty(field.Name, out var value))
+            if (FieldReader.Property(source, field.Name, out var value))
                 field.SetValue(record, Value(field.FieldType, value, field.Name));
         return record;
     }
@@ -74,8 +74,8 @@ public static class StepJson
     {
         if (value.ValueKind != JsonValueKind.Object) throw new TableLoadException(key);
         var position = Vector2.Zero;
-        if (value.TryGetProperty("x", out var x)) position.X = (float)Value(typeof(float), x, key + ".x");
-        if (value.TryGetProperty("y", out var y)) position.Y = (float)Value(typeof(float), y, key + ".y");
+        if (FieldReader.Property(value, "x", out var x)) position.X = (float)Value(typeof(float), x, key + ".x");
+        if (FieldReader.Property(value, "y", out var y)) position.Y = (float)Value(typeof(float), y, key + ".y");
         return position;
     }
 

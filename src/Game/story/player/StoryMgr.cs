@@ -18,7 +18,10 @@ public class StoryMgr
     /// <summary>The script files' folder beside the game, outside the phone build.</summary>
     public const string TABLE_STORY_PATH = "Packages/com.Corvane.Story/Runtime/Resources/StoryFile";
 
-    public static StoryMgr? Instance { get; private set; }
+    public static StoryMgr? Instance { get; internal set; }
+
+    /// <summary>Raised with the story's id each time a story begins, for whoever keeps what the player has read.</summary>
+    public static event Action<int>? Started;
 
     private readonly Dictionary<string, BaseStep> StepList = new();
 
@@ -100,8 +103,10 @@ public class StoryMgr
     /// </summary>
     public void PlayStory(int id, Action? complete = null)
     {
-        StoryStr = StoryScriptFile.Read(id) ?? "";
+        var script = StoryScriptFile.Read(id);
+        StoryStr = script ?? "";
         if (complete != null) StoryComplete = complete;
+        if (script != null) Started?.Invoke(id);
         Play(StoryStr, 0);
     }
 
@@ -171,7 +176,7 @@ public class StoryMgr
         LogIndex();
     }
 
-    private void LogIndex() => Log.Info("____________" + curStepIndex.ToString(CultureInfo.InvariantCulture));
+    private void LogIndex() => Log.Debug("____________" + curStepIndex.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Starts a step inside the advancing loop; true when it finished by itself and asks for the next one.</summary>
     private bool StartInChain(StepData data)

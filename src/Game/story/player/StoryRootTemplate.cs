@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Game.flow;
 using Game.ui;
 
 namespace Corvane.Story;

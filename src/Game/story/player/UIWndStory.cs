@@ -187,7 +187,7 @@ public class UIWndStory : MonoBehaviour
         img_Item.SetNativeSize();
         var rect = img_Item.rectTransform;
         Centre(rect);
-        Log.Info("原生大小");
+        Log.Debug("原生大小");
         if (sprite == null) return;
 
         float w = sprite.texture.width, h = sprite.texture.height;
@@ -209,7 +209,7 @@ public class UIWndStory : MonoBehaviour
         else return;
         rect.sizeDelta = size;
         Centre(rect);
-        Log.Info(message);
+        Log.Debug(message);
     }
 
     private static void Centre(RectTransform rect)

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.flow;
+namespace Game.ui;
 
 /// <summary>The one look of a button everywhere in the game: a lantern-amber face with cream words.</summary>
 public static class ButtonStyle

@@ -1,0 +1,41 @@
+using Desktop.Fonts;
+using Desktop.Storage;
+using Engine;
+
+namespace Desktop.Logging;
+
+/// <summary>
+/// Prints the game's log to standard output, one "[level] message" line each, and writes the
+/// same lines to this run's log file. Debug lines are for whoever chases a fault: only
+/// --verbose shows them.
+/// </summary>
+public static class HostLog
+{
+    /// <summary>This run's file, or none before <see cref="Start"/> or where no folder can be written.</summary>
+    public static RunLogFile? File { get; private set; }
+
+    public static bool Verbose { get; private set; }
+
+    /// <summary>Opens this run's file and takes the game's log.</summary>
+    public static void Start(bool verbose)
+    {
+        Verbose = verbose;
+        var folder = UserFolders.Logs(FontPlatforms.Current, Environment.GetEnvironmentVariable, UserFolders.Home());
+        if (folder != null) File = RunLogFile.Open(folder, DateTime.Now, Environment.ProcessId);
+        Log.Sink = Print;
+    }
+
+    public static void Print(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Debug && !Verbose) return;
+        var line = entry.Level switch
+        {
+            LogLevel.Warning => "[warn] ",
+            LogLevel.Error => "[error] ",
+            LogLevel.Debug => "[debug] ",
+            _ => "[info] ",
+        } + entry.Message;
+        Console.Out.WriteLine(line);
+        File?.Write(line);
+    }
+}
