@@ -49,11 +49,14 @@ public sealed class RecordingFileTests : IDisposable
     }
 
     [Fact]
-    public void A_device_as_a_recording_is_refused_at_once_and_a_crafted_line_reaches_the_terminal_escaped_and_cut()
+    public void A_device_or_a_pipe_as_a_recording_is_refused_at_once_and_a_crafted_line_reaches_the_terminal_escaped_and_cut()
     {
         var device = GameProcess.RunWithoutDisplay("--headless", "--replay", "/dev/zero");
         Assert.Equal(1, device.ExitCode);
         Assert.Contains("/dev/zero is empty, or not a plain file", device.Errors);
+        var pipe = Path.Combine(_folder, "pipe.txt");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
+        Assert.Equal(1, GameProcess.RunWithoutDisplay("--headless", "--replay", pipe).ExitCode);
 
         var file = Path.Combine(_folder, "crafted.txt");
         File.WriteAllText(file, "lantern-night-recording 2\n\u001b[2Jkey " + new string('x', 900) + "\n");

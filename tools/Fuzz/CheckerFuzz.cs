@@ -26,6 +26,8 @@ public sealed class CheckerFuzz : IDisposable
 
     public FuzzResult Script(int index) => Check(_cases.Script(index));
 
+    public FuzzResult Translation(int index) => Check(_cases.Translation(index));
+
     public void Dispose()
     {
         Application.ContentRoot = _contentRoot;

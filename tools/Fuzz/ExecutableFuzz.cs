@@ -3,10 +3,13 @@ using System.Text.RegularExpressions;
 
 namespace Fuzz;
 
+/// <summary>What a case damages, and so how the game is run on it.</summary>
+public enum FuzzKind { Tables, Scripts, Translations }
+
 /// <summary>
 /// Runs damaged content through the built game as a player would meet it: "--check-data" on it,
 /// then the game itself, headless with the built-in player (the whole run for a table, the story
-/// alone for a script). The checker must call the content playable and the game play it to its
+/// alone for a script, the whole run in English for a translation). The checker must call the content playable and the game play it to its
 /// end, or both must refuse it with exit 1 and "file:line: what is wrong" lines; anything else
 /// (a crash, a hang, a logged error, a refusal without a place) is a failure.
 /// </summary>
@@ -29,7 +32,7 @@ public sealed partial class ExecutableFuzz
     }
 
     /// <summary>Every chosen case of one kind, spread over the machine's cores; the results in case order.</summary>
-    public List<FuzzResult> Run(bool scripts, IReadOnlyList<int> indices)
+    public List<FuzzResult> Run(FuzzKind kind, IReadOnlyList<int> indices)
     {
         var results = new FuzzResult[indices.Count];
         int next = -1;
@@ -40,7 +43,12 @@ public sealed partial class ExecutableFuzz
             {
                 using var stage = new ContentCopy(_shippedContent);
                 for (int i = Interlocked.Increment(ref next); i < indices.Count; i = Interlocked.Increment(ref next))
-                    results[i] = RunCase(stage, scripts ? _cases.Script(indices[i]) : _cases.Table(indices[i]), scripts);
+                    results[i] = RunCase(stage, kind switch
+                    {
+                        FuzzKind.Tables => _cases.Table(indices[i]),
+                        FuzzKind.Scripts => _cases.Script(indices[i]),
+                        _ => _cases.Translation(indices[i]),
+                    }, kind);
             });
             workers[w].Start();
         }
@@ -48,13 +56,13 @@ public sealed partial class ExecutableFuzz
         return [.. results];
     }
 
-    private FuzzResult RunCase(ContentCopy stage, DamagedFile damaged, bool script)
+    private FuzzResult RunCase(ContentCopy stage, DamagedFile damaged, FuzzKind kind)
     {
         var clock = Stopwatch.StartNew();
         stage.Put(damaged.RelativePath, damaged.Bytes);
         try
         {
-            var (outcome, detail) = Judge(stage, damaged, script);
+            var (outcome, detail) = Judge(stage, damaged, kind);
             return new FuzzResult(damaged.Name, damaged.Mutation, damaged.Index, outcome, detail, clock.Elapsed);
         }
         finally
@@ -63,7 +71,7 @@ public sealed partial class ExecutableFuzz
         }
     }
 
-    private (Outcome, string) Judge(ContentCopy stage, DamagedFile damaged, bool script)
+    private (Outcome, string) Judge(ContentCopy stage, DamagedFile damaged, FuzzKind kind)
     {
         var check = ProcessRun.Run(_executable, ["--check-data", stage.Root], stage.PlayerFolder, CheckLimit);
         if (check.TimedOut) return (Outcome.Undocumented, "--check-data took over " + CheckLimit.TotalSeconds + " s");
@@ -76,7 +84,8 @@ public sealed partial class ExecutableFuzz
         var seed = damaged.Index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         List<string> arguments = ["--headless", "--content", stage.Root, "--seed", seed, "--mute"];
         if (!playable) arguments.AddRange(["--frames", "1"]);
-        else if (script) arguments.AddRange(["--autoplay", "--story", Path.GetFileNameWithoutExtension(damaged.Name)]);
+        else if (kind == FuzzKind.Scripts) arguments.AddRange(["--autoplay", "--story", Path.GetFileNameWithoutExtension(damaged.Name)]);
+        else if (kind == FuzzKind.Translations) arguments.AddRange(["--autoplay", "--lang", "en"]);
         else arguments.Add("--autoplay");
         var game = ProcessRun.Run(_executable, arguments, stage.PlayerFolder, PlayLimit);
         if (game.TimedOut) return (Outcome.Undocumented, "the game took over " + PlayLimit.TotalSeconds + " s");

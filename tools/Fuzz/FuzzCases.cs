@@ -18,6 +18,7 @@ public sealed class FuzzCases
 
     private readonly List<(string Relative, string Name, byte[] Bytes)> _tables = new();
     private readonly List<(string Relative, string Name, byte[] Bytes)> _scripts = new();
+    private readonly List<(string Relative, string Name, byte[] Bytes)> _translations = new();
     private readonly int _seed;
 
     /// <param name="contentRoot">The game folder whose shipped tables and scripts are damaged.</param>
@@ -29,6 +30,13 @@ public sealed class FuzzCases
             var relative = Path.Combine(GameData.CONFIG_PATH, name + ".json");
             _tables.Add((relative, name, File.ReadAllBytes(Path.Combine(contentRoot, relative))));
         }
+        // The texts of the screens, and every file of the other languages: read where the game reads them.
+        var tableFolder = Path.Combine(contentRoot, GameData.CONFIG_PATH);
+        var translations = new List<string> { Path.Combine(tableFolder, Language.UiTextFile + ".json") };
+        foreach (var language in Directory.GetDirectories(tableFolder)) translations.AddRange(Directory.GetFiles(language, "*.json"));
+        translations.Sort(StringComparer.Ordinal);
+        foreach (var file in translations)
+            _translations.Add((Path.GetRelativePath(contentRoot, file), Path.GetRelativePath(tableFolder, file), File.ReadAllBytes(file)));
         var scripts = Directory.GetFiles(Path.Combine(contentRoot, StoryMgr.TABLE_STORY_PATH), "*.txt");
         Array.Sort(scripts, StringComparer.Ordinal);
         foreach (var file in scripts)
@@ -42,11 +50,15 @@ public sealed class FuzzCases
 
     public DamagedFile Script(int index) => Damage(_scripts, index);
 
+    /// <summary>A damaged UI text file or a damaged file of another language.</summary>
+    public DamagedFile Translation(int index) => Damage(_translations, index);
+
     /// <summary>Every file a case may damage, as shipped, so a copy of the content can be put back after each.</summary>
     public IEnumerable<(string Relative, byte[] Bytes)> Originals()
     {
         foreach (var (relative, _, bytes) in _tables) yield return (relative, bytes);
         foreach (var (relative, _, bytes) in _scripts) yield return (relative, bytes);
+        foreach (var (relative, _, bytes) in _translations) yield return (relative, bytes);
     }
 
     private DamagedFile Damage(List<(string Relative, string Name, byte[] Bytes)> files, int index)

@@ -38,20 +38,25 @@ else
     for (int i = 0; every > 0 && i < cases; i++) if (unchecked((uint)i * 2654435761u) % (uint)every == 0) sample.Add(i);
 
 int totalPassed = 0, totalFailed = 0;
-foreach (var scripts in new[] { false, true })
+foreach (var kind in Enum.GetValues<FuzzKind>())
 {
-    string kind = scripts ? "scripts" : "tables";
-    Console.WriteLine(kind + " (seed " + seed + "):");
-    var stages = new List<(string Stage, string[] Labels, List<FuzzResult> Results, TimeSpan Limit)>
+    string name = kind.ToString().ToLowerInvariant();
+    Console.WriteLine(name + " (seed " + seed + "):");
+    var stages = new List<(string Stage, string[] Labels, List<FuzzResult> Results, TimeSpan Limit)>();
+    // A translation is read by the game only through its tables and screens: the game stage reads it.
+    if (kind != FuzzKind.Translations)
+        stages.Add(("read", ["records", "reader errors"], Each(chosen, kind == FuzzKind.Scripts ? reads.Script : reads.Table), TimeSpan.FromSeconds(1)));
+    stages.Add(("check", ["playable", "problems"], Each(chosen, kind switch
     {
-        ("read", ["records", "reader errors"], Each(chosen, scripts ? reads.Script : reads.Table), TimeSpan.FromSeconds(1)),
-        ("check", ["playable", "problems"], Each(chosen, scripts ? checks.Script : checks.Table), TimeSpan.FromSeconds(2)),
-    };
+        FuzzKind.Tables => checks.Table,
+        FuzzKind.Scripts => checks.Script,
+        _ => checks.Translation,
+    }), TimeSpan.FromSeconds(2)));
     if (sample.Count > 0)
-        stages.Add(("game", ["played", "refused"], new ExecutableFuzz(executable!, fuzzCases).Run(scripts, sample), TimeSpan.MaxValue));
+        stages.Add(("game", ["played", "refused"], new ExecutableFuzz(executable!, fuzzCases).Run(kind, sample), TimeSpan.MaxValue));
     foreach (var (stage, labels, results, limit) in stages)
     {
-        var (passed, failed) = Report(kind, stage, labels, results, limit);
+        var (passed, failed) = Report(name, stage, labels, results, limit);
         totalPassed += passed;
         totalFailed += failed;
     }

@@ -41,11 +41,12 @@ public static class ContentCheck
             links.Add(new ScriptRules.StoryLink(row.Record.Id, stories.File, row.Line, "story " + LevelRules.Number(row.Record.Id)));
         int scripts = StoryScripts.Check(links, pictures, problems);
         int sounds = Sounds.Check(problems);
+        var uiKeys = Languages.CheckChineseUi(problems);
         if (languages)
             Languages.Check([Languages.Of(levels, "level", static r => r.Id), Languages.Of(events, "event", static r => r.Id),
-                Languages.Of(endTexts, "ending text", static r => r.Id)], pictures, problems);
+                Languages.Of(endTexts, "ending text", static r => r.Id)], uiKeys, pictures, problems);
 
-        const int tables = 5;
+        const int tables = 6;
         return new ContentReport(problems.Sorted(), lastNight, tables + scripts + sounds + pictures.Count);
     }
 }

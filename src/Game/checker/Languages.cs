@@ -21,15 +21,25 @@ internal static class Languages
         new(Path.GetFileNameWithoutExtension(table.File), table.File, noun, table.Read,
             table.Rows.ConvertAll(row => (idOf(row.Record), row.Source, (Func<string, int>)row.LineOf)));
 
-    public static void Check(IReadOnlyList<Translated> tables, Pictures pictures, Problems problems)
+    /// <summary>
+    /// The Chinese UI texts, which every screen shows unless a language stands in for them: checked
+    /// at every start. Gives the keys every other language must give.
+    /// </summary>
+    public static List<string> CheckChineseUi(Problems problems)
     {
-        var tableFolder = Path.Combine(Application.ContentRoot, GameData.CONFIG_PATH.Replace('/', Path.DirectorySeparatorChar));
+        var chineseUi = Path.Combine(TableFolder(), Language.UiTextFile + ".json");
+        var uiKeys = new List<string>();
+        problems.Guard(chineseUi, () => CheckUiText(chineseUi, null, uiKeys, problems));
+        return uiKeys;
+    }
+
+    /// <param name="uiKeys">The Chinese UI keys (<see cref="CheckChineseUi"/>).</param>
+    public static void Check(IReadOnlyList<Translated> tables, List<string> uiKeys, Pictures pictures, Problems problems)
+    {
+        var tableFolder = TableFolder();
         var found = new SortedSet<string>(StringComparer.Ordinal);
         AddFolders(tableFolder, found);
         AddFolders(StoryScripts.Folder(), found);
-        var chineseUi = Path.Combine(tableFolder, Language.UiTextFile + ".json");
-        var uiKeys = new List<string>();
-        problems.Guard(chineseUi, () => CheckUiText(chineseUi, null, uiKeys, problems));
         foreach (var language in found)
         {
             var uiFile = Path.Combine(tableFolder, language, Language.UiTextFile + ".json");
@@ -43,6 +53,8 @@ internal static class Languages
             CheckScripts(language, pictures, problems);
         }
     }
+
+    private static string TableFolder() => Path.Combine(Application.ContentRoot, GameData.CONFIG_PATH.Replace('/', Path.DirectorySeparatorChar));
 
     private static void AddFolders(string folder, SortedSet<string> found)
     {

@@ -90,7 +90,7 @@ public class JournalPanel : MenuPanel
             focus.FocusOn(row.button);
             ShowFocused();
         }
-        else if (row.Entry is { CanReplay: true } entry) _replay = StoryAside.Play(entry.StoryId, storySortingOrder, () => { });
+        else if (row.Entry is { CanReplay: true } entry) _replay = StoryAside.Play(entry.StoryId, storySortingOrder);
     }
 
     protected override void Refresh()

@@ -66,6 +66,8 @@ public class ContentCheckTests
         { Items, "{\"id\": 2,", "{\"id\": \"2\",", 3, "record #2, \"id\": holds the wrong kind" },
         { Items, "{\"id\": 3,", "{\"i\\ud800d\": 3,", 4, "record #3, \"id\":" },
         { River, "\"StepType\":\"image\"", "\"StepType\":\"ima\\ud800\"", 1, "\"StepType\" is missing or not a text" },
+        // The screens' own words are checked at every start: no language stands in for Chinese.
+        { ContentCopy.Tables + "ui_text.json", "\"title.start\": \"开始\"", "\"title.start\": 5", 5, "UI key title.start: not a text the game can show" },
         // A night names each event and each story once.
         { Levels, "[101, 102,", "[101, 101,", 3, "level 1, \"event_list\": event 101 is named twice" },
         { Levels, "\"storyId\": [2002,", "\"storyId\": [2002, 2002,", 4, "level 2, \"storyId\": story 2002 is named twice" },

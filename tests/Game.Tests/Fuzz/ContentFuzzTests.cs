@@ -30,6 +30,7 @@ public sealed class ContentFuzzTests : IDisposable
     [InlineData("scripts", 7)]
     [InlineData("checked tables", 7)]
     [InlineData("checked scripts", 7)]
+    [InlineData("checked translations", 7)]
     public void Damaged_content_reads_into_records_or_the_readers_own_errors(string kind, int seed)
     {
         var cases = new FuzzCases(AppContext.BaseDirectory, seed);
@@ -40,7 +41,8 @@ public sealed class ContentFuzzTests : IDisposable
             "tables" => fuzz.Table,
             "scripts" => fuzz.Script,
             "checked tables" => checker.Table,
-            _ => checker.Script,
+            "checked scripts" => checker.Script,
+            _ => checker.Translation,
         };
         var outcomes = new int[3];
         var faults = new List<string>();

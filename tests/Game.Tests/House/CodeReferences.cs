@@ -65,7 +65,25 @@ public static class CodeReferences
         if (type.IsGenericType) foreach (var argument in type.GetGenericArguments()) foreach (var t in Unwrap(argument)) yield return t;
     }
 
+    /// <summary>The assembly's methods (and their compiler-made helpers) whose code names <paramref name="used"/>.</summary>
+    public static IEnumerable<MethodBase> CallersOf(Assembly assembly, MemberInfo used)
+    {
+        const BindingFlags all = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        foreach (var type in assembly.GetTypes())
+            foreach (var method in type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all)))
+                if (BodyMembers(method).Any(member => member == used)) yield return method;
+    }
+
     private static IEnumerable<Type> BodyTypes(MethodBase method)
+    {
+        foreach (var member in BodyMembers(method))
+        {
+            if (member is Type named) foreach (var t in Unwrap(named)) yield return t;
+            else if (member.DeclaringType != null) foreach (var t in Unwrap(member.DeclaringType)) yield return t;
+        }
+    }
+
+    private static IEnumerable<MemberInfo> BodyMembers(MethodBase method)
     {
         var il = method.GetMethodBody()?.GetILAsByteArray();
         if (il == null) yield break;
@@ -88,8 +106,7 @@ public static class CodeReferences
                 catch (ArgumentException)
                 {
                 }
-                if (member is Type named) foreach (var t in Unwrap(named)) yield return t;
-                else if (member?.DeclaringType != null) foreach (var t in Unwrap(member.DeclaringType)) yield return t;
+                if (member != null) yield return member;
             }
             at += size;
         }

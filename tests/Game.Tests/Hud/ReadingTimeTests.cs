@@ -78,6 +78,24 @@ public class ReadingTimeTests : LevelTest
     }
 
     [Fact]
+    public void A_held_text_stops_holding_where_it_would_rise_past_the_ceiling()
+    {
+        var creator = Creator();
+        creator.CreateText("probe", Vector3.Zero, 0f);
+        float top = creator.GetComponentsInChildren<Text>()[0].rectTransform.GetScreenRect().yMax;
+        Frames(200, Tick);
+        // Room for half a second of rise (2 px a second), though the line would hold for 2 s.
+        creator.riseCeiling = top + creator.moveSpeed * 0.5f;
+
+        creator.CreateText(LongLine, Vector3.Zero, 0f);
+        var text = creator.GetComponentsInChildren<Text>()[0];
+        Frames(32, Tick);
+        Assert.Equal(1f, text.color.a);
+        Frames(64, Tick);
+        Assert.InRange(text.color.a, 0.4f, 0.6f);
+    }
+
+    [Fact]
     public void A_result_line_longer_than_its_show_stays_until_it_can_be_read()
     {
         var results = new GameObject("Results").AddComponent<ChoiceResults>();

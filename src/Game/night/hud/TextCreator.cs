@@ -28,6 +28,9 @@ public class TextCreator : MonoBehaviour
     /// </summary>
     public bool holdForReading;
 
+    /// <summary>Screen height a held text's top should not rise past while it holds; 0 for none.</summary>
+    public float riseCeiling;
+
     /// <summary>How fast every live text rises.</summary>
     public float moveSpeed = NightTuning.TextRise;
 
@@ -99,6 +102,8 @@ public class TextCreator : MonoBehaviour
             _rising[i] = older;
         }
         float hold = holdForReading ? MathF.Max(0f, ReadingTime.Seconds(message) - fadeDuration) : 0f;
+        if (hold > 0f && riseCeiling > 0f && moveSpeed > 0f && textObject.transform is RectTransform placed)
+            hold = MathF.Min(hold, MathF.Max(0f, (riseCeiling - placed.GetScreenRect().yMax) / moveSpeed));
         var rising = new Rising { Text = text, Place = textObject.transform, BaseColor = text.color, Hold = hold, BornFrame = Time.frameCount };
         if (Step(ref rising)) _rising.Add(rising);
     }

@@ -12,22 +12,20 @@ public sealed class StoryAside
     private readonly StoryMgr? _outer;
     private readonly StoryHelpMgr? _outerHooks;
     private readonly StoryMgr _player = new();
-    private readonly Action _done;
     private bool _over;
 
-    private StoryAside(Action done)
+    private StoryAside()
     {
         _outer = StoryMgr.Instance;
         _outerHooks = StoryHelpMgr.Ins;
-        _done = done;
     }
 
     public bool IsOver => _over;
 
-    /// <summary>Plays story <paramref name="id"/> with its window drawn at <paramref name="sortingOrder"/>; <paramref name="done"/> runs once it is over.</summary>
-    public static StoryAside Play(int id, int sortingOrder, Action done)
+    /// <summary>Plays story <paramref name="id"/> with its window drawn at <paramref name="sortingOrder"/>.</summary>
+    public static StoryAside Play(int id, int sortingOrder)
     {
-        var aside = new StoryAside(done);
+        var aside = new StoryAside();
         StoryMgr.Instance = aside._player;
         aside._player.Init();
         var canvas = aside.Root?.GetComponent<Canvas>();
@@ -55,7 +53,6 @@ public sealed class StoryAside
             StoryHelpMgr.Ins = _outerHooks;
         }
         if (root != null) EngineObject.Destroy(root);
-        _done();
     }
 
     private GameObject? Root => _player.StoryHelpMgr == null ? null : _player.StoryHelpMgr.gameObject;
