@@ -120,15 +120,21 @@ public sealed class TestHook
         Log.Info(now);
     }
 
-    /// <summary>The centre of the shown object named <paramref name="name"/> (a button of the top layer first), in window pixels.</summary>
+    /// <summary>
+    /// The centre of the shown object named <paramref name="name"/> in window pixels: "Line#2" is
+    /// the top layer's third shown button of that name; a plain name, its first, or any object.
+    /// </summary>
     private static string Where(string name, Letterbox letterbox)
     {
         Transform? found = null;
+        int hash = name.IndexOf('#');
+        int wanted = hash < 0 ? 0 : int.TryParse(name.AsSpan(hash + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : -1;
+        if (hash >= 0) name = name[..hash];
         var top = FocusStack.Top;
         if (top != null)
             foreach (var button in top.Buttons)
-                if (button.name == name && button.gameObject.activeInHierarchy) found = button.transform;
-        found ??= GameObject.Find(name)?.transform;
+                if (button.name == name && button.gameObject.activeInHierarchy && wanted-- == 0) found = button.transform;
+        if (hash < 0) found ??= GameObject.Find(name)?.transform;
         if (found is not RectTransform rect) return "none";
         var centre = rect.GetScreenRect().center;
         float x = letterbox.X + centre.X * letterbox.Width / letterbox.VirtualWidth;

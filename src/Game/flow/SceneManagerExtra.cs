@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Game.prefs;
 
 namespace Game.flow;
 
@@ -15,6 +16,7 @@ public class SceneManagerExtra : MonoBehaviour
     public CanvasGroup? fadeCanvasGroup;
     /// <summary>Real seconds of a fade between transparent and opaque.</summary>
     public float fadeDuration = 1f;
+    private const float GentleFadeShare = 1.6f;
     private bool isFading;
     /// <summary>Called at the end of every fade.</summary>
     public Action? OnFadeComplete;
@@ -93,8 +95,10 @@ public class SceneManagerExtra : MonoBehaviour
         isFading = true;
         finalAlpha = Math.Clamp(targetAlpha, 0f, 1f);
         float distance = MathF.Abs(CoverAlpha() - finalAlpha);
-        // A duration of 0 (or less) is a cut, not a division by zero that never arrives.
-        fadeSpeed = fadeDuration > 0f ? distance / fadeDuration : float.PositiveInfinity;
+        // A duration of 0 (or less) is a cut, not a division by zero that never arrives. With
+        // reduced motion the screen darkens and clears more gently.
+        float duration = fadeDuration * (SettingsStore.Current.reducedMotion ? GentleFadeShare : 1f);
+        fadeSpeed = duration > 0f ? distance / duration : float.PositiveInfinity;
         SetBlocking(true);
     }
 

@@ -27,6 +27,11 @@ public static class NightTuning
     public const float HurtSeconds = 0.6f;
     public const float CaughtSeconds = 4f;
     public const float CaughtGrace = 4f;
+    // The difficulty's changes to the night (see NightDifficulty): Gentle lengthens every night and
+    // costs nothing for a catch; Hard sends the enemies faster and costs half as much again.
+    public const float GentleExtraSeconds = 30f;
+    public const float HardCatchShare = 1.5f;
+    public const float HardEnemyPace = 1.25f;
 
     // Tenths of a unit per second while the walker walks at full pace (enemies read it clamped to 1).
     public const float EnemyLitBase = 5f;

@@ -16,6 +16,8 @@ public class Menus : MonoBehaviour
     private static Menus? _instance;
 
     public GameObject? dimmer;
+    /// <summary>The dimmer's alpha over a scene that goes on under it.</summary>
+    public float nightDim = 0.72f;
     public PausePanel? pause;
     public SettingsPanel? settings;
     public ControlsPanel? controls;
@@ -150,6 +152,11 @@ public class Menus : MonoBehaviour
 
     private void ShowDimmer()
     {
-        if (dimmer != null) dimmer.SetActive(_open.Count > 0);
+        if (dimmer == null) return;
+        dimmer.SetActive(_open.Count > 0);
+        // A night under the pause stays in sight, dimmed; the title has nothing to watch, and its
+        // buttons showing round a board read as part of it.
+        if (dimmer.GetComponent<Image>() is Image veil)
+            veil.color = veil.color.WithAlpha(SceneManager.GetActiveScene().name == scenes.TitleScene.Name ? 1f : nightDim);
     }
 }

@@ -17,7 +17,8 @@ public static class ControlsTemplate
     private static readonly Vector2 LineSize = new(430f, 76f);
     private static readonly Vector2 FootButtonSize = new(430f, 90f);
     private const float ColumnOffset = 225f;
-    private const float DeviceY = 330f;
+    private const float HeadingY = 445f;
+    private const float DeviceY = 340f;
     private const float LinesTop = 235f;
     private const float LineSpacing = 88f;
     private const float MessageY = -290f;
@@ -30,9 +31,10 @@ public static class ControlsTemplate
 
     public static ControlsPanel Build(Transform canvas, Menus menus)
     {
-        var board = MenuTemplates.Board("Controls", canvas, BoardSize, out var focus);
+        var board = MenuTemplates.Board("Controls", canvas, out var focus);
+        ((RectTransform)board.transform).sizeDelta = BoardSize;
         var panel = board.AddComponent<ControlsPanel>();
-        MenuTemplates.Heading(board.transform, "controls.title", 440f);
+        MenuTemplates.Heading(board.transform, "controls.title").anchoredPosition = new Vector2(0f, HeadingY);
         panel.device = ScreenParts.CaptionedButton("Device", board.transform, new Vector2(0f, DeviceY), DeviceSize, "", LineFontSize,
             MenuTemplates.Face, MenuTemplates.Ink);
         panel.deviceCaption = panel.device.GetComponentInChildren<Text>();
@@ -45,8 +47,8 @@ public static class ControlsTemplate
         restore.onClick.AddPersistentListener(panel.RestoreDefaults);
         var back = MenuTemplates.Add(focus, board.transform, "Back", "menu.back", new Vector2(ColumnOffset, FootY), FootButtonSize);
         back.onClick.AddPersistentListener(panel.Back);
-        MenuTemplates.Hint(board.transform, BoardSize, (InputAction.Confirm, "prompt.change"), (InputAction.Back, "prompt.back"));
-        return MenuTemplates.Finish(panel, menus);
+        MenuTemplates.Hint(board.transform, (InputAction.Confirm, "prompt.change"), (InputAction.Back, "prompt.back"));
+        return MenuTemplates.Finish(panel, focus, menus);
     }
 
     private static void Column(ControlsPanel panel, FocusLayer focus, Transform board, InputAction[] actions, float x)

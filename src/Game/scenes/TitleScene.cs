@@ -16,7 +16,7 @@ namespace Game.scenes;
 /// </summary>
 public static class TitleScene
 {
-    public const string Name = "Title";
+    public const string Name = SceneNames.Title;
 
     private const string StartClip = "Audio/UI/button";
     private const string LanternSprite = "Sprites/Night/lamp";
@@ -123,6 +123,10 @@ public static class TitleScene
         var lines = ScreenParts.Panel("OpeningLines", canvas, Veil, blocks: true).gameObject;
         foreach (var line in OpeningLines)
             title.texts.Add(ScreenParts.KeyedLabel("Line", lines.transform, FirstLineSpot, LineBox, line, LineFontSize, Ink));
+        // A click anywhere on the lines is the same press as Enter, Space or A.
+        lines.AddComponent<Button>().onClick.AddPersistentListener(title.Press);
+        var linesFocus = lines.AddComponent<FocusLayer>();
+        linesFocus.onConfirm = title.Press;
         lines.SetActive(false);
         title.gameObjectT = lines;
         BuildFocus(go, frame, title, languages, lines);

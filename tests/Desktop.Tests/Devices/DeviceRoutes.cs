@@ -17,7 +17,8 @@ public abstract class DeviceRoute
     protected abstract void Back();
     protected abstract void Pause();
     protected abstract void Down();
-    protected abstract void Left();
+    /// <summary>From the settings' first line (the pages), turns to the sound page and the music down; gives the volume it leaves.</summary>
+    protected abstract double TurnTheMusicDown();
     /// <summary>Pushes toward (x, y), world units; (0, 0) lets go.</summary>
     protected abstract void Walk(float x, float y);
     /// <summary>Before the first step: the pad attaches, the keys take the window's focus.</summary>
@@ -74,10 +75,15 @@ public abstract class DeviceRoute
     protected virtual void PauseAndTurnTheMusicDown()
     {
         Until(Pause, p => p.Top == "Pause" && p.Focus == "Resume" && p.Paused, "the pause on 继续");
-        Until(Down, p => p.Focus == "Settings", "设置 marked");
+        // 设置 is some steps down the pause (见闻录 comes first): down until it is marked.
+        for (int step = 0; step < 6 && Game.Now.Focus != "Settings"; step++)
+        {
+            Down();
+            Thread.Sleep(150);
+        }
+        Game.WaitUntil(p => p.Focus == "Settings", 5, "设置 marked");
         Until(Confirm, p => p.Top == "Settings" && p.Focus == "Line", "the settings on their first line");
-        Left();
-        WaitForMusic(0.9);
+        WaitForMusic(TurnTheMusicDown());
         Until(Back, p => p.Top == "Pause", "the pause again");
         // The window the pause was opened over is as it was: its choice unmade, the night held.
         var after = Until(Back, p => p.Top == EncounterWindow && !p.Paused, "the encounter again");
@@ -134,7 +140,11 @@ public class PadAloneTests : DeviceRoute
     protected override void Back() => Press("b");
     protected override void Pause() => Press("start");
     protected override void Down() => Press("down");
-    protected override void Left() => Press("left");
+    protected override double TurnTheMusicDown()
+    {
+        foreach (var button in new[] { "right", "right", "down", "left" }) Press(button);
+        return 0.9;
+    }
 
     protected override void Walk(float x, float y)
     {
@@ -167,7 +177,11 @@ public class KeysAloneTests : DeviceRoute
     protected override void Back() => Game.Key("Escape");
     protected override void Pause() => Game.Key("Escape");
     protected override void Down() => Game.Key("Down");
-    protected override void Left() => Game.Key("Left");
+    protected override double TurnTheMusicDown()
+    {
+        foreach (var key in new[] { "Right", "Right", "Down", "Left" }) Game.Key(key);
+        return 0.9;
+    }
 
     protected override void Walk(float x, float y)
     {
@@ -210,7 +224,14 @@ public class MouseAloneTests : DeviceRoute
     protected override void Back() => Game.Click("Back");
     protected override void Pause() => Game.Click("PauseButton");
     protected override void Down() => Game.Click("Settings");
-    protected override void Left() => Game.Click("Less");
+    /// <summary>A click on a line steps it on, round to the start: two on the pages' line, one on the music's.</summary>
+    protected override double TurnTheMusicDown()
+    {
+        Game.Click("Line#0");
+        Game.Click("Line#0");
+        Game.Click("Line#1");
+        return 0.0;
+    }
 
     protected override void Page(PlayedGame.Probe now)
     {
@@ -260,8 +281,7 @@ public class MouseAloneTests : DeviceRoute
         Game.WaitUntil(p => p.Top == "Pause" && p.Paused, 10, "the pause");
         Game.Click("Settings");
         Game.WaitUntil(p => p.Top == "Settings", 5, "the settings");
-        Left();
-        WaitForMusic(0.9);
+        WaitForMusic(TurnTheMusicDown());
         Game.Click("Back");
         Game.WaitUntil(p => p.Top == "Pause", 5, "the pause again");
         Game.Click("Resume");

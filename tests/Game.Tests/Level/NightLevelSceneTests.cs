@@ -115,10 +115,10 @@ public class NightLevelSceneTests : LevelTest
         int shown = 0;
         for (int frame = 0; frame < 60 * 4; frame++)
         {
+            // Each hint asked for goes on screen or waits its turn behind the one there.
+            int before = TextCreator.Instance!.Pending;
             Frames(1);
-            // A text is at its brightest in the frame it appears.
-            foreach (var text in TextCreator.Instance!.GetComponentsInChildren<Text>())
-                if (text.text == "这里走不下去了……" && text.color.a > 0.99f) shown++;
+            if (TextCreator.Instance.Pending > before) shown++;
         }
 
         Assert.Equal(2, shown);

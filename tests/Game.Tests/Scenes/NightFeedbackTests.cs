@@ -3,6 +3,7 @@ using Engine;
 using Game.config;
 using Game.night;
 using Game.flow;
+using Game.prefs;
 using Game.Tests.Events;
 using Game.Tests.Level;
 
@@ -96,6 +97,33 @@ public class NightFeedbackTests : LevelTest
         Frames(60 * 6);
         Assert.Equal(SceneNames.Day, SceneManager.GetActiveScene().name);
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void A_result_line_stays_for_its_reading_time_a_later_one_waits_behind_it_and_the_hold_setting_keeps_it_until_a_press()
+    {
+        Load();
+        var choices = EngineObject.FindObjectOfType<ChoiceResults>()!;
+        var record = GameData.tables.TbEvent.Get(104);
+        choices.Chosen(104, EffectManager.SelectButton.up);
+        choices.Chosen(104, EffectManager.SelectButton.down);
+        float first = ReadingTime.For(record.TipText1) + 2f * choices.fadeSeconds;
+
+        Frames((int)(first * 60f) - 30);
+        Assert.Equal(record.TipText1, choices.line!.text);
+        Assert.True(choices.line.color.a > 0.9f);
+        Frames(40);
+        Assert.Equal(record.TipText2, choices.line.text);
+
+        SettingsStore.Current.holdTexts = true;
+        Frames(60 * 20);
+        Assert.True(choices.WaitsForPress);
+        Assert.Equal(1f, choices.line.color.a, 3);
+        Input.SetKey(KeyCode.Return, true);
+        Frames(1);
+        Input.SetKey(KeyCode.Return, false);
+        Frames(30);
+        Assert.False(choices.line.gameObject.activeSelf);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace AssetGen.Sounds;
 
 /// <summary>
 /// One-shot sounds: the hurt thud, the chime of a found event, the call that starts a night,
-/// the bell that ends one, and the tap of a button. Finds and choices have cues of their own
+/// the bell that ends one, the tick of its last seconds, and the tap of a button. Finds and choices have cues of their own
 /// (see <see cref="FindSounds"/>).
 /// </summary>
 public static class EffectSounds
@@ -16,6 +16,7 @@ public static class EffectSounds
         output.Sound("Audio/Night/event_found", EventFound());
         output.Sound("Audio/Night/night_start", NightStart());
         output.Sound("Audio/Night/night_end", NightEnd());
+        output.Sound("Audio/Night/tick", Tick());
         output.Sound("Audio/UI/button", Button());
     }
 
@@ -29,6 +30,17 @@ public static class EffectSounds
         synth.AddNote(0.015f, D3 * 1.0595f, 0.3f, Synth.Pluck, decayScale: 0.45f);
         synth.Normalise(0.8f);
         synth.FadeOut(0.06f);
+        return synth.ToSamples();
+    }
+
+    /// <summary>A dry wooden knock, like a watchman's clapper: short enough to sound once a second for ten.</summary>
+    private static float[] Tick()
+    {
+        var synth = new Synth(0.12f, loops: false, seed: 209);
+        synth.AddNoise(0f, 0.02f, 3200f, 0.5f);
+        synth.AddNote(0f, A4 * 2f, 0.5f, Synth.Pluck, decayScale: 0.15f);
+        synth.Normalise(0.45f);
+        synth.FadeOut(0.03f);
         return synth.ToSamples();
     }
 

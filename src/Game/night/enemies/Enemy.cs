@@ -34,12 +34,13 @@ public class Enemy : Character
     public float lightTransitionTimer;
     public float lightTransitionDuration = 1f;
     public int hp;
+    private bool _woken;
 
     /// <summary>The lit speed, read afresh every time.</summary>
-    public float MoveSpeed => (_moveSpeed + GameData.EnemySpeedShineAdd) / 10f * PlayerPace();
+    public float MoveSpeed => (_moveSpeed + GameData.EnemySpeedShineAdd) / 10f * PlayerPace() * NightDifficulty.EnemyPace;
 
     /// <summary>The dark speed, read afresh every time.</summary>
-    public float MoveSpeedFree => (_moveSpeedFree + GameData.EnemySpeedAdd) / 10f * PlayerPace();
+    public float MoveSpeedFree => (_moveSpeedFree + GameData.EnemySpeedAdd) / 10f * PlayerPace() * NightDifficulty.EnemyPace;
 
     public override void Start()
     {
@@ -95,6 +96,8 @@ public class Enemy : Character
 
     public void BeInLight()
     {
+        if (!_woken) Captions.Say(Captions.WakeKey);
+        _woken = true;
         isInLight = true;
         lightTransitionTimer = 0f;
     }

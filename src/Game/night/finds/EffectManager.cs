@@ -93,6 +93,7 @@ public class EffectManager : MonoBehaviour
     {
         Log.Debug("Effect EndNight");
         if (audioSource != null) audioSource.Play();
+        Captions.Say(Captions.NightEndKey);
         var changer = SceneManagerExtra.Instance;
         if (changer == null)
         {

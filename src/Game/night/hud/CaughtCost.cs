@@ -1,9 +1,11 @@
+using System.Globalization;
 using Engine;
+using Game.config;
 
 namespace Game.night;
 
 /// <summary>
-/// What being caught costs: seconds off the night, shown in red by the clock. A night is a race
+/// What being caught costs: seconds off the night (by the difficulty), shown in red and marked by the clock. A night is a race
 /// to find things before dawn, so time is the one loss every player feels. After a catch the
 /// player has a few seconds' grace, so a pursuer cannot drain the night in one clinch.
 /// </summary>
@@ -29,8 +31,13 @@ public class CaughtCost : MonoBehaviour
     {
         if (_grace > 0f || collision.gameObject.GetComponent<Enemy>() == null) return;
         _grace = graceSeconds;
-        if (timer != null) timer.Shorten(secondsLost);
+        Captions.Say(Captions.CaughtKey);
+        float cost = NightDifficulty.CatchCost(secondsLost);
+        if (cost <= 0f) return;
+        if (timer != null) timer.Shorten(cost);
         if (cue == null) return;
+        // The loss is marked as well as red, so it reads without the colour.
+        cue.text = string.Format(CultureInfo.InvariantCulture, UiText.Get("night.caught"), cost.ToString("0", CultureInfo.InvariantCulture));
         cue.gameObject.SetActive(true);
         _cueAge = 0f;
     }

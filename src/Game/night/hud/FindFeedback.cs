@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.prefs;
 
 namespace Game.night;
 
@@ -22,6 +23,7 @@ public class FindFeedback : MonoBehaviour
     /// <summary>Pixels a cue rises over its life.</summary>
     public float cueRise = NightTuning.CueRise;
 
+    private const float SoftBurstShare = 0.35f;
     private float _burstAge = float.PositiveInfinity;
     private readonly Cue _normal = new();
     private readonly Cue _encounter = new();
@@ -46,6 +48,7 @@ public class FindFeedback : MonoBehaviour
             _burstAge = 0f;
         }
         (isYaosu ? _normal : _encounter).Restart();
+        Captions.Say(isYaosu ? Captions.SightKey : Captions.OmenKey);
     }
 
     public override void Update()
@@ -64,7 +67,8 @@ public class FindFeedback : MonoBehaviour
         float grow = 1f - (1f - t) * (1f - t);
         burst.pointLightOuterRadius = burstRadius * (0.25f + 0.75f * grow);
         burst.pointLightInnerRadius = burst.pointLightOuterRadius * 0.3f;
-        burst.intensity = burstStrength * (1f - t);
+        // With reduced flashing the burst opens gently and to a fraction of its light.
+        burst.intensity = SettingsStore.Current.reducedFlashing ? burstStrength * SoftBurstShare * t * (1f - t) * 4f : burstStrength * (1f - t);
         if (t >= 1f) burst.enabled = false;
     }
 
@@ -95,7 +99,7 @@ public class FindFeedback : MonoBehaviour
             if (_text == null || _age >= seconds) return;
             _age += dt;
             float t = Math.Clamp(_age / seconds, 0f, 1f);
-            _text.rectTransform.anchoredPosition = _home + new Vector2(0f, rise * t);
+            _text.rectTransform.anchoredPosition = _home + new Vector2(0f, SettingsStore.Current.reducedMotion ? 0f : rise * t);
             // Full for the first half, then gone by the end.
             _text.color = _text.color.WithAlpha(t < 0.5f ? 1f : 2f * (1f - t));
             if (t >= 1f) _text.gameObject.SetActive(false);

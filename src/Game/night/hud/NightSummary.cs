@@ -7,7 +7,7 @@ namespace Game.night;
 
 /// <summary>
 /// The night's last word, shown when the night is left and before the cover falls: what was found
-/// of each kind against the night's total, and what the night's choices did. The night stands
+/// of each kind against the night's total, at which difficulty, and what the night's choices did. The night stands
 /// still under it.
 /// </summary>
 public class NightSummary : MonoBehaviour
@@ -17,6 +17,7 @@ public class NightSummary : MonoBehaviour
     public GameObject? panel;
     public Text? header;
     public Text? counts;
+    public Text? difficulty;
     public Text? results;
     public ChoiceResults? choices;
     public string dawnWord = "";
@@ -46,6 +47,7 @@ public class NightSummary : MonoBehaviour
         var manager = EventManager.Instance;
         if (counts != null && manager != null)
             counts.text = CountsText(manager.normalNumCur, manager.normalNumMax, manager.xinnianNumCur, manager.xinnianNumMax);
+        if (difficulty != null) difficulty.text = NightDifficulty.Line();
         if (results != null) results.text = ResultsText(choices == null ? null : choices.results);
         if (panel != null) panel.SetActive(true);
         _age = 0f;

@@ -5,8 +5,9 @@ using Game.flow;
 namespace Game.night;
 
 /// <summary>
-/// Counts the night down in whole seconds on screen. At zero the night ends: the end sound, the
-/// fade to the day and the day music, once. The run's time bonus is read when the night starts,
+/// Counts the night down in whole seconds on screen. Its last seconds turn red, and so that they
+/// read without the colour, each of them also swells the count and ticks. At zero the night
+/// ends: the end sound, the fade to the day and the day music, once. The run's time bonus is read when the night starts,
 /// so a bonus won during a night counts from the next one on.
 /// </summary>
 public class TimeManager : MonoBehaviour
@@ -19,11 +20,17 @@ public class TimeManager : MonoBehaviour
     /// <summary>From this many seconds left, the count shows in <see cref="finalColor"/>.</summary>
     public float leftTime = 10f;
     public Color finalColor = new(1f, 0f, 0f, 1f);
+    /// <summary>Sounds once for each of the last seconds.</summary>
+    public AudioSource? tick;
+    /// <summary>How much larger the count stands as a last second begins, shrinking back over the pulse.</summary>
+    public float pulseGrow = 0.3f;
+    public float pulseSeconds = 0.35f;
+    private float _pulseAge = float.PositiveInfinity;
 
     private int _shownSeconds;
     private bool _shownAny;
 
-    public float TotalTime => _totalTime + GameData.LevelTime;
+    public float TotalTime => _totalTime + GameData.LevelTime + NightDifficulty.ExtraSeconds;
 
     public float TimeRemaining => timeRemaining;
 
@@ -42,6 +49,7 @@ public class TimeManager : MonoBehaviour
 
     public override void Update()
     {
+        StepPulse();
         if (!isCountingDown) return;
         timeRemaining -= Time.deltaTime;
         if (!(timeRemaining > 0f))
@@ -60,6 +68,7 @@ public class TimeManager : MonoBehaviour
         if (!_shownAny || seconds != _shownSeconds)
         {
             timerText.text = WholeSeconds.Text(seconds);
+            if (_shownAny && seconds > 0 && seconds <= leftTime) LastSecond();
             _shownSeconds = seconds;
             _shownAny = true;
         }
@@ -67,8 +76,23 @@ public class TimeManager : MonoBehaviour
         if (timeRemaining > 0f && timeRemaining <= leftTime) timerText.color = finalColor;
     }
 
+    private void LastSecond()
+    {
+        _pulseAge = 0f;
+        if (tick != null) tick.Play();
+    }
+
+    private void StepPulse()
+    {
+        if (timerText == null || _pulseAge >= pulseSeconds) return;
+        _pulseAge += Time.deltaTime;
+        float t = Math.Clamp(_pulseAge / pulseSeconds, 0f, 1f);
+        timerText.transform.localScale = new System.Numerics.Vector3(1f + pulseGrow * (1f - t) * (1f - t));
+    }
+
     private void OnTimerEnd()
     {
+        Captions.Say(Captions.NightEndKey);
         var effects = EffectManager.Instance;
         if (effects != null && effects.audioSource != null) effects.audioSource.Play();
         else Log.Error("TimeManager: no EffectManager with an audio source in the scene; the night ends without its sound.");

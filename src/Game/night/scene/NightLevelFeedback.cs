@@ -51,7 +51,9 @@ public static class NightLevelFeedback
     private static readonly Color SummaryDim = new(0.01f, 0.01f, 0.03f, 0.94f);
     private static readonly Vector2 HeaderSpot = new(0f, 260f);
     private static readonly Vector2 CountsSpot = new(0f, 130f);
-    private static readonly Vector2 ResultsSpot = new(0f, -110f);
+    private static readonly Vector2 DifficultySpot = new(0f, 40f);
+    private static readonly Vector2 DifficultyBox = new(1000f, 60f);
+    private static readonly Vector2 ResultsSpot = new(0f, -150f);
     private static readonly Vector2 ResultsBox = new(920f, 320f);
     private const int HeaderFontSize = 72;
     private const int CountsFontSize = 54;
@@ -99,9 +101,10 @@ public static class NightLevelFeedback
     private static ChoiceResults BuildChoices(Transform canvas, UIManager window)
     {
         var go = new GameObject("ChoiceResults");
+        // Takes the press that lets a held line go, and only while one waits for it.
+        go.AddComponent<FocusLayer>();
         var results = go.AddComponent<ChoiceResults>();
         results.sound = ScreenParts.Sound(go, ChoiceClip);
-        results.holdForReading = true;
         results.line = ScreenParts.Label("ResultLine", canvas, ResultSpot, ResultBox, "", ResultFontSize, Warm);
         window.onChosen = results.Chosen;
         return results;
@@ -129,6 +132,7 @@ public static class NightLevelFeedback
         summary.noChoiceText = UiText.Get("night.no_choice");
         summary.header = ScreenParts.Label("Header", panel.transform, HeaderSpot, CardBox, "", HeaderFontSize, Warm);
         summary.counts = ScreenParts.Label("Counts", panel.transform, CountsSpot, CardBox, "", CountsFontSize, Ink);
+        summary.difficulty = ScreenParts.Label("Difficulty", panel.transform, DifficultySpot, DifficultyBox, "", ResultsFontSize, Warm);
         summary.results = ScreenParts.Label("Results", panel.transform, ResultsSpot, ResultsBox, "", ResultsFontSize, Ink);
         changer.onLeave = summary.Show;
         changer.holdBeforeFade = NightTuning.SummaryHold;

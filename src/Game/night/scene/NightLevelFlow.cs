@@ -9,6 +9,7 @@ namespace Game.night;
 public static class NightLevelFlow
 {
     private const string NightEndClip = "Audio/Night/night_end";
+    private const string TickClip = "Audio/Night/tick";
 
     // The count sits at the top centre, clear of the pads at the bottom.
     private static readonly Vector2 TimerSpot = new(0f, -150f);
@@ -68,6 +69,7 @@ public static class NightLevelFlow
         text.raycastTarget = false;
         var timer = go.AddComponent<TimeManager>();
         timer.timerText = text;
+        timer.tick = ScreenParts.Sound(go, TickClip);
         return timer;
     }
 }

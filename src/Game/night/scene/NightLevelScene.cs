@@ -87,8 +87,6 @@ public static class NightLevelScene
     private static readonly Vector2 TextOffset = new(0f, 120f);
     // Landscape is short: texts rising from above the walker would reach the clock, so they rise from below it.
     private static readonly Vector2 TextOffsetLandscape = new(0f, -200f);
-    // A held text stops holding before it climbs into the clock, the counters and the distance label.
-    private const float TextCeilingBelowTop = 330f;
 
     public static void Build()
     {
@@ -114,6 +112,7 @@ public static class NightLevelScene
         NightLevelEvents.Build(night, canvas.transform, move);
         NightLevelGuides.Build(night, canvas.transform, move._light!);
         NightLevelFeedback.Build(night, canvas.transform, timer, changer);
+        NightLevelComfort.Build(night, canvas.transform);
         NightLevelGuides.KeepArrowClear(canvas.transform);
     }
 
@@ -273,8 +272,6 @@ public static class NightLevelScene
         var template = HudTemplates.FloatingText(TextFontSize, TextColour, TextBox);
         var creator = HudTemplates.TextCreatorLayer(canvas, template, TextsReady);
         creator.textOffset = GameSettings.Landscape ? TextOffsetLandscape : TextOffset;
-        creator.holdForReading = true;
-        creator.riseCeiling = Screen.height - TextCeilingBelowTop;
         return creator;
     }
 
