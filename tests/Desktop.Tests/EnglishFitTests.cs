@@ -17,7 +17,8 @@ namespace Desktop.Tests;
 /// sights in the text that rises over the night, encounters and their answers in the encounter
 /// window, result lines where they show after a choice, night names on the night's card, story
 /// lines and story answers in the story window, closing lines and the card of finds at the end.
-/// All of it fits with every word whole, before the size reaches its floor, in both layouts.
+/// All of it fits with every word whole, before the size reaches its floor, in both layouts and at
+/// the default and the largest text size.
 /// </summary>
 public class EnglishFitTests : IDisposable
 {
@@ -25,22 +26,24 @@ public class EnglishFitTests : IDisposable
 
     public void Dispose()
     {
-        GameSettings.Landscape = false;
         GameWorld.Reset();
         GC.SuppressFinalize(this);
     }
 
     [SkippableTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Every_english_text_fits_the_box_it_is_drawn_in(bool landscape)
+    [InlineData(false, 100)]
+    [InlineData(true, 100)]
+    [InlineData(false, 150)]
+    [InlineData(true, 150)]
+    public void Every_english_text_fits_the_box_it_is_drawn_in(bool landscape, int textSize)
     {
         Skip.IfNot(File.Exists(SystemFontPaths.DebianLatinFace) && File.Exists(Droid), "needs fonts-dejavu-core and fonts-droid-fallback");
         using var fonts = new FontSystem();
         fonts.AddFont(File.ReadAllBytes(SystemFontPaths.DebianLatinFace));
         fonts.AddFont(File.ReadAllBytes(Droid));
         GameWorld.Reset();
-        GameSettings.Landscape = landscape;
+        ScreenLayout.Forced = landscape;
+        Text.sizeFactor = textSize / 100f;
         Language.Set("en");
         GameScenes.RegisterAll();
         var fit = new Fit(fonts);
@@ -69,7 +72,7 @@ public class EnglishFitTests : IDisposable
         }
         foreach (var level in tables.TbLevel.DataList) fit.Check(card, level.Name);
         // The night's own words: the cues of a find and the card's guide line, and the counters'
-        // captions, which beside their counts must keep their full size.
+        // captions, which beside their counts must keep their full size (a larger text size may grow them less).
         var hud = card.transform.parent!.parent!.GetComponentsInChildren<Text>(includeInactive: true);
         foreach (var name in new[] { "NormalCue", "EncounterCue", "CardGuide" })
         {
@@ -133,7 +136,7 @@ public class EnglishFitTests : IDisposable
             Checked++;
             var rect = box.GetScreenRect();
             var layout = new TextLayout();
-            layout.Fit(size => fonts.GetFont(size), words, box.fontSize, rect.width, rect.height);
+            layout.Fit(size => fonts.GetFont(size), words, box.drawnFontSize, rect.width, rect.height);
             float height = layout.Lines.Count * fonts.GetFont(layout.FittedSize).LineHeight;
             if (layout.SplitWord || layout.Lines.Count > 1 && height > rect.height + 0.5f || fullSize && layout.FittedSize < box.fontSize)
                 Overflows.Add(box.name + " (" + rect.width + " x " + rect.height + ") at " + layout.FittedSize + " px: " + words);

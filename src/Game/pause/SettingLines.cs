@@ -32,6 +32,10 @@ public static class SettingLines
         yield return new(DisplayPage, "settings.fullscreen", () => OnOff(SettingsStore.Current.fullScreen), Toggle(s => s.fullScreen = !s.fullScreen));
         yield return new(DisplayPage, "settings.brightness", () => Percent(SettingsStore.Current.brightness),
             (by, wrap) => SettingsStore.Change(s => s.brightness = Stepped(s.brightness, by, PlayerSettings.BrightnessStep, wrap)));
+        yield return new(DisplayPage, "settings.layout", () => UiText.Get(SettingsStore.Current.layout.UiKey()),
+            (by, wrap) => SettingsStore.Change(s => s.layout = ScreenChoiceWords.Step(s.layout, by, wrap)));
+        yield return new(DisplayPage, "settings.text_size", () => SettingsStore.Current.textSize.ToString(CultureInfo.InvariantCulture) + "%",
+            (by, wrap) => SettingsStore.Change(s => s.textSize = ScreenChoiceWords.StepTextSize(s.textSize, by, wrap)));
 
         yield return new(SoundPage, "settings.music", () => Percent(SettingsStore.Current.musicVolume),
             (by, wrap) => SettingsStore.Change(s => s.musicVolume = Stepped(s.musicVolume, by, PlayerSettings.VolumeStep, wrap)));

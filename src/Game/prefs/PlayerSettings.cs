@@ -39,6 +39,9 @@ public sealed class PlayerSettings
     /// <summary>A short caption for each sound that tells the player something.</summary>
     public bool captions;
     public Difficulty difficulty = Difficulty.Normal;
+    public ScreenLayoutChoice layout = ScreenLayoutChoice.Automatic;
+    /// <summary>Every text's size, in per cent of the size it is laid out for: one of <see cref="ScreenChoiceWords.TextSizes"/>.</summary>
+    public int textSize = 100;
     /// <summary>The window's place and size when it last closed, none before the first close.</summary>
     public WindowPlace? window;
 
@@ -61,6 +64,8 @@ public sealed class PlayerSettings
         settings.highContrastHud = Flag(document, nameof(highContrastHud), settings.highContrastHud);
         settings.captions = Flag(document, nameof(captions), settings.captions);
         DifficultyWords.TryRead(Word(document, nameof(difficulty), settings.difficulty.Word(), word => DifficultyWords.TryRead(word, out _)), out settings.difficulty);
+        ScreenChoiceWords.TryRead(Word(document, nameof(layout), settings.layout.Word(), word => ScreenChoiceWords.TryRead(word, out _)), out settings.layout);
+        settings.textSize = ScreenChoiceWords.TextSize(document, nameof(textSize), settings.textSize);
         settings.window = WindowPlace.From(document[nameof(window)] as JsonObject);
         settings.controls = document[nameof(controls)]?.DeepClone() as JsonObject;
         return settings;
@@ -84,6 +89,8 @@ public sealed class PlayerSettings
             [nameof(highContrastHud)] = highContrastHud,
             [nameof(captions)] = captions,
             [nameof(difficulty)] = difficulty.Word(),
+            [nameof(layout)] = layout.Word(),
+            [nameof(textSize)] = textSize,
         };
         if (window is WindowPlace place) written[nameof(window)] = place.ToJson();
         if (controls != null) written[nameof(controls)] = controls.DeepClone();

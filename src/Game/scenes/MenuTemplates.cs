@@ -47,6 +47,7 @@ public static class MenuTemplates
         EngineObject.DontDestroyOnLoad(canvas.gameObject);
         var menus = canvas.gameObject.AddComponent<Menus>();
         canvas.gameObject.AddComponent<RumbleTimer>();
+        canvas.gameObject.AddComponent<LayoutFollower>();
         menus.dimmer = ScreenParts.Panel("Dimmer", canvas, Dim, blocks: true).gameObject;
         menus.dimmer.SetActive(false);
         menus.pause = Pause(canvas, menus);

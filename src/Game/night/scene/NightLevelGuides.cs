@@ -12,8 +12,10 @@ namespace Game.night;
 /// </summary>
 public static class NightLevelGuides
 {
-    // The hand: below the walker, on the first night only, until the first walk.
+    // The hand: below the walker, on the first night only, until the first walk. Landscape's card
+    // stands below the walker, so there the hand shows on the walking pad, which is what it teaches.
     private static readonly Vector2 HintSpot = new(0f, -300f);
+    private static readonly Vector2 HintSpotLandscape = new(-680f, -260f);
     private static readonly Vector2 HintSize = new(150f, 150f);
     private const float WalkPromptHeight = 72f;
     private const float WalkWordsWidth = 200f;
@@ -49,7 +51,7 @@ public static class NightLevelGuides
     public static void Build(Night night, Transform canvas, Light2D lamp)
     {
         var player = night.player!.transform;
-        var hint = HudTemplates.Hint(canvas, HintSpot, HintSize, startAlpha: 0f);
+        var hint = HudTemplates.Hint(canvas, GameSettings.Landscape ? HintSpotLandscape : HintSpot, HintSize, startAlpha: 0f);
         hint.gameObject.AddComponent<HintRetire>().player = player;
         // How to walk with the device in hand, beside the hand, and gone with it.
         var walk = Prompts.Glyph("WalkPrompt", hint.transform, new Vector2(HintSize.X / 2f + WalkPromptHeight, 0f), WalkPromptHeight, InputAction.WalkUp, walk: true);

@@ -18,10 +18,14 @@ public static class StoryRootTemplate
     private const int CanvasOrder = 100;
 
     private static readonly Color Backdrop = new(0.02f, 0.02f, 0.04f, 1f);
-    // The pictures are painted for a 540 x 960 screen; they are scaled to cover whichever screen.
+    // The pictures are painted for a 540 x 960 screen, and in their wide form for a 1280 x 720 one;
+    // they are scaled to cover the screen.
     private static readonly Vector2 BackgroundPictureSize = new(540f, 960f);
+    private static readonly Vector2 WideBackgroundPictureSize = new(1280f, 720f);
 
+    // Portrait: the speaker above the bubble's left end. Landscape: beside the bubble, on the ground.
     private static readonly Vector2 RolePlace = new(40f, 380f);
+    private static readonly Vector2 RolePlaceLandscape = new(60f, 30f);
     private static readonly Vector2 RoleSize = new(360f, 540f);
 
     private const float BubbleMaxWidth = 1000f;
@@ -62,7 +66,7 @@ public static class StoryRootTemplate
         UiParts.Picture(UiParts.Fill("Backdrop", windowObject.transform), panel, Backdrop, catchesPointer: false);
         var bg = UiParts.Picture(UiParts.Box("img_Bg", windowObject.transform, Vector2.Zero, CoverScreen()), null, Color.white, catchesPointer: false);
 
-        var roleObject = UiParts.Box("img_Role", windowObject.transform, RolePlace, RoleSize);
+        var roleObject = UiParts.Box("img_Role", windowObject.transform, Screen.IsLandscape ? RolePlaceLandscape : RolePlace, RoleSize);
         UiParts.Corner(roleObject, Vector2.Zero);
         var role = UiParts.Picture(roleObject, null, Color.white, catchesPointer: false);
 
@@ -142,7 +146,8 @@ public static class StoryRootTemplate
     /// <summary>The background picture's size that covers the whole screen with its shape kept.</summary>
     private static Vector2 CoverScreen()
     {
-        float scale = MathF.Max(Screen.width / BackgroundPictureSize.X, Screen.height / BackgroundPictureSize.Y);
-        return BackgroundPictureSize * scale;
+        var picture = Screen.IsLandscape ? WideBackgroundPictureSize : BackgroundPictureSize;
+        float scale = MathF.Max(Screen.width / picture.X, Screen.height / picture.Y);
+        return picture * scale;
     }
 }
