@@ -7,7 +7,9 @@ namespace Game.ui;
 /// <summary>Builds the prompts: one glyph, or a hint line of glyphs each with its words.</summary>
 public static class Prompts
 {
-    private const float LabelShare = 0.42f;
+    private const float LabelShare = 0.5f;
+    // A key's name stays readable on the smallest screen the game is played on (12 px at 1280 x 800).
+    private const int SmallestLabel = 29;
     private const float CaptionGap = 14f;
 
     /// <summary>A glyph for <paramref name="action"/> (or walking) centred <paramref name="offset"/> from its parent's centre.</summary>
@@ -17,7 +19,7 @@ public static class Prompts
         var glyph = rect.gameObject.AddComponent<PromptGlyph>();
         glyph.image = UiParts.Picture(rect, null, Color.white, catchesPointer: false);
         glyph.image.enabled = false;
-        glyph.label = UiParts.Words(UiParts.Fill("Label", rect), (int)(height * LabelShare), Color.white, TextAnchor.MiddleCenter);
+        glyph.label = UiParts.Words(UiParts.Fill("Label", rect), Math.Max(SmallestLabel, (int)(height * LabelShare)), Color.white, TextAnchor.MiddleCenter);
         glyph.action = action;
         glyph.walk = walk;
         glyph.height = height;

@@ -260,7 +260,9 @@ public class MouseAloneTests : DeviceRoute
         }
         if (_pad == null)
         {
-            var (padX, padY) = Game.Where("Pad");
+            // The walking pad is "Pad" in portrait, "LeftPad" in landscape. An encounter fading in
+            // hides it before its answers take the keys.
+            if ((Game.TryWhere("Pad") ?? Game.TryWhere("LeftPad")) is not (int padX, int padY)) return;
             Game.X("mousemove", padX.ToString(), padY.ToString());
             Game.X("mousedown", "1");
             _pad = (0, 0);
