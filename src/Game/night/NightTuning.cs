@@ -37,6 +37,8 @@ public static class NightTuning
     // walker for this long, and enemies within the reach back away at the speed, faded to the share.
     public const float CalmAfterWindow = 1.8f;
     public const float CalmAfterCard = 1.8f;
+    // The card's lines take about 3 s; the calm waits for them at most this long before its 1.8 s.
+    public const float CardCalmLongest = 4.5f;
     public const float CalmReach = 4.5f;
     public const float CalmRetreat = 2.2f;
     public const float CalmFade = 0.35f;

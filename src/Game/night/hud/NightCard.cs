@@ -27,6 +27,7 @@ public class NightCard : MonoBehaviour
 
     private bool _told;
     private bool _shown;
+    private float _age;
 
     // On the first frame rather than at start: the coordinator's start sets the night's totals.
     public override void Update()
@@ -35,8 +36,11 @@ public class NightCard : MonoBehaviour
         if (_told)
         {
             // Nothing may strike while the card's lines are up, nor for a moment after they go.
+            // The first finds' words follow the card's lines in the same queue, so the wait for it to
+            // empty is bounded: a walker who keeps finding must not stay safe all night.
             if (_shown) return;
-            _shown = feedback.IsIdle;
+            _age += Time.unscaledDeltaTime;
+            _shown = feedback.IsIdle || _age >= NightTuning.CardCalmLongest;
             NightCalm.Instance?.Begin(NightTuning.CalmAfterCard, NightTuning.CalmReach);
             return;
         }
