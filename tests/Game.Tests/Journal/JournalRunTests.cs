@@ -25,7 +25,8 @@ public class JournalRunTests : LevelTest
     [Fact]
     public void One_run_records_its_finds_stories_and_lines_and_a_second_run_adds_to_them_through_the_ending_and_a_new_start()
     {
-        var first = Run(seed: 1);
+        // A first run that misses much, so the second can add to it.
+        var first = Run(seed: 4);
         Assert.True(first.keptInTheNight, "no find reached the journal before its night was over");
         var book = JournalStore.Book;
         Assert.Equal(1, book.runs);
@@ -37,7 +38,7 @@ public class JournalRunTests : LevelTest
         Assert.Contains(JournalBook.FindKey(first.finds.First()), book.unseen);
         var firstBook = JournalBook.From(System.Text.Json.Nodes.JsonNode.Parse(_data.Files[JournalStore.FileName])!.AsObject(), out _)!;
 
-        var second = Run(seed: 2);
+        var second = Run(seed: 1);
         book = JournalStore.Book;
         Assert.Equal(2, book.runs);
         Assert.Superset(first.finds, book.finds.Keys.ToHashSet());
