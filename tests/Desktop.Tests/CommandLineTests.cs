@@ -14,7 +14,7 @@ public class CommandLineTests
 
         Assert.Null(error);
         Assert.NotNull(options);
-        Assert.True(options.Mute && options.Landscape && options.Uncapped);
+        Assert.True(options.Mute && options.Landscape == true && options.Uncapped);
         Assert.False(options.Headless);
         Assert.Equal(120, options.Frames);
         Assert.Equal("NightLevel", options.Scene);
@@ -64,6 +64,8 @@ public class CommandLineTests
         Assert.Null(options.Frames);
         Assert.Null(options.Scene);
         Assert.Null(options.Seed);
+        Assert.Null(options.Landscape);     // the Layout setting decides
+        Assert.False(CommandLine.Parse(["--portrait"], out _)!.Landscape);
     }
 
     [Theory]
@@ -85,6 +87,8 @@ public class CommandLineTests
     [InlineData("--screenshot needs a window, so it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
     [InlineData("--hash-every takes a whole number from 1 to 2147483647, not 0", "--hash-every", "0")]
     [InlineData("--watch needs --story ID", "--watch")]
+    [InlineData("--landscape and --portrait ask for different layouts; give one of them", "--landscape", "--portrait")]
+    [InlineData("--replay takes the seed, scene, level, layout and player from its recording; give none of them with it", "--replay", "a", "--portrait")]
     [InlineData("--story plays one story alone, so it takes no --scene or --level", "--story", "100", "--scene", "Day")]
     [InlineData("--replay takes the seed, scene, level, layout and player from its recording; give none of them with it", "--replay", "a", "--seed", "3")]
     [InlineData("--replay takes the seed, scene, level, layout and player from its recording; give none of them with it", "--autoplay", "--replay", "a")]

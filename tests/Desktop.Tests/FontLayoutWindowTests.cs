@@ -35,7 +35,7 @@ public class FontLayoutWindowTests
             Place(chineseSource, Path.Combine(layout, chinesePlace));
 
             var result = GameProcess.RunInWindowUnder(["unshare", "-m", "sh", "-c", HideTheSystemFonts, "sh", layout],
-                "--scene", ShowcaseScene.Name, "--frames", "30", "--screenshot", shot);
+                "--scene", ShowcaseScene.Name, "--frames", "30", "--portrait", "--screenshot", shot);
 
             Assert.True(result.ExitCode == 0, "exit " + result.ExitCode + "\n" + result.Output + result.Errors);
             Assert.DoesNotContain("font found", result.Output);
@@ -59,7 +59,7 @@ public class FontLayoutWindowTests
         try
         {
             var result = GameProcess.RunInWindowUnder(["unshare", "-m", "sh", "-c", HideTheSystemFonts, "sh", empty],
-                "--scene", ShowcaseScene.Name, "--frames", "30", "--screenshot", shot);
+                "--scene", ShowcaseScene.Name, "--frames", "30", "--portrait", "--screenshot", shot);
 
             Assert.True(result.ExitCode == 0, "exit " + result.ExitCode + "\n" + result.Output + result.Errors);
             Assert.DoesNotContain("[warn]", result.Output.Replace("[warn] No audio device", ""));

@@ -14,7 +14,7 @@ public sealed class ShowcaseRun : IDisposable
     {
         _run = new Lazy<(GameProcess.Result, PngImage?)>(() =>
         {
-            var result = GameProcess.RunInWindow("--scene", ShowcaseScene.Name, "--frames", "120", "--seed", "3", "--screenshot", _shot);
+            var result = GameProcess.RunInWindow("--scene", ShowcaseScene.Name, "--frames", "120", "--seed", "3", "--portrait", "--screenshot", _shot);
             return (result, File.Exists(_shot) ? PngImage.Read(_shot) : null);
         });
     }
@@ -105,14 +105,16 @@ public class WindowTests : IClassFixture<ShowcaseRun>
         Assert.True(panel > 40, "button luma " + panel);
     }
 
-    [SkippableFact]
-    public void Landscape_turns_the_window_and_adds_the_aiming_pad()
+    [SkippableTheory]
+    [InlineData("--landscape")]
+    [InlineData("")]        // the Automatic layout on the test's 1280 x 1024 display
+    public void Landscape_turns_the_window_and_adds_the_aiming_pad(string layout)
     {
         SkipWithoutWindow();
         var shot = Path.Combine(Path.GetTempPath(), "lantern-landscape-" + Guid.NewGuid().ToString("N") + ".png");
         try
         {
-            var result = GameProcess.RunInWindow("--scene", ShowcaseScene.Name, "--frames", "20", "--landscape", "--screenshot", shot);
+            var result = GameProcess.RunInWindow(["--scene", ShowcaseScene.Name, "--frames", "20", .. layout.Length > 0 ? [layout] : Array.Empty<string>(), "--screenshot", shot]);
             Assert.True(result.ExitCode == 0, "exit " + result.ExitCode + "\n" + result.Output + result.Errors);
             var image = PngImage.Read(shot);
 

@@ -67,15 +67,16 @@ public sealed class UiDrawer
     private void DrawText(SpriteBatch batch, Text text, Engine.Color color)
     {
         if (text.text.Length == 0) return;
-        if (_text.Font(text.fontSize) == null) return;
+        int size = text.drawnFontSize;
+        if (_text.Font(size) == null) return;
         var rect = text.GetScreenRect();
         if (!_layouts.TryGetValue(text, out var layout))
         {
             layout = new TextLayout();
             _layouts[text] = layout;
         }
-        if (!layout.Matches(text.text, text.fontSize, Math.Max(1f, rect.width), rect.height))
-            layout.Fit(_fontAt, text.text, text.fontSize, Math.Max(1f, rect.width), rect.height);
+        if (!layout.Matches(text.text, size, Math.Max(1f, rect.width), rect.height))
+            layout.Fit(_fontAt, text.text, size, Math.Max(1f, rect.width), rect.height);
         var font = _text.Font(layout.FittedSize)!;
 
         float lineHeight = font.LineHeight;

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Engine;
+using Game;
 using Game.checker;
+using Game.config;
 using Game.scenes;
 using Desktop.Storage;
 
@@ -82,7 +84,13 @@ public static class GameStartup
         // Without a seed each launch plays differently; the seed taken is kept, so the run can be recorded.
         options.Seed ??= Environment.TickCount & int.MaxValue;
         scene = Boot(options).Start(scene);
-        if (options.RecordPath != null) Recorder.Start(RecordingFiles.Begin(options, scene));
+        if (options.RecordPath != null)
+        {
+            // A recorded run keeps the layout it starts in, so its replay is laid out alike whatever the window does.
+            options.Landscape ??= GameSettings.Landscape;
+            ScreenLayout.Forced = options.Landscape;
+            Recorder.Start(RecordingFiles.Begin(options, scene));
+        }
         refusal = null;
         return scene;
     }

@@ -13,7 +13,8 @@ public static class LaunchOptionTable
         LaunchOption.Text("--screenshot", "PATH", "write the last frame drawn to PATH as a PNG (needs a window)", (o, s) => o.ScreenshotPath = s),
         LaunchOption.Flag("--mute", "no sound", o => o.Mute = true),
         LaunchOption.Text("--font", "PATH", "use this font file first (repeatable; .ttf, .otf or .ttc)", (o, s) => o.Fonts.Add(s)),
-        LaunchOption.Flag("--landscape", "landscape screen with the two-pad layout", o => o.Landscape = true),
+        Layout("--landscape", "lay the screen out wide, with two pads (walk and aim), for this launch", landscape: true),
+        Layout("--portrait", "lay the screen out tall, with one pad, for this launch", landscape: false),
         LaunchOption.Text("--lang", "CODE", "the language of the game's texts: zh (the default) or en", (o, s) => o.Language = s),
         LaunchOption.Flag("--uncapped", "vsync and the fixed 60 fps step off: draw as fast as possible", o => o.Uncapped = true),
         LaunchOption.Flag("--autoplay", "the built-in player plays the run (ends with a one-line summary)", o => o.Autoplay = true),
@@ -37,4 +38,13 @@ public static class LaunchOptionTable
         LaunchOption.Flag("--version", "print the game's version and exit", o => o.Version = true),
         LaunchOption.Flag("--help", "show this text", o => o.Help = true) with { Alias = "-h" },
     ];
+
+    // Either layout overrides the Layout setting for the launch; asking for both is a mistake worth saying.
+    private static LaunchOption Layout(string name, string help, bool landscape) =>
+        new(name, null, OptionValue.None, help, (options, _) =>
+        {
+            if (options.Landscape == !landscape) return "--landscape and --portrait ask for different layouts; give one of them";
+            options.Landscape = landscape;
+            return null;
+        });
 }

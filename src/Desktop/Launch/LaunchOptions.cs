@@ -27,7 +27,8 @@ public sealed class LaunchOptions
 
     public bool Mute { get; set; }
 
-    public bool Landscape { get; set; }
+    /// <summary>--landscape or --portrait: the layout for this launch over the Layout setting; none follows the setting.</summary>
+    public bool? Landscape { get; set; }
 
     /// <summary>The language code of the texts (zh, en, …); none keeps Chinese.</summary>
     public string? Language { get; set; }

@@ -12,7 +12,7 @@ public static class LaunchRules
             ? "--level needs --scene " + string.Join(" or --scene ", GameBoot.ScenesOfANight) + " (a run from the title starts at night 1)"
             : null,
         o => o.Headless && o.ScreenshotPath != null ? "--screenshot needs a window, so it cannot be used with --headless" : null,
-        o => o.ReplayPath != null && (o.Seed != null || o.Scene != null || o.Level != null || o.Landscape || o.Story != null || o.Autoplay)
+        o => o.ReplayPath != null && (o.Seed != null || o.Scene != null || o.Level != null || o.Landscape != null || o.Story != null || o.Autoplay)
             ? "--replay takes the seed, scene, level, layout and player from its recording; give none of them with it"
             : null,
         o => o.Watch && o.Story == null ? "--watch needs --story ID" : null,

@@ -26,7 +26,7 @@ public static class RecordingFiles
         var recording = new Recording { Seed = options.Seed ?? 0 };
         recording.Options.Add(new(SceneOption, scene));
         if (options.Level is int level) recording.Options.Add(new(LevelOption, level.ToString(CultureInfo.InvariantCulture)));
-        if (options.Landscape) recording.Options.Add(new(LandscapeOption, "1"));
+        if (options.Landscape == true) recording.Options.Add(new(LandscapeOption, "1"));
         if (options.Story is int story) recording.Options.Add(new(StoryOption, story.ToString(CultureInfo.InvariantCulture)));
         if (options.Watch) recording.Options.Add(new(WatchOption, "1"));
         return recording;
@@ -73,7 +73,8 @@ public static class RecordingFiles
         options.Seed = (int)Math.Clamp(recording.Seed, int.MinValue, int.MaxValue);
         options.Scene = start!.Scene;
         options.Level = start.Level;
-        options.Landscape = start.Landscape;
+        // A replay is laid out as its run was, whatever the player's setting says now.
+        options.Landscape = start.Landscape == true;
         options.Story = start.Story;
         options.Watch = start.Watch;
         failure = null;

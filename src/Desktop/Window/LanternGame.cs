@@ -4,6 +4,7 @@ using Desktop.Fonts;
 using Desktop.Launch;
 using Desktop.Sound;
 using Engine;
+using Game.config;
 using Game.pause;
 using Game.prefs;
 using Game.rumble;
@@ -57,6 +58,9 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         _options = options;
         _session = new PlaySession(options);
         _firstScene = firstScene;
+        // Automatic takes the shape the window will open in: the one it closed in, else the display's.
+        ScreenLayout.WideShape = WindowSettings.OpensWide();
+        ScreenLayout.Apply();
         _landscape = Screen.IsLandscape;
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -202,16 +206,24 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         _letterbox = Letterbox.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight, Screen.width, Screen.height);
     }
 
-    /// <summary>The game turned the screen: turn the window with it, unless it fills the monitor.</summary>
+    /// <summary>
+    /// The game turned the screen: turn the window with it, unless it fills the monitor or the layout was taken
+    /// from the window's own shape (turning it then would turn the layout back).
+    /// </summary>
     private void FollowOrientation()
     {
+        var parameters = GraphicsDevice.PresentationParameters;
+        ScreenLayout.WideShape = parameters.BackBufferWidth > parameters.BackBufferHeight;
         if (Screen.IsLandscape == _landscape) return;
         _landscape = Screen.IsLandscape;
-        if (_graphics.IsFullScreen) return;
-        var parameters = GraphicsDevice.PresentationParameters;
-        _graphics.PreferredBackBufferWidth = parameters.BackBufferHeight;
-        _graphics.PreferredBackBufferHeight = parameters.BackBufferWidth;
+        if (_graphics.IsFullScreen || ScreenLayout.FollowsShape) return;
+        // Turned, a window may no longer fit its display: it is made smaller, its new shape kept.
+        var turned = new WindowPlace(Window.Position.X, Window.Position.Y, parameters.BackBufferHeight, parameters.BackBufferWidth);
+        var place = WindowFit.Choose(SdlDisplays.All(), turned, turned.width, turned.height);
+        _graphics.PreferredBackBufferWidth = place.width;
+        _graphics.PreferredBackBufferHeight = place.height;
         _graphics.ApplyChanges();
+        Window.Position = new Point(place.x, place.y);
         SettleDrawable();
         FitLetterbox();
     }

@@ -42,6 +42,15 @@ public sealed class WindowSettings
         _graphics.IsFullScreen = settings.fullScreen;
     }
 
+    /// <summary>Whether the window opens wider than tall: full screen takes the primary display's shape, a window the one it closed in, a first window the display's.</summary>
+    public static bool OpensWide()
+    {
+        var settings = SettingsStore.Current;
+        if (!settings.fullScreen && settings.window is WindowPlace saved) return saved.width > saved.height;
+        var displays = SdlDisplays.All();
+        return displays.Count > 0 && displays[0].Bounds.Width > displays[0].Bounds.Height;
+    }
+
     /// <summary>Once the window exists: to its place, then follow the setting.</summary>
     public void PlaceAndFollow()
     {

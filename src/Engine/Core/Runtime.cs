@@ -31,6 +31,7 @@ public static class Runtime
         EventSystem.Reset();
         Input.Reset();
         Screen.Reset();
+        Text.sizeFactor = 1f;
         Resources.Reset();
         Application.Reset();
         Rng.Seed(0);

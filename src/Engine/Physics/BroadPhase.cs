@@ -26,8 +26,7 @@ internal static class BroadPhase
     private static readonly List<Collider2D> _sweep = new();
     private static readonly List<int> _found = new();
     private static readonly List<long> _pairs = new();
-    private static float[] _leftEdges = new float[64];
-    private static Collider2D[] _alongX = new Collider2D[64];
+    private static readonly MoverSweep _moverSweep = new();
     private static int _builtForRegistry = -1;
     private static bool _gridStale = true;
 
@@ -122,7 +121,7 @@ internal static class BroadPhase
             Widen(mover, mover.IsDynamicInStep ? Slack : 0f);
             _sweep.Add(mover);
         }
-        SweepMovers(into, solid: true);
+        _moverSweep.Find(_sweep, solid: true, into);
         for (int i = 0; i < _sweep.Count; i++)
             if (_sweep[i].IsDynamicInStep) PairWithFixed(_sweep[i], into, solidOnly: true);
         PairKeys.Sort(into, PhysicsRegistry.Colliders.Count);
@@ -156,7 +155,7 @@ internal static class BroadPhase
             Widen(_movers[i], reach);
             _sweep.Add(_movers[i]);
         }
-        SweepMovers(_pairs, solid: false);
+        _moverSweep.Find(_sweep, solid: false, _pairs);
         for (int i = 0; i < _sweep.Count; i++) PairWithFixed(_sweep[i], _pairs, solidOnly: false);
         PairKeys.Sort(_pairs, PhysicsRegistry.Colliders.Count);
     }
@@ -242,35 +241,6 @@ internal static class BroadPhase
         var margin = new Vector2(by);
         shape.BroadMin = shape.StepShape.Min - margin;
         shape.BroadMax = shape.StepShape.Max + margin;
-    }
-
-    private static void SweepMovers(List<long> into, bool solid)
-    {
-        int count = _sweep.Count;
-        if (_leftEdges.Length < count)
-        {
-            _leftEdges = new float[Math.Max(count, _leftEdges.Length * 2)];
-            _alongX = new Collider2D[_leftEdges.Length];
-        }
-        for (int i = 0; i < count; i++)
-        {
-            _leftEdges[i] = _sweep[i].BroadMin.X;
-            _alongX[i] = _sweep[i];
-        }
-        Array.Sort(_leftEdges, _alongX, 0, count);
-        for (int i = 0; i < count; i++)
-        {
-            var a = _alongX[i];
-            for (int j = i + 1; j < count; j++)
-            {
-                var b = _alongX[j];
-                if (b.BroadMin.X > a.BroadMax.X) break;
-                if (b.BroadMin.Y > a.BroadMax.Y || a.BroadMin.Y > b.BroadMax.Y) continue;
-                if (solid && !a.IsDynamicInStep && !b.IsDynamicInStep) continue;
-                into.Add(PairKeys.Key(a.StepIndex, b.StepIndex));
-            }
-        }
-        Array.Clear(_alongX, 0, count);
     }
 
     private static void PairWithFixed(Collider2D mover, List<long> into, bool solidOnly)

@@ -18,4 +18,10 @@ public sealed class Text : Graphic
     public int fontSize { get; set; } = 32;
 
     public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>Every text is drawn at this many times its <see cref="fontSize"/>: the player's text size.</summary>
+    public static float sizeFactor { get; set; } = 1f;
+
+    /// <summary>The size the host lays the text out at, before it fits the text to its rectangle.</summary>
+    public int drawnFontSize => Math.Max(1, (int)MathF.Round(fontSize * sizeFactor));
 }

@@ -9,7 +9,8 @@ namespace Game.autoplay;
 /// <summary>
 /// The built-in player. The host calls <see cref="Act"/> before each engine frame, where a
 /// person's devices would report: it presses start on the title, reads each story by tapping it,
-/// walks each night through the move pad's stick and answers each encounter. Every answer comes
+/// walks each night through the move pad's stick and answers each encounter, and quits when the
+/// ending has given the title back. Every answer comes
 /// from its own seeded source, so a seed plays the same run and the game's own random numbers are
 /// left as a person's play would leave them. It never acts while a scene change covers the screen,
 /// and it never touches the game's objects except through input.
@@ -51,6 +52,13 @@ public sealed class Autoplayer
             _sinceTap = 0f;
             _walker.Forget();
             Summary.Entered(scene.name);
+            // The ending gives the title back; the built-in player's run is over there.
+            if (Summary.ReachedEnding)
+            {
+                _walker.Release();
+                Application.Quit();
+                return;
+            }
         }
         Summary.Simulated(deltaTime);
         _sinceTap += deltaTime;

@@ -19,8 +19,8 @@ public sealed class RunSummary
     public int Answers { get; private set; }
     public string LastScene { get; private set; } = "";
 
-    /// <summary>The run got to the ending scene and the game quit by itself after it.</summary>
-    public bool ReachedEnding => LastScene == SceneNames.End && Application.QuitRequested;
+    /// <summary>The run got through the ending scene, which gave the title back by itself.</summary>
+    public bool ReachedEnding { get; private set; }
 
     public double SimulatedSeconds => _simulatedSeconds;
 
@@ -37,6 +37,7 @@ public sealed class RunSummary
 
     internal void Entered(string scene)
     {
+        if (LastScene == SceneNames.End && scene == SceneNames.Title) ReachedEnding = true;
         LastScene = scene;
         if (scene == SceneNames.NightLevel) Nights++;
     }

@@ -13,8 +13,9 @@ namespace Game.flow;
 /// The ending. It plays the true ending's story when every event of <see cref="trueEndEvents"/>
 /// was found, else the normal one; then the ending screen fades in and its closing lines, each
 /// chosen by what the run collected, fade in one after another and drift up. Some seconds after
-/// the last line the game quits, or, when the scene has a <see cref="findsCard"/>, shows that card
-/// for a while first, so the player learns what the run found and missed.
+/// the last line the game goes back to the title, or, when the scene has a <see cref="findsCard"/>,
+/// shows that card first, so the player learns what the run found and missed: for a while, or with
+/// the hold setting until a press (a press on it goes on at any time).
 /// </summary>
 public class GameEnd : MonoBehaviour
 {
@@ -49,10 +50,12 @@ public class GameEnd : MonoBehaviour
     private readonly Dictionary<Text, Color> textColor = new();
     public Color colorXinNian;
     public Color colorNormal;
-    /// <summary>Shown where the game would quit, and the game quits once it has been read; none quits at once.</summary>
+    /// <summary>Shown where the ending would end, and it ends once that has been read; with none it ends at once.</summary>
     public FindsCard? findsCard;
     /// <summary>Hears the id of each closing line chosen for this ending.</summary>
     public Action<int>? onLineChosen;
+
+    private bool _ended;
 
     // The story's end is heard once: a click on its window afterwards calls back again.
     private bool _storyOver;
@@ -136,19 +139,34 @@ public class GameEnd : MonoBehaviour
         texts.Add(textT);
     }
 
-    /// <summary>Puts the lines away and shows the card of finds; the game quits after it.</summary>
+    /// <summary>Puts the lines away and shows the card of finds; the title follows it.</summary>
     public void ShowFindsCard()
     {
         StopAllCoroutines();
         if (gameObjectT != null) gameObjectT.SetActive(false);
         findsCard!.Show(trueEndEvents);
-        Invoke(nameof(EndGame), CardSeconds);
+        if (!ReadingTime.Held) Invoke(nameof(EndGame), CardSeconds);
     }
 
+    /// <summary>
+    /// The run is over: back to the title, where a desktop player expects to come back to, rather
+    /// than out of the game. Once only, however the card was left.
+    /// </summary>
     public void EndGame()
     {
+        if (_ended) return;
+        _ended = true;
+        CancelInvoke();
         Log.Info("游戏结束");
-        Application.Quit();
+        var changer = SceneManagerExtra.Instance;
+        if (changer != null) changer.TransitionToScene(SceneNames.Title);
+        else SceneManager.LoadScene(SceneNames.Title);
+    }
+
+    /// <summary>A press on the card of finds: it has been read.</summary>
+    public void CardPressed()
+    {
+        if (findsCard != null && findsCard.gameObject.activeInHierarchy) EndGame();
     }
 
     private void OnStoryEnd()

@@ -7,8 +7,10 @@ namespace Game.flow;
 
 /// <summary>
 /// The title screen. The start button fades in a column of opening lines one after another and
-/// then starts a new run in the prologue; the end button quits. It shares its object with the
-/// title's scene changer and the sound of starting.
+/// then starts a new run in the prologue; the end button quits. A press while the lines come
+/// shows them all at once, and a press once all show goes on; with the hold setting the last
+/// line waits for that press. It shares its object with the title's scene changer and the sound
+/// of starting.
 /// </summary>
 public class GameStart : MonoBehaviour
 {
@@ -24,6 +26,8 @@ public class GameStart : MonoBehaviour
     private float verticalSpacing = 200f;
     /// <summary>The lines' container, shown when the start button is pressed.</summary>
     public GameObject? gameObjectT;
+
+    private bool _starting;
 
     public override void Start()
     {
@@ -55,11 +59,34 @@ public class GameStart : MonoBehaviour
         ShowNextText();
     }
 
+    /// <summary>A press over the opening lines: the first shows them all, the next goes on.</summary>
+    public void Press()
+    {
+        if (gameObjectT == null || !gameObjectT.activeSelf || _starting) return;
+        if (currentTextIndex >= texts.Count)
+        {
+            LoadScene();
+            return;
+        }
+        CancelInvoke(nameof(ShowNextText));
+        StopAllCoroutines();
+        foreach (var text in texts)
+        {
+            text.gameObject.SetActive(true);
+            text.color = text.color.WithAlpha(1f);
+        }
+        currentTextIndex = texts.Count;
+        // Left alone, the lines still go on once the last of them has had its time.
+        if (!ReadingTime.Held) Invoke(nameof(ShowNextText), textDisplayInterval);
+    }
+
     public void EndGame() => Application.Quit();
 
     /// <summary>A new run: back to the first level, into the prologue.</summary>
     public void LoadScene()
     {
+        if (_starting) return;
+        _starting = true;
         GameData.playerLevel = 1;
         if (audioSource != null) audioSource.Play();
         if (sceneManagerExtra == null)
@@ -74,7 +101,7 @@ public class GameStart : MonoBehaviour
     {
         if (currentTextIndex >= texts.Count)
         {
-            LoadScene();
+            if (!ReadingTime.Held) LoadScene();
             return;
         }
         var text = texts[currentTextIndex];

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Game.prefs;
 
 namespace Game.flow;
 
@@ -15,12 +16,15 @@ public class SceneManagerExtra : MonoBehaviour
     public CanvasGroup? fadeCanvasGroup;
     /// <summary>Real seconds of a fade between transparent and opaque.</summary>
     public float fadeDuration = 1f;
+    private const float GentleFadeShare = 1.6f;
     private bool isFading;
     /// <summary>Called at the end of every fade.</summary>
     public Action? OnFadeComplete;
     /// <summary>Told once when the scene starts to be left, before the cover moves.</summary>
     public Action? onLeave;
-    /// <summary>Real seconds the scene stays in view after <see cref="onLeave"/> before the cover fades in.</summary>
+    /// <summary>After <see cref="onLeave"/>, the scene stays in view until this holds (none: at once).</summary>
+    public Func<bool>? stayUntil;
+    /// <summary>Real seconds the scene stays in view after that, before the cover fades in.</summary>
     public float holdBeforeFade;
     private float finalAlpha;
     private float fadeSpeed;
@@ -93,8 +97,10 @@ public class SceneManagerExtra : MonoBehaviour
         isFading = true;
         finalAlpha = Math.Clamp(targetAlpha, 0f, 1f);
         float distance = MathF.Abs(CoverAlpha() - finalAlpha);
-        // A duration of 0 (or less) is a cut, not a division by zero that never arrives.
-        fadeSpeed = fadeDuration > 0f ? distance / fadeDuration : float.PositiveInfinity;
+        // A duration of 0 (or less) is a cut, not a division by zero that never arrives. With
+        // reduced motion the screen darkens and clears more gently.
+        float duration = fadeDuration * (SettingsStore.Current.reducedMotion ? GentleFadeShare : 1f);
+        fadeSpeed = duration > 0f ? distance / duration : float.PositiveInfinity;
         SetBlocking(true);
     }
 
@@ -125,6 +131,7 @@ public class SceneManagerExtra : MonoBehaviour
     private IEnumerator FadeAndLoadScene(string sceneName)
     {
         onLeave?.Invoke();
+        if (stayUntil != null) yield return new WaitUntil(stayUntil);
         if (holdBeforeFade > 0f) yield return new WaitForSecondsRealtime(holdBeforeFade);
         StartFade(1f);
         yield return new WaitUntil(_fadeEnded ??= FadeEnded);

@@ -16,6 +16,12 @@ public class Night : MonoBehaviour
     public PlayerC? player;
     public GameManage? coordinator;
     public EnemyManager? enemies;
+    /// <summary>The stretches in which nothing can catch the walker.</summary>
+    public NightCalm? calm;
+    /// <summary>The lamp's reach, which a choice can widen.</summary>
+    public LampReach? lamp;
+    /// <summary>The lantern posts a choice lights.</summary>
+    public LanternPosts? posts;
     public EventManager? events;
     /// <summary>The encounter window.</summary>
     public UIManager? window;
@@ -24,6 +30,8 @@ public class Night : MonoBehaviour
     public EdgeIndicator? arrow;
     /// <summary>The floating texts.</summary>
     public TextCreator? texts;
+    /// <summary>The one owner of floating feedback: every passing message of the night goes through it.</summary>
+    public FeedbackQueue? feedback;
 
     /// <summary>An event found: recorded for the run and out of play, its words risen or its window open.</summary>
     public event Action<Event>? Found;

@@ -16,8 +16,11 @@ public class Menus : MonoBehaviour
     private static Menus? _instance;
 
     public GameObject? dimmer;
+    /// <summary>The dimmer's alpha over a scene that goes on under it.</summary>
+    public float nightDim = 0.72f;
     public PausePanel? pause;
     public SettingsPanel? settings;
+    public ControlsPanel? controls;
     public ConfirmPanel? confirm;
     /// <summary>The journal, built the first time it opens: most runs never open it, and a night need not carry it.</summary>
     public MenuPanel? journal;
@@ -82,6 +85,11 @@ public class Menus : MonoBehaviour
         if (settings != null) Push(settings);
     }
 
+    public void OpenControls()
+    {
+        if (controls != null) Push(controls);
+    }
+
     public void OpenJournal()
     {
         journal ??= buildJournal?.Invoke();
@@ -120,6 +128,7 @@ public class Menus : MonoBehaviour
         }
         // What a scene says as it ends (the night's dawn summary) is for an ending, not for a scene given up.
         changer.onLeave = null;
+        changer.stayUntil = null;
         changer.holdBeforeFade = 0f;
         changer.TransitionToScene(scenes.TitleScene.Name);
     }
@@ -144,6 +153,11 @@ public class Menus : MonoBehaviour
 
     private void ShowDimmer()
     {
-        if (dimmer != null) dimmer.SetActive(_open.Count > 0);
+        if (dimmer == null) return;
+        dimmer.SetActive(_open.Count > 0);
+        // A night under the pause stays in sight, dimmed; the title has nothing to watch, and its
+        // buttons showing round a board read as part of it.
+        if (dimmer.GetComponent<Image>() is Image veil)
+            veil.color = veil.color.WithAlpha(SceneManager.GetActiveScene().name == scenes.TitleScene.Name ? 1f : nightDim);
     }
 }

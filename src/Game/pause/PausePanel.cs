@@ -21,8 +21,9 @@ public class PausePanel : MenuPanel
 
     public override void Back() => menus?.Resume();
 
-    /// <summary>The buttons' places from the top; the shown ones close up into them, so a hidden one leaves no hole.</summary>
-    public readonly List<float> places = new();
+    public RectTransform? heading;
+    /// <summary>Between two buttons' centres; the shown ones close up and the board fits them, so a hidden one leaves no hole.</summary>
+    public float spacing = 150f;
 
     protected override void Refresh()
     {
@@ -31,12 +32,17 @@ public class PausePanel : MenuPanel
         bool leaving = changer != null && changer.IsLeaving;
         if (title != null) title.gameObject.SetActive(SceneManager.GetActiveScene().name != scenes.TitleScene.Name && !leaving);
         if (journal != null) journal.gameObject.SetActive(!InNight);
-        int place = 0;
-        foreach (var button in new[] { resume, journal, settings, title, quit })
+        var buttons = new[] { resume, journal, settings, title, quit };
+        int shown = 0;
+        foreach (var button in buttons)
+            if (button != null && button.gameObject.activeSelf) shown++;
+        if (transform is not RectTransform board || heading == null) return;
+        float y = BoardLayout.Fit(board, heading, shown, spacing);
+        foreach (var button in buttons)
         {
-            if (button == null || !button.gameObject.activeSelf || place >= places.Count) continue;
-            var rect = (RectTransform)button.transform;
-            rect.anchoredPosition = new System.Numerics.Vector2(rect.anchoredPosition.X, places[place++]);
+            if (button == null || !button.gameObject.activeSelf) continue;
+            BoardLayout.PlaceAt((RectTransform)button.transform, y);
+            y -= spacing;
         }
     }
 

@@ -1,31 +1,83 @@
 using System.Globalization;
 using Engine;
 using Game.config;
-using Game.prefs;
 
 namespace Game.pause;
 
 /// <summary>
-/// The player's settings, each applied and kept the moment it changes. Left and right step the
-/// focused line; 返回, Esc or B go back to where the panel was opened from.
+/// The player's settings, a page at a time, each applied and kept the moment it changes. The
+/// first line steps through the pages; left and right step the focused line; 返回, Esc or B go
+/// back to where the panel was opened from. The board fits the page it shows.
 /// </summary>
 public class SettingsPanel : MenuPanel
 {
     public readonly List<SettingRow> rows = new();
+    /// <summary>The line that turns the pages.</summary>
+    public SettingRow? pageRow;
+    /// <summary>The way to the controls page, under the page's lines.</summary>
+    public Button? controls;
     public Button? back;
+    public RectTransform? heading;
+    public float spacing = 110f;
+
+    private int _page;
+
+    public string Page => SettingLines.Pages[_page];
 
     public override void Back() => menus?.Pop();
 
     public override void Turn(int step)
     {
         var focused = focus?.Focused;
+        // The pages go round: left from the first is the last.
+        if (pageRow != null && ReferenceEquals(pageRow.line, focused)) pageRow.Step(step, wrap: true);
         foreach (var row in rows)
             if (ReferenceEquals(row.line, focused)) row.Step(step, wrap: false);
     }
 
+    /// <summary>The page line's step: <paramref name="by"/> pages on.</summary>
+    public void TurnPage(int by, bool wrap) => ShowPage(_page + by, wrap);
+
+    /// <summary>Turns to page <paramref name="index"/> (wrapping round, or held to the ends) and lays the board out for it.</summary>
+    public void ShowPage(int index, bool wrap)
+    {
+        int count = SettingLines.Pages.Count;
+        _page = wrap ? ((index % count) + count) % count : Math.Clamp(index, 0, count - 1);
+        Layout();
+    }
+
+    /// <summary>The page line: "游戏　1/5".</summary>
+    public string DescribePage() =>
+        UiText.Get(Page) + "  " + (_page + 1).ToString(CultureInfo.InvariantCulture) + "/" + SettingLines.Pages.Count.ToString(CultureInfo.InvariantCulture);
+
     protected override void Refresh()
     {
+        pageRow?.Refresh();
         foreach (var row in rows) row.Refresh();
+        Layout();
+    }
+
+    private void Layout()
+    {
+        int shown = 0;
+        foreach (var row in rows)
+        {
+            bool onPage = row.page == Page;
+            row.Show(onPage);
+            if (onPage) shown++;
+        }
+        var board = transform as RectTransform;
+        if (board == null || heading == null) return;
+        float y = BoardLayout.Fit(board, heading, shown + 3, spacing);
+        pageRow?.Place(y);
+        foreach (var row in rows)
+        {
+            if (!row.Shown) continue;
+            y -= spacing;
+            row.Place(y);
+        }
+        if (controls != null) BoardLayout.PlaceAt((RectTransform)controls.transform, y - spacing);
+        if (back != null) BoardLayout.PlaceAt((RectTransform)back.transform, y - 2f * spacing);
     }
 
     // A language chosen here turns every line at once, not only the one stepped.
@@ -38,32 +90,4 @@ public class SettingsPanel : MenuPanel
     }
 
     public override void OnDisable() => Language.Changed -= _refresh;
-
-    /// <summary>The lines in the panel's order, each reading and changing one setting; the label is a UI key.</summary>
-    public static IEnumerable<(string Label, Func<string> Describe, Action<int, bool> Step)> Lines()
-    {
-        yield return ("settings.music", () => Percent(SettingsStore.Current.musicVolume),
-            (by, wrap) => SettingsStore.Change(s => s.musicVolume = Stepped(s.musicVolume, by, PlayerSettings.VolumeStep, wrap)));
-        yield return ("settings.sound", () => Percent(SettingsStore.Current.soundVolume),
-            (by, wrap) => SettingsStore.Change(s => s.soundVolume = Stepped(s.soundVolume, by, PlayerSettings.VolumeStep, wrap)));
-        yield return ("settings.fullscreen", () => OnOff(SettingsStore.Current.fullScreen), (_, _) => SettingsStore.Change(s => s.fullScreen = !s.fullScreen));
-        yield return ("settings.brightness", () => Percent(SettingsStore.Current.brightness),
-            (by, wrap) => SettingsStore.Change(s => s.brightness = Stepped(s.brightness, by, PlayerSettings.BrightnessStep, wrap)));
-        yield return ("settings.rumble", () => OnOff(SettingsStore.Current.rumble), (_, _) => SettingsStore.Change(s => s.rumble = !s.rumble));
-        yield return ("settings.pad_with_keys", () => OnOff(SettingsStore.Current.padWithKeys),
-            (_, _) => SettingsStore.Change(s => s.padWithKeys = !s.padWithKeys));
-        yield return ("settings.language", () => UiText.Get("language.name"), (by, _) => LanguageSetting.Choose(LanguageSetting.Step(by)));
-    }
-
-    /// <summary>The value one step on, held to 0..1; wrapping goes from the top back to 0.</summary>
-    public static float Stepped(float value, int by, float step, bool wrap)
-    {
-        float next = MathF.Round(value / step + by) * step;
-        if (wrap && next > 1f + step / 2f) return 0f;
-        return Math.Clamp(next, 0f, 1f);
-    }
-
-    private static string Percent(float value) => MathF.Round(value * 100f).ToString(CultureInfo.InvariantCulture) + "%";
-
-    private static string OnOff(bool on) => UiText.Get(on ? "settings.on" : "settings.off");
 }

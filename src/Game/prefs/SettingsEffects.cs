@@ -3,7 +3,7 @@ using Engine;
 namespace Game.prefs;
 
 /// <summary>
-/// Applies the settings the game itself can apply (the sound mix and the brightness) every time
+/// Applies the settings the game itself can apply (the sound mix, the brightness and the text size) every time
 /// they change; the host applies its own (full screen).
 /// </summary>
 public static class SettingsEffects
@@ -25,6 +25,7 @@ public static class SettingsEffects
         var settings = SettingsStore.Current;
         SoundMix.Current?.SetVolumes(settings.musicVolume, settings.soundVolume);
         ApplyBrightness(settings.brightness);
+        Text.sizeFactor = settings.textSize / 100f;
     }
 
     /// <summary>0 keeps the night as drawn; 1 lifts its ambient light and its gamma the most.</summary>

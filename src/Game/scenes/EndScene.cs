@@ -39,7 +39,10 @@ public static class EndScene
     private const float CardTitleY = 400f;
     private const float FirstRowY = 280f;
     private const float RowSpacing = 90f;
-    private const float TallyY = -340f;
+    private const float TallyY = -350f;
+    private static readonly Vector2 TallyBox = new(860f, 260f);
+    // The card's one type scale: its heading at the lines' size, everything under it at one size.
+    private const int CardBodyFontSize = LineFontSize - 8;
 
     public static void Build()
     {
@@ -63,20 +66,23 @@ public static class EndScene
         end.colorXinNian = EncounterLine;
         end.colorNormal = PlainLine;
         end.findsCard = FindsCard(screen.transform);
+        // A click on the card, or Enter, Space or A, says it has been read.
+        end.findsCard.gameObject.AddComponent<Button>().onClick.AddPersistentListener(end.CardPressed);
+        end.findsCard.gameObject.AddComponent<FocusLayer>().onConfirm = end.CardPressed;
     }
 
     /// <summary>The card the ending shows last: one row per find of the true ending, and the count of finds.</summary>
     private static FindsCard FindsCard(Transform screen)
     {
         var frame = UiParts.Box("FindsCard", screen, Vector2.Zero, CardSize);
-        UiParts.Panel(frame, CardFrame, catchesPointer: false);
+        UiParts.Panel(frame, CardFrame, catchesPointer: true);
         var face = UiParts.Fill("Face", frame, CardFrameWidth);
         UiParts.Panel(face, CardFace, catchesPointer: false);
         ScreenParts.KeyedLabel("Title", face, new Vector2(0f, CardTitleY), LineBox, "ending.card_title", LineFontSize, EncounterLine);
         var card = frame.gameObject.AddComponent<FindsCard>();
         for (int i = 0; i < TrueEndEvents.Length; i++)
-            card.rows.Add(ScreenParts.Label("Row" + i, face, new Vector2(0f, FirstRowY - RowSpacing * i), LineBox, "", LineFontSize - 8, PlainLine));
-        card.tally = ScreenParts.Label("Tally", face, new Vector2(0f, TallyY), new Vector2(860f, 200f), "", LineFontSize - 14, PlainLine);
+            card.rows.Add(ScreenParts.Label("Row" + i, face, new Vector2(0f, FirstRowY - RowSpacing * i), LineBox, "", CardBodyFontSize, PlainLine));
+        card.tally = ScreenParts.Label("Tally", face, new Vector2(0f, TallyY), TallyBox, "", CardBodyFontSize, PlainLine);
         card.foundColour = EncounterLine;
         card.missedColour = MissedLine;
         frame.gameObject.SetActive(false);

@@ -33,7 +33,8 @@ public sealed class GameBoot
     /// <summary>Start at the saved night, as the title's 继续 does.</summary>
     public bool Continue { get; init; }
 
-    public bool Landscape { get; init; }
+    /// <summary>The launch's layout over the player's Layout setting: landscape, portrait, or none to follow the setting.</summary>
+    public bool? Landscape { get; init; }
 
     /// <summary>Play this story alone, for its writer.</summary>
     public int? Story { get; init; }
@@ -78,10 +79,9 @@ public sealed class GameBoot
             scene = StoryPreviewScene.Name;
         }
         if (Continue) scene = ContinueScene();
-        // The night's player asks for its pads' orientation again as it starts; the title and the stories before it
-        // are laid out in the launch's.
-        GameSettings.Landscape = Landscape;
-        Screen.orientation = Landscape ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
+        // The night's player asks for its pads' orientation again as it starts; every scene is laid out as it is built.
+        ScreenLayout.Forced = Landscape;
+        ScreenLayout.Apply();
         return scene;
     }
 

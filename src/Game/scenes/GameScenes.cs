@@ -1,5 +1,6 @@
 using Corvane.Story;
 using Engine;
+using Game.config;
 using Game.flow;
 using Game.night;
 using Game.pause;
@@ -17,19 +18,27 @@ public static class GameScenes
     public static void RegisterAll()
     {
         StoryRootTemplate.Register();
-        SceneManager.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build);
-        SceneManager.RegisterScene(NightLevelScene.Name, NightLevelScene.Build);
-        SceneManager.RegisterScene(TitleScene.Name, TitleScene.Build);
-        SceneManager.RegisterScene(BootstrapScene.Name, BootstrapScene.Build);
-        SceneManager.RegisterScene(SceneNames.XuZhang, StoryScenes.BuildXuZhang);
-        SceneManager.RegisterScene(SceneNames.Day, StoryScenes.BuildDay);
-        SceneManager.RegisterScene(EndScene.Name, EndScene.Build);
-        SceneManager.RegisterScene(StoryPreviewScene.Name, StoryPreviewScene.Build);
+        Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        Register(NightLevelScene.Name, NightLevelScene.Build);
+        Register(TitleScene.Name, TitleScene.Build);
+        Register(BootstrapScene.Name, BootstrapScene.Build);
+        Register(SceneNames.XuZhang, StoryScenes.BuildXuZhang);
+        Register(SceneNames.Day, StoryScenes.BuildDay);
+        Register(EndScene.Name, EndScene.Build);
+        Register(StoryPreviewScene.Name, StoryPreviewScene.Build);
         SceneManager.sceneLoaded -= KeepMenus;
         SceneManager.sceneLoaded += KeepMenus;
         ProgressHooks.Attach();
         JournalHooks.Attach();
     }
+
+    // Every scene is built in the layout asked for when it loads: a layout chosen during a night takes effect at
+    // the scene after it.
+    private static void Register(string name, Action build) => SceneManager.RegisterScene(name, () =>
+    {
+        ScreenLayout.Apply();
+        build();
+    });
 
     // The pause and settings belong to every scene, so they come with whichever loads first.
     private static void KeepMenus(Scene scene) => MenuTemplates.Ensure();

@@ -22,7 +22,7 @@ public static class GameWorld
     {
         Runtime.Reset();
         GameData.Reset();
-        GameSettings.Landscape = false;
+        ScreenLayout.Reset();
         StoryPreviewScene.StoryId = XuZhang.PrologueStory;
         StoryPreviewScene.Watch = false;
         StoryMgr.Reset();

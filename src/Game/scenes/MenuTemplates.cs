@@ -9,7 +9,7 @@ using Game.ui;
 namespace Game.scenes;
 
 /// <summary>
-/// Builds the kept menus: a dimmer over the scene and the pause, settings and question panels,
+/// Builds the kept menus: a dimmer over the scene and the pause, settings, controls and question panels,
 /// from the same parts as every other screen. Made once, the first time a scene loads, and kept
 /// over every scene after it.
 /// </summary>
@@ -20,21 +20,23 @@ public static class MenuTemplates
 
     private static readonly Color Dim = new(0f, 0f, 0f, 0.72f);
     private static readonly Color BoardColour = new(0.07f, 0.06f, 0.1f, 0.98f);
-    private static readonly Color Face = ButtonStyle.Face;
-    private static readonly Color Ink = ButtonStyle.Ink;
+    public static readonly Color Face = ButtonStyle.Face;
+    public static readonly Color Ink = ButtonStyle.Ink;
+    private static readonly Color HintInk = new(0.78f, 0.74f, 0.66f);
+    private const float HintHeight = 60f;
+    private const float HintSlot = 290f;
+    private const int HintFontSize = 40;
     private static readonly Vector2 FocusMargin = new(28f, 28f);
 
-    private static readonly Vector2 BoardSize = new(960f, 1000f);
-    private static readonly Vector2 ButtonSize = new(520f, 110f);
-    // Seven lines and the back button fit the board, in landscape too.
-    private static readonly Vector2 RowSize = new(600f, 88f);
-    private static readonly Vector2 ArrowSize = new(110f, 88f);
-    private const float ArrowOffset = 380f;
-    private const float RowsTop = 285f;
-    private const float RowSpacing = 100f;
-    private const int HeadingFontSize = 72;
-    private const int ButtonFontSize = 56;
-    private const int RowFontSize = 46;
+    // Every board is this wide and as tall as what it holds (BoardLayout).
+    public static readonly Vector2 BoardSize = new(1000f, 800f);
+    public static readonly Vector2 ButtonSize = new(560f, 110f);
+    private const float ButtonSpacing = 150f;
+    private const float QuestionHeight = 220f;
+
+    // One type scale for every board: a heading size and a body size, used by every line on it.
+    public const int HeadingFontSize = 64;
+    public const int BodyFontSize = 48;
 
     /// <summary>The kept menus, built when there are none yet.</summary>
     public static Menus Ensure()
@@ -45,10 +47,12 @@ public static class MenuTemplates
         EngineObject.DontDestroyOnLoad(canvas.gameObject);
         var menus = canvas.gameObject.AddComponent<Menus>();
         canvas.gameObject.AddComponent<RumbleTimer>();
+        canvas.gameObject.AddComponent<LayoutFollower>();
         menus.dimmer = ScreenParts.Panel("Dimmer", canvas, Dim, blocks: true).gameObject;
         menus.dimmer.SetActive(false);
         menus.pause = Pause(canvas, menus);
-        menus.settings = Settings(canvas, menus);
+        menus.settings = SettingsTemplate.Build(canvas, menus);
+        menus.controls = ControlsTemplate.Build(canvas, menus);
         menus.confirm = Confirm(canvas, menus);
         menus.buildJournal = () => JournalTemplate.Build(canvas, menus, SortingOrder + 50, EndScene.TrueEndEvents);
         return menus;
@@ -58,38 +62,19 @@ public static class MenuTemplates
     {
         var board = Board("Pause", canvas, out var focus);
         var panel = board.AddComponent<PausePanel>();
-        Heading(board.transform, "menu.pause", 360f);
-        panel.places.AddRange(new[] { 210f, 70f, -70f, -210f, -350f });
-        panel.resume = Add(focus, board.transform, "Resume", "menu.resume", panel.places[0]);
-        panel.journal = Add(focus, board.transform, "Journal", "journal.name", panel.places[1]);
-        panel.settings = Add(focus, board.transform, "Settings", "menu.settings", panel.places[2]);
-        panel.title = Add(focus, board.transform, "Title", "menu.to_title", panel.places[3]);
-        panel.quit = Add(focus, board.transform, "Quit", "menu.quit", panel.places[4]);
+        panel.heading = Heading(board.transform, "menu.pause");
+        panel.spacing = ButtonSpacing;
+        panel.resume = Add(focus, board.transform, "Resume", "menu.resume", 0f);
+        panel.journal = Add(focus, board.transform, "Journal", "journal.name", 0f);
+        panel.settings = Add(focus, board.transform, "Settings", "menu.settings", 0f);
+        panel.title = Add(focus, board.transform, "Title", "menu.to_title", 0f);
+        panel.quit = Add(focus, board.transform, "Quit", "menu.quit", 0f);
         panel.resume.onClick.AddPersistentListener(menus.Resume);
         panel.journal.onClick.AddPersistentListener(menus.OpenJournal);
         panel.settings.onClick.AddPersistentListener(menus.OpenSettings);
         panel.title.onClick.AddPersistentListener(panel.AskBackToTitle);
         panel.quit.onClick.AddPersistentListener(panel.AskQuit);
-        return Finish(panel, focus, menus);
-    }
-
-    private static SettingsPanel Settings(Transform canvas, Menus menus)
-    {
-        var board = Board("Settings", canvas, out var focus);
-        var panel = board.AddComponent<SettingsPanel>();
-        Heading(board.transform, "menu.settings", 400f);
-        float y = RowsTop;
-        foreach (var (label, describe, step) in SettingsPanel.Lines())
-        {
-            var line = ScreenParts.CaptionedButton("Line", board.transform, new Vector2(0f, y), RowSize, "", RowFontSize, Face, Ink);
-            var less = ScreenParts.CaptionedButton("Less", board.transform, new Vector2(-ArrowOffset, y), ArrowSize, "◀", RowFontSize, Face, Ink);
-            var more = ScreenParts.CaptionedButton("More", board.transform, new Vector2(ArrowOffset, y), ArrowSize, "▶", RowFontSize, Face, Ink);
-            panel.rows.Add(new SettingRow(line, line.GetComponentInChildren<Text>()!, less, more, label, describe, step));
-            focus.Add(line);
-            y -= RowSpacing;
-        }
-        panel.back = Add(focus, board.transform, "Back", "menu.back", y - 10f);
-        panel.back.onClick.AddPersistentListener(panel.Back);
+        Hint(board.transform, (InputAction.Confirm, "prompt.choose"), (InputAction.Back, "prompt.back"), (InputAction.Pause, "prompt.resume"));
         return Finish(panel, focus, menus);
     }
 
@@ -97,16 +82,21 @@ public static class MenuTemplates
     {
         var board = Board("Confirm", canvas, out var focus);
         var panel = board.AddComponent<ConfirmPanel>();
-        panel.question = ScreenParts.Label("Question", board.transform, new Vector2(0f, 180f), new Vector2(860f, 260f), "", ButtonFontSize, Ink);
-        panel.yes = Add(focus, board.transform, "Yes", "", -60f);
+        // The question stands where a heading would, room for three lines, over its two answers.
+        panel.question = ScreenParts.Label("Question", board.transform, Vector2.Zero, new Vector2(860f, QuestionHeight), "", BodyFontSize, Ink);
+        panel.yes = Add(focus, board.transform, "Yes", "", 0f);
         panel.yesCaption = panel.yes.GetComponentInChildren<Text>();
-        panel.no = Add(focus, board.transform, "No", "menu.cancel", -210f);
+        panel.no = Add(focus, board.transform, "No", "menu.cancel", 0f);
+        float y = BoardLayout.Fit((RectTransform)board.transform, panel.question.rectTransform, 2, ButtonSpacing, QuestionHeight);
+        BoardLayout.PlaceAt((RectTransform)panel.yes.transform, y);
+        BoardLayout.PlaceAt((RectTransform)panel.no.transform, y - ButtonSpacing);
         panel.yes.onClick.AddPersistentListener(panel.Agree);
         panel.no.onClick.AddPersistentListener(panel.Back);
+        Hint(board.transform, (InputAction.Confirm, "prompt.choose"), (InputAction.Back, "prompt.back"));
         return Finish(panel, focus, menus);
     }
 
-    private static GameObject Board(string name, Transform canvas, out FocusLayer focus)
+    public static GameObject Board(string name, Transform canvas, out FocusLayer focus)
     {
         var board = UiParts.Box(name, canvas, Vector2.Zero, BoardSize);
         UiParts.Panel(board, BoardColour, catchesPointer: true);
@@ -118,20 +108,34 @@ public static class MenuTemplates
         return board.gameObject;
     }
 
-    private static void Heading(Transform board, string key, float y) =>
-        ScreenParts.KeyedLabel("Heading", board, new Vector2(0f, y), new Vector2(860f, 120f), key, HeadingFontSize, Ink);
+    public static RectTransform Heading(Transform board, string key) =>
+        ScreenParts.KeyedLabel("Heading", board, Vector2.Zero, new Vector2(860f, BoardLayout.HeadingHeight), key, HeadingFontSize, Ink).rectTransform;
 
     /// <summary>A panel button captioned by its UI key; with no key its caption is set where it is used.</summary>
-    private static Button Add(FocusLayer focus, Transform board, string name, string key, float y)
+    public static Button Add(FocusLayer focus, Transform board, string name, string key, float y) =>
+        Add(focus, board, name, key, new Vector2(0f, y), ButtonSize);
+
+    public static Button Add(FocusLayer focus, Transform board, string name, string key, Vector2 spot, Vector2 size)
     {
         var button = key.Length == 0
-            ? ScreenParts.CaptionedButton(name, board, new Vector2(0f, y), ButtonSize, "", ButtonFontSize, Face, Ink)
-            : ScreenParts.KeyedButton(name, board, new Vector2(0f, y), ButtonSize, key, ButtonFontSize, Face, Ink);
+            ? ScreenParts.CaptionedButton(name, board, spot, size, "", BodyFontSize, Face, Ink)
+            : ScreenParts.KeyedButton(name, board, spot, size, key, BodyFontSize, Face, Ink);
         focus.Add(button);
         return button;
     }
 
-    private static T Finish<T>(T panel, FocusLayer focus, Menus menus) where T : MenuPanel
+    /// <summary>
+    /// The line of what the buttons in hand do, in the room every board keeps along its bottom
+    /// edge (<see cref="BoardLayout.HintRoom"/>), so it stays there however tall the board grows.
+    /// </summary>
+    public static void Hint(Transform board, params (InputAction Action, string Key)[] entries)
+    {
+        var line = UiParts.Box("Hint", board, Vector2.Zero, new Vector2(BoardSize.X, BoardLayout.HintRoom));
+        UiParts.Corner(line, new Vector2(0.5f, 0f));
+        Prompts.Hint(line, Vector2.Zero, HintHeight, HintSlot, HintFontSize, HintInk, entries);
+    }
+
+    public static T Finish<T>(T panel, FocusLayer focus, Menus menus) where T : MenuPanel
     {
         panel.menus = menus;
         panel.gameObject.SetActive(false);

@@ -16,7 +16,7 @@ namespace Game.scenes;
 /// </summary>
 public static class TitleScene
 {
-    public const string Name = "Title";
+    public const string Name = SceneNames.Title;
 
     private const string StartClip = "Audio/UI/button";
     private const string LanternSprite = "Sprites/Night/lamp";
@@ -58,6 +58,8 @@ public static class TitleScene
     private static readonly Vector2 ButtonSize = new(420f, 120f);
     private const int ButtonFontSize = 64;
     private static readonly Vector2 FocusMargin = new(28f, 28f);
+    private const float PromptHeight = 72f;
+    private const float PromptGap = 18f;
 
     // The language row in the top right corner, clear of the buttons however many the title
     // shows; the globe marks it for a player who reads none of its labels.
@@ -100,6 +102,7 @@ public static class TitleScene
         // Drawn before the buttons, so it frames the marked one from behind.
         var frame = UiParts.Box("Focus", canvas, Vector2.Zero, ButtonSize);
         UiParts.Panel(frame, ButtonStyle.FocusGlow, catchesPointer: false);
+        Prompts.OnFrame(frame, PromptHeight, PromptGap);
 
         var go = new GameObject("GameStart");
         ScreenParts.Sound(go, StartClip);
@@ -120,6 +123,10 @@ public static class TitleScene
         var lines = ScreenParts.Panel("OpeningLines", canvas, Veil, blocks: true).gameObject;
         foreach (var line in OpeningLines)
             title.texts.Add(ScreenParts.KeyedLabel("Line", lines.transform, FirstLineSpot, LineBox, line, LineFontSize, Ink));
+        // A click anywhere on the lines is the same press as Enter, Space or A.
+        lines.AddComponent<Button>().onClick.AddPersistentListener(title.Press);
+        var linesFocus = lines.AddComponent<FocusLayer>();
+        linesFocus.onConfirm = title.Press;
         lines.SetActive(false);
         title.gameObjectT = lines;
         BuildFocus(go, frame, title, languages, lines);

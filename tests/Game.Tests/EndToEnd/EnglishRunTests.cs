@@ -27,22 +27,24 @@ public class EnglishRunTests : LevelTest
     }
 
     [Fact]
-    public void A_whole_run_in_english_reaches_the_quit_without_one_missing_text()
+    public void A_whole_run_in_english_reaches_the_end_without_one_missing_text()
     {
         var player = new Autoplayer(1);
         new GameBoot { Seed = 1, Language = "en" }.Open();
 
+        var ending = new List<string>();
         while (!Application.QuitRequested)
         {
             Assert.True(player.Summary.SimulatedSeconds < GiveUpAfterSeconds, "stuck in " + SceneManager.GetActiveScene().name);
             player.Act(Frame60);
             Runtime.Tick(Frame60);
+            if (ending.Count == 0 && EngineObject.FindObjectOfType<GameEnd>() is GameEnd end)
+                foreach (var line in end.texts) ending.Add(line.text);
         }
 
-        Assert.Equal(SceneNames.End, SceneManager.GetActiveScene().name);
-        var ending = EngineObject.FindObjectOfType<GameEnd>()!.texts;
+        Assert.Equal(SceneNames.Title, SceneManager.GetActiveScene().name);
         Assert.NotEmpty(ending);
-        Assert.All(ending, line => Assert.False(HasChinese(line.text), line.text));
+        Assert.All(ending, line => Assert.False(HasChinese(line), line));
         Assert.NotEmpty(StoryMgr.Instance!.listHistory);
         Assert.All(StoryMgr.Instance.listHistory, said => Assert.False(HasChinese(said), said));
         Assert.DoesNotContain(Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("No en ", StringComparison.Ordinal));

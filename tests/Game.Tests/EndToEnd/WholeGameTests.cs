@@ -27,28 +27,32 @@ public class WholeGameTests : LevelTest
     [InlineData(1, false)]
     [InlineData(2, false)]
     [InlineData(3, true)]
-    public void The_autoplay_goes_from_the_title_through_six_nights_to_the_ending_and_the_quit(int seed, bool landscape)
+    public void The_autoplay_goes_from_the_title_through_six_nights_to_the_ending_and_back_to_the_title(int seed, bool landscape)
     {
         var player = new Autoplayer(seed);
         new GameBoot { Seed = seed, Landscape = landscape }.Open();
         _scenes.Clear();
 
+        int closingLines = 0;
+        AudioClip? endingMusic = null;
         while (!Application.QuitRequested)
         {
             Assert.True(player.Summary.SimulatedSeconds < GiveUpAfterSeconds, "stuck in " + SceneManager.GetActiveScene().name + "; scenes: " + string.Join(" ", _scenes));
             player.Act(Frame60);
             Runtime.Tick(Frame60);
+            if (EngineObject.FindObjectOfType<GameEnd>() is not GameEnd end || end.texts.Count == 0) continue;
+            closingLines = end.texts.Count;
+            endingMusic = EngineObject.FindObjectOfType<AudioManager>()!.GetComponent<AudioSource>()!.clip;
         }
 
         var expected = new List<string> { SceneNames.XuZhang };
         for (int night = 1; night <= 6; night++) expected.AddRange([SceneNames.NightLevel, SceneNames.Day]);
-        expected.Add(SceneNames.End);
+        expected.AddRange([SceneNames.End, SceneNames.Title]);
         Assert.Equal(expected, _scenes);
         Assert.Equal(6, GameData.playerLevel);
         Assert.True(Logged(LogLevel.Info, "游戏结束"));
-        Assert.NotEmpty(EngineObject.FindObjectOfType<GameEnd>()!.texts);
-        var music = EngineObject.FindObjectOfType<AudioManager>()!.GetComponent<AudioSource>()!;
-        Assert.Same(Resources.Load<AudioClip>(FlowTemplates.EndMusic), music.clip);
+        Assert.True(closingLines > 0);
+        Assert.Same(Resources.Load<AudioClip>(FlowTemplates.EndMusic), endingMusic);
         foreach (var entry in Log.Entries) Assert.True(entry.Level != LogLevel.Error, entry.Message);
         // The log keeps only its latest lines; the count covers the whole run.
         Assert.Equal(0, Log.Count(LogLevel.Error));

@@ -42,6 +42,11 @@ public class GameEndTests : ScreenTest
         return end!;
     }
 
+    public GameEndTests() => StubScenes(SceneNames.Title);
+
+    // The ending is over once it has asked for the title: at once without a scene changer, or as its fade begins.
+    private bool Ended() => Loads(SceneNames.Title) > 0 || SceneManagerExtra.Instance is { IsLeaving: true };
+
     private static bool LinesChosen(GameEnd end) => end.canvasGroup!.alpha >= 1f;
 
     private static List<string> Words(GameEnd end)
@@ -122,14 +127,14 @@ public class GameEndTests : ScreenTest
     [Theory]
     [InlineData(0, 10f)]
     [InlineData(2, 11f)]
-    public void The_game_quits_ten_seconds_after_the_last_line_is_due(int chosen, float seconds)
+    public void The_title_comes_back_ten_seconds_after_the_last_line_is_due(int chosen, float seconds)
     {
         var texts = new List<string>();
         for (int i = 1; i <= 3; i++) texts.Add(TableFixture.EndText(i, i <= chosen ? EEndTextType.NOTHING : EEndTextType.EVENTID, "行", eventId: 99));
         var end = Ending([], texts.ToArray());
         SecondsUntil(() => LinesChosen(end), 0.125f);
 
-        Assert.Equal(seconds, SecondsUntil(() => Application.QuitRequested, 0.125f));
+        Assert.Equal(seconds, SecondsUntil(Ended, 0.125f));
         Assert.True(Logged(LogLevel.Info, "游戏结束"));
     }
 
@@ -143,13 +148,13 @@ public class GameEndTests : ScreenTest
 
         Assert.Equal(["一"], Words(end));
         Assert.True(Logged(LogLevel.Error, "No ending text 2 for its line slot; the slot stays empty."));
-        SecondsUntil(() => Application.QuitRequested, 0.125f);
+        SecondsUntil(Ended, 0.125f);
     }
 
     [Theory]
     [InlineData(ScreenOrientation.Portrait)]
     [InlineData(ScreenOrientation.LandscapeLeft)]
-    public void The_first_closing_line_is_still_on_screen_when_the_game_quits(ScreenOrientation orientation)
+    public void The_first_closing_line_is_still_on_screen_when_the_ending_ends(ScreenOrientation orientation)
     {
         Screen.orientation = orientation;
         OneLineStories(GameEnd.NormalEndStory, GameEnd.TrueEndStory);
@@ -164,7 +169,7 @@ public class GameEndTests : ScreenTest
         ClickStory();
         var end = EngineObject.FindObjectOfType<GameEnd>()!;
 
-        SecondsUntil(() => Application.QuitRequested, Frame60);
+        SecondsUntil(Ended, Frame60);
 
         Assert.Equal(3, end.texts.Count);
         float top = end.texts[0].GetScreenRect().center.Y;
@@ -172,7 +177,7 @@ public class GameEndTests : ScreenTest
     }
 
     [Fact]
-    public void After_the_closing_lines_a_card_marks_each_find_of_the_true_ending_found_or_missed_and_then_the_game_quits()
+    public void After_the_closing_lines_a_card_marks_each_find_of_the_true_ending_found_or_missed_and_then_the_title_comes_back()
     {
         OneLineStories(GameEnd.NormalEndStory, GameEnd.TrueEndStory);
         TableFixture.Use(
@@ -202,8 +207,35 @@ public class GameEndTests : ScreenTest
         Assert.Equal(EndScene.TrueEndEvents[2] + "　" + UiText.Get(FindsCard.MissedKey), card.rows[2].text);
         Assert.Equal(FindsCard.TallyLine(1, 3), card.tally!.text);
 
-        Assert.Equal(12f, SecondsUntil(() => Application.QuitRequested, 0.125f), 1);
+        Assert.Equal(12f, SecondsUntil(Ended, 0.125f), 1);
         Assert.True(Logged(LogLevel.Info, "游戏结束"));
+        Assert.False(Application.QuitRequested);
+        Frames(120);
+        Assert.Equal(1, Loads(SceneNames.Title));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_on_the_card_goes_on_at_once_and_with_the_hold_setting_only_a_press_does(bool hold)
+    {
+        OneLineStories(GameEnd.NormalEndStory, GameEnd.TrueEndStory);
+        TableFixture.Use(endTexts: [TableFixture.EndText(1, EEndTextType.NOTHING, "一")]);
+        Game.prefs.SettingsStore.Current.holdTexts = hold;
+        SceneManager.RegisterScene(EndScene.Name, EndScene.Build);
+        SceneManager.LoadScene(EndScene.Name);
+        Frames(240);
+        ClickStory();
+        var card = EngineObject.FindObjectOfType<GameEnd>()!.findsCard!;
+        SecondsUntil(() => card.gameObject.activeInHierarchy, 0.125f);
+
+        Frames(hold ? 60 * 30 : 60);
+        Assert.False(Ended());
+        Input.SetKey(KeyCode.Return, true);
+        Frames(1);
+        Input.SetKey(KeyCode.Return, false);
+        Frames(1);
+        Assert.True(Ended());
     }
 
     [Theory]

@@ -45,6 +45,14 @@ public class GameStartTests : ScreenTest
         return title!;
     }
 
+    private static void Press(KeyCode key)
+    {
+        Input.SetKey(key, true);
+        Frames(1, Step);
+        Input.SetKey(key, false);
+        Frames(1, Step);
+    }
+
     private static bool Leaving() => SceneManagerExtra.Instance!.fadeCanvasGroup!.blocksRaycasts;
 
     [Fact]
@@ -114,6 +122,39 @@ public class GameStartTests : ScreenTest
         Assert.Equal(0.75f, SecondsUntil(Leaving, Step));
         Frames(40, Step);
         Assert.Equal(1, Loads(SceneNames.XuZhang));
+    }
+
+    [Fact]
+    public void A_press_over_the_lines_shows_them_all_and_a_second_press_goes_on()
+    {
+        var title = Title();
+        Click(title.buttonStart!);
+        Frames(2, Step);
+
+        Press(KeyCode.Return);
+        Assert.All(title.texts, text => Assert.Equal((true, 1f), (text.gameObject.activeSelf, text.color.a)));
+        Assert.False(Leaving());
+
+        Click(title.gameObjectT!.GetComponent<Button>()!);       // the mouse's press is the same
+        Frames(1, Step);
+        Assert.True(Leaving());
+        Frames(20, Step);
+        Assert.Equal(1, Loads(SceneNames.XuZhang));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Left_alone_after_showing_them_all_the_lines_go_on_unless_the_hold_setting_keeps_them(bool hold, bool goesOn)
+    {
+        var title = Title();
+        Game.prefs.SettingsStore.Current.holdTexts = hold;
+        Click(title.buttonStart!);
+        Frames(2, Step);
+        Press(KeyCode.Space);
+
+        Frames(100, Step);
+        Assert.Equal(goesOn ? 1 : 0, Loads(SceneNames.XuZhang));
     }
 
     [Fact]

@@ -53,6 +53,9 @@ public class WorldResetTests
         GameData.playerLevel = 4;
         GameData.getEvents.Add(101);
         GameSettings.Landscape = true;
+        ScreenLayout.Forced = true;
+        ScreenLayout.WideShape = true;
+        Text.sizeFactor = 1.5f;
         Application.ContentRoot = "/elsewhere";
         Application.IsPhonePlatform = true;
         Rng.Seed(99);
@@ -66,6 +69,9 @@ public class WorldResetTests
         Assert.Equal(1, GameData.playerLevel);
         Assert.Empty(GameData.getEvents);
         Assert.False(GameSettings.Landscape);
+        Assert.Null(ScreenLayout.Forced);
+        Assert.False(ScreenLayout.WideShape);
+        Assert.Equal(1f, Text.sizeFactor);
         Assert.Equal(AppContext.BaseDirectory, Application.ContentRoot);
         Assert.False(Application.IsPhonePlatform);
         Assert.Equal(seeded, Rng.Range(0f, 1f));
@@ -83,7 +89,7 @@ public class WorldResetTests
     [
         "Engine.AudioDevice.", "Engine.Lifecycle.", "Engine.Runtime.", "Engine.SceneManager.", "Engine.Time.", "Engine.Input.",
         "Engine.ContactTracker.", "Engine.Physics2D.", "Engine.BroadPhase.", "Engine.RenderWorld.", "Engine.Screen.", "Engine.Recorder.",
-        "Engine.Resources.", "Engine.Application.", "Engine.Rng.", "Engine.Bindings.", "Engine.FocusStack.",
+        "Engine.Resources.", "Engine.Application.", "Engine.Rng.", "Engine.Bindings.", "Engine.FocusStack.", "Engine.Text.",
     ];
 
     private static readonly string[] GameReset =
@@ -91,6 +97,6 @@ public class WorldResetTests
         "Corvane.Story.StoryHelpMgr.", "Corvane.Story.StoryMgr.", "Game.GameSettings.", "Game.ui.GameManager.",
         "Game.scenes.StoryPreviewScene.", "Game.res.ResMgr.", "Game.config.ConfMgr.", "Game.config.GameData.",
         "Game.prefs.SettingsStore.", "Game.prefs.UserFiles.", "Game.progress.SaveStore.", "Game.rumble.Rumble.", "Game.journal.JournalStore.",
-        "Game.config.Language.", "Game.config.UiText.", "Game.config.LanguageSetting.",
+        "Game.config.Language.", "Game.config.UiText.", "Game.config.LanguageSetting.", "Game.config.ScreenLayout.",
     ];
 }

@@ -2,6 +2,7 @@ using TestSupport;
 using System.Numerics;
 using Engine;
 using Game.night;
+using Game.prefs;
 using Game.Tests.Level;
 
 namespace Game.Tests.Hud;
@@ -29,7 +30,7 @@ public class DressingAllocationTests : LevelTest
         canvas.AddComponent<Canvas>();
         HudTemplates.Hint(canvas.transform, Vector2.Zero, new Vector2(100, 100), 0f);
         var creator = HudTemplates.TextCreatorLayer(canvas.transform, HudTemplates.FloatingText(40, Color.white, new Vector2(800, 80)), 1);
-        creator.fadeDuration = 1000f;
+        SettingsStore.Current.holdTexts = true;          // the hint stays up, waiting for a press
         Frames(2);
         creator.CreateText("这里走不下去了……", 1000f);
         Frames(60);
@@ -49,7 +50,7 @@ public class DressingAllocationTests : LevelTest
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
         var creator = HudTemplates.TextCreatorLayer(canvas.transform, HudTemplates.FloatingText(40, Color.white, new Vector2(800, 80)), 1);
-        creator.fadeDuration = 0.5f;
+        creator.fadeSeconds = 0.5f;
         var player = new GameObject("Player");
         NightFixture.Night().player = player.AddComponent<PlayerC>();
         var mover = player.AddComponent<PlayerMoveController>();

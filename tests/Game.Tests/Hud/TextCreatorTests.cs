@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.night;
+using Game.prefs;
 using Game.Tests.Level;
 
 namespace Game.Tests.Hud;
@@ -22,6 +23,7 @@ public class TextCreatorTests : LevelTest
         var pool = creatorObject.AddComponent<ObjectPool>();
         pool.poolItems.Add(_item);
         pool.poolParents.Add(creatorObject.transform);
+        creatorObject.AddComponent<FocusLayer>();
         _creator = creatorObject.AddComponent<TextCreator>();
         NightFixture.Night().texts = _creator;
         _creator.objectPool = pool;
@@ -38,19 +40,33 @@ public class TextCreatorTests : LevelTest
     }
 
     [Fact]
-    public void The_first_text_rises_at_the_default_speed_and_an_events_speed_then_holds_for_every_text()
+    public void Texts_rise_at_the_default_speed_and_stand_after_their_rise()
     {
         _creator.CreateText("first", Vector3.Zero, 0f);
         var first = Shown()[0];
+        Frames(1, Tick);
         Assert.Equal(NightTuning.TextRise * 32 * Tick, RiseOver(first, 32), 3);
 
-        _creator.CreateText("middle", Vector3.Zero, 50f);
-        Assert.Equal(50f * 32 * Tick, RiseOver(first, 32), 3);
+        _creator.riseSeconds = 1f;
+        Frames(32, Tick);
+        Assert.Equal(0f, RiseOver(first, 16), 3);                 // past its rise, it stands to be read
+    }
 
-        _creator.CreateText("later", Vector3.Zero, 0f);
-        var later = Shown()[^1];
-        Assert.Equal("later", later.text);
-        Assert.Equal(50f * 32 * Tick, RiseOver(later, 32), 3);
+    [Fact]
+    public void A_speed_asked_for_by_one_text_of_a_showing_holds_for_every_text()
+    {
+        _creator.CreateText("name", Vector3.Zero, 0f);
+        _creator.CreateText("words", Vector3.Zero, 50f);
+        Frames(1, Tick);
+        Assert.All(Shown(), text => Assert.Equal(50f * 16 * Tick, RiseOver(text, 16), 3));
+    }
+
+    [Fact]
+    public void With_reduced_motion_texts_stand_where_they_came()
+    {
+        SettingsStore.Current.reducedMotion = true;
+        _creator.CreateText("still", Vector3.Zero, 50f);
+        Assert.Equal(0f, RiseOver(Shown()[0], 32), 3);
     }
 
     [Fact]
@@ -84,29 +100,55 @@ public class TextCreatorTests : LevelTest
     }
 
     [Fact]
-    public void A_text_fades_from_just_under_one_to_zero_and_goes_back_the_frame_after()
+    public void A_showing_stays_whole_for_its_reading_time_fades_and_goes_back_the_frame_after()
     {
-        _creator.CreateText("fade", Vector3.Zero, 0f);
-        var text = Assert.Single(Shown());
-        Assert.Equal(1f - Tick / 2f, text.color.a, 5);
-        Assert.Equal(0.6f, text.color.b);
-
-        Frames(127, Tick);
-        Assert.True(text.gameObject.activeSelf);
-        Assert.Equal(0f, text.color.a, 5);
-
-        Frames(1, Tick);
-        Assert.False(text.gameObject.activeSelf);
+        _creator.CreateText("name", Vector3.Zero, 0f);
+        _creator.CreateText("eleven char", Vector3.Zero, 0f);
+        var texts = Shown();
+        // The floor and 15 characters at 15 a second: 2.5 s, 160 frames, then half a second of fade.
+        Frames(159, Tick);
+        Assert.All(texts, text => Assert.Equal(1f, text.color.a, 5));
+        Assert.Equal(0.6f, texts[0].color.b);
+        Frames(16, Tick);
+        Assert.All(texts, text => Assert.InRange(text.color.a, 0.4f, 0.6f));
+        Frames(17, Tick);
+        Assert.All(texts, text => Assert.False(text.gameObject.activeSelf));
     }
 
     [Fact]
-    public void A_fade_of_no_length_returns_the_text_at_once()
+    public void A_showing_asked_for_later_waits_behind_the_one_on_screen_and_comes_up_whole_when_it_has_gone()
     {
-        _creator.fadeDuration = 0f;
+        _creator.CreateText("first", Vector3.Zero, 0f);
+        Frames(1, Tick);
+        _creator.CreateText("second name", Vector3.Zero, 0f);
+        _creator.CreateText("second words", Vector3.Zero, 0f);
 
-        _creator.CreateText("never", Vector3.Zero, 0f);
+        Assert.Equal(new[] { "first" }, Shown().Select(t => t.text));
+        Assert.Equal(3, _creator.Pending);
+        Frames(150, Tick);                                         // 1.5 + 5/15 s, and the fade
+        Assert.Equal(new[] { "second name", "second words" }, Shown().Select(t => t.text).Order());
+        Assert.All(Shown(), text => Assert.Equal(1f, text.color.a, 5));
+    }
 
-        Assert.Empty(Shown());
+    [Fact]
+    public void With_the_hold_setting_a_showing_waits_past_its_time_until_a_press_then_lets_the_next_one_up()
+    {
+        SettingsStore.Current.holdTexts = true;
+        _creator.CreateText("held", Vector3.Zero, 0f);
+        Frames(1, Tick);
+        _creator.CreateText("next", Vector3.Zero, 0f);
+
+        Frames(640, Tick);                                         // ten seconds
+        Assert.True(_creator.WaitsForPress);
+        Assert.Equal("held", Assert.Single(Shown()).text);
+        Assert.Equal(1f, Shown()[0].color.a, 5);
+
+        Input.SetKey(KeyCode.Return, true);
+        Frames(1, Tick);
+        Input.SetKey(KeyCode.Return, false);
+        Frames(40, Tick);
+        Assert.Equal("next", Assert.Single(Shown()).text);
+        Assert.False(_creator.WaitsForPress);                      // it has its own reading time first
     }
 
     [Theory]
@@ -119,9 +161,9 @@ public class TextCreatorTests : LevelTest
         int shown = 0;
         for (int frame = 0; frame < seconds / Tick; frame++)
         {
-            int before = Shown().Length;
+            int before = _creator.Pending;
             _creator.CreateText("这里走不下去了……", waitTime);
-            if (Shown().Length > before) shown++;
+            if (_creator.Pending > before) shown++;
             Frames(1, Tick);
         }
 

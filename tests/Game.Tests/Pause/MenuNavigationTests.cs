@@ -61,15 +61,25 @@ public class MenuNavigationTests : PauseTest
         Open(TitleScene.Name, settings: files);
         Menus.OpenSettings();
         Frames(1);
-        var music = Menus.settings!.rows[0];
+        var panel = Menus.settings!;
+        Assert.Equal(SettingLines.GamePage, panel.Page);
+        Press(KeyCode.LeftArrow);                                 // the pages go round
+        Assert.Equal(SettingLines.ComfortPage, panel.Page);
+        Press(KeyCode.RightArrow);
+        Assert.Equal(SettingLines.GamePage, panel.Page);
 
-        Press(KeyCode.LeftArrow, KeyCode.LeftArrow);
+        Press(KeyCode.RightArrow, KeyCode.RightArrow);          // the page line turns to 声音
+        Assert.Equal(SettingLines.SoundPage, panel.Page);
+        var music = panel.rows.Single(row => row.LabelKey == "settings.music");
+        Assert.True(music.Shown);
+        Assert.All(panel.rows, row => Assert.Equal(row.page == SettingLines.SoundPage, row.Shown));
+        Press(KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.LeftArrow);
         Assert.Equal(0.8f, SettingsStore.Current.musicVolume, 4);
         Assert.Contains("80%", music.line.GetComponentInChildren<Text>()!.text);
         Press(KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.RightArrow);
         Assert.Equal(1f, SettingsStore.Current.musicVolume, 4);
 
-        Press(KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return);
+        Press(KeyCode.UpArrow, KeyCode.LeftArrow, KeyCode.DownArrow, KeyCode.Return);    // 画面: 全屏
         Assert.True(SettingsStore.Current.fullScreen);
         Press(KeyCode.DownArrow, KeyCode.RightArrow);
         Assert.Equal(0.25f, SettingsStore.Current.brightness, 4);
@@ -82,6 +92,40 @@ public class MenuNavigationTests : PauseTest
         Assert.Equal(1f, Time.timeScale);    // settings from the title stop nothing
     }
 
+    [Fact]
+    public void Every_board_is_as_tall_as_what_it_shows_so_nothing_under_it_peeks_out_and_no_slot_stands_empty()
+    {
+        Open(TitleScene.Name);
+        Press(KeyCode.Escape);
+        var pause = (RectTransform)Menus.pause!.transform;
+        var shown = Menus.pause.GetComponentsInChildren<Button>().Where(b => b.gameObject.activeSelf).ToList();
+        Assert.DoesNotContain(Menus.pause.title, shown);          // no 回到标题 on the title
+        AssertHolds(pause, shown);
+        var last = shown.Select(b => ((RectTransform)b.transform).GetScreenRect()).MinBy(r => r.yMin);
+        Assert.True(last.yMin - pause.GetScreenRect().yMin < last.height + BoardLayout.HintRoom, "room for a missing button under the last one");
+
+        Menus.OpenSettings();
+        Frames(1);
+        var board = (RectTransform)Menus.settings!.transform;
+        foreach (var _ in SettingLines.Pages)
+        {
+            AssertHolds(board, Menus.settings.GetComponentsInChildren<Button>().Where(b => b.gameObject.activeSelf));
+            Press(KeyCode.RightArrow);
+        }
+        // Over the title nothing goes on under the board, so none of the title's buttons shows round it.
+        Assert.Equal(1f, Menus.dimmer!.GetComponent<Image>()!.color.a);
+    }
+
+    private static void AssertHolds(RectTransform board, IEnumerable<Button> buttons)
+    {
+        var outer = board.GetScreenRect();
+        foreach (var button in buttons)
+        {
+            var inner = ((RectTransform)button.transform).GetScreenRect();
+            Assert.True(inner.yMin >= outer.yMin && inner.yMax <= outer.yMax, button.name + " leaves its board");
+        }
+    }
+
     [Theory]
     [InlineData(1f, 1, 0.1f, false, 1f)]
     [InlineData(1f, 1, 0.1f, true, 0f)]
@@ -89,5 +133,5 @@ public class MenuNavigationTests : PauseTest
     [InlineData(0.33f, -1, 0.1f, false, 0.2f)]
     [InlineData(0.75f, 1, 0.25f, true, 1f)]
     public void A_step_stays_on_the_grid_and_only_a_click_wraps_round(float value, int by, float step, bool wrap, float expected) =>
-        Assert.Equal(expected, SettingsPanel.Stepped(value, by, step, wrap), 4);
+        Assert.Equal(expected, SettingLines.Stepped(value, by, step, wrap), 4);
 }

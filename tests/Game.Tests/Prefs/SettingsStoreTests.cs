@@ -19,6 +19,12 @@ public class SettingsStoreTests : PlayerFilesTest
             s.brightness = 0.75f;
             s.rumble = false;
             s.padWithKeys = false;
+            s.holdTexts = true;
+            s.reducedMotion = true;
+            s.reducedFlashing = true;
+            s.highContrastHud = true;
+            s.captions = true;
+            s.difficulty = Difficulty.Hard;
             s.window = new WindowPlace(40, 50, 600, 900);
         });
 
@@ -27,6 +33,8 @@ public class SettingsStoreTests : PlayerFilesTest
 
         var read = SettingsStore.Current;
         Assert.Equal((0.3f, 0.6f, true, 0.75f, false, false), (read.musicVolume, read.soundVolume, read.fullScreen, read.brightness, read.rumble, read.padWithKeys));
+        Assert.Equal((true, true, true, true, true, Difficulty.Hard),
+            (read.holdTexts, read.reducedMotion, read.reducedFlashing, read.highContrastHud, read.captions, read.difficulty));
         Assert.Equal(new WindowPlace(40, 50, 600, 900), read.window);
         Assert.Equal(0, Warnings());
     }
@@ -84,15 +92,27 @@ public class SettingsStoreTests : PlayerFilesTest
     }
 
     [Fact]
-    public void A_value_of_the_wrong_kind_or_out_of_range_keeps_a_sound_value()
+    public void A_value_of_the_wrong_kind_keeps_its_default_with_a_warning_naming_it_and_one_out_of_range_is_held_to_it()
     {
-        Config.Files[File] = """{"musicVolume": "loud", "soundVolume": 7, "brightness": -1, "rumble": 1, "window": {"x": 0, "y": 0, "width": 5, "height": 5}}""";
+        Config.Files[File] = """
+            {"musicVolume": "loud", "soundVolume": 7, "brightness": -1, "rumble": 1, "captions": null,
+             "difficulty": "brutal", "reducedMotion": true, "language": 3,
+             "window": {"x": 0, "y": 0, "width": 5, "height": 5}}
+            """;
 
         SettingsStore.Load();
 
         var read = SettingsStore.Current;
         Assert.Equal((1f, 1f, 0f, true), (read.musicVolume, read.soundVolume, read.brightness, read.rumble));
+        Assert.Equal((false, Difficulty.Normal, true, "zh"), (read.captions, read.difficulty, read.reducedMotion, read.language));
         Assert.Null(read.window);
-        Assert.Equal(0, Warnings());
+        Assert.Equal(5, Warnings());
+        foreach (var key in new[] { "musicVolume", "rumble", "captions", "difficulty", "language" })
+            Assert.True(WarnedAbout("The setting " + key + " in settings.json cannot be used"), key);
+
+        // What was damaged is written back as the value in force, so the warning comes once.
+        SettingsStore.Change(s => s.soundVolume = 0.5f);
+        SettingsStore.Load();
+        Assert.Equal(5, Warnings());
     }
 }

@@ -38,7 +38,7 @@ public class LanguageSettingTests : ConfigTest
     [Fact]
     public void The_settings_line_steps_through_the_languages_and_keeps_the_choice()
     {
-        var (label, describe, step) = SettingsPanel.Lines().Last();
+        var (_, label, describe, step) = SettingLines.All().First();
         Assert.Equal("settings.language", label);
         Assert.Equal("中文", describe());
 

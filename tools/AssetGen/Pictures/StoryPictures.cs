@@ -13,13 +13,20 @@ public static partial class StoryPictures
 {
     public static void Write(AssetOutput output)
     {
-        output.Picture("UI/Image/Story/bg_1", Village());
-        output.Picture("UI/Image/Story/bg_2", Riverside());
-        output.Picture("UI/Image/Story/bg_3", BambooWood());
-        output.Picture("UI/Image/Story/bg_4", MountainRoad());
-        output.Picture("UI/Image/Story/bg_5", Dawn());
-        output.Picture("UI/Image/Story/bg_6", OldMarket());
-        output.Picture("UI/Image/Story/bg_7", Summit());
+        Background(output, 1, Village());
+        Background(output, 2, Riverside());
+        Background(output, 3, BambooWood());
+        Background(output, 4, MountainRoad());
+        Background(output, 5, Dawn());
+        Background(output, 6, OldMarket());
+        Background(output, 7, Summit());
+    }
+
+    /// <summary>A background as the portrait screen shows it, and as the landscape one does.</summary>
+    private static void Background(AssetOutput output, int id, Canvas tall)
+    {
+        output.Picture("UI/Image/Story/bg_" + id, tall);
+        output.Picture("UI/Image/Story/bg_" + id + "_wide", WideStoryPictures.From(tall));
     }
 
     /// <summary>The village at dusk under snow: a few lit windows, the lanterns across the lane gone dark, the road out into the night.</summary>

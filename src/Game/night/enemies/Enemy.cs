@@ -34,12 +34,17 @@ public class Enemy : Character
     public float lightTransitionTimer;
     public float lightTransitionDuration = 1f;
     public int hp;
+    /// <summary>The lamp has caught it once: from then on it hunts.</summary>
+    public bool woken;
+    /// <summary>The night is calm and it is near enough to back away from the walker.</summary>
+    public bool backingOff;
+    public float retreatSpeed = NightTuning.CalmRetreat;
 
     /// <summary>The lit speed, read afresh every time.</summary>
-    public float MoveSpeed => (_moveSpeed + GameData.EnemySpeedShineAdd) / 10f * PlayerPace();
+    public float MoveSpeed => (_moveSpeed + GameData.EnemySpeedShineAdd) / 10f * PlayerPace() * NightDifficulty.EnemyPace;
 
     /// <summary>The dark speed, read afresh every time.</summary>
-    public float MoveSpeedFree => (_moveSpeedFree + GameData.EnemySpeedAdd) / 10f * PlayerPace();
+    public float MoveSpeedFree => (_moveSpeedFree + GameData.EnemySpeedAdd) / 10f * PlayerPace() * NightDifficulty.EnemyPace;
 
     public override void Start()
     {
@@ -59,7 +64,11 @@ public class Enemy : Character
         float distance = toPlayer.Length();
         var dir = UnitVector.Of(toPlayer);
 
-        if (rb != null) rb.MovePosition(rb.position + new Vector2(dir.X, dir.Y) * (curSpeed * Time.fixedDeltaTime));
+        var calm = NightCalm.Instance;
+        backingOff = calm != null && distance < calm.Reach;
+        var posts = LanternPosts.Instance;
+        float speed = backingOff ? -retreatSpeed : curSpeed * (posts == null ? 1f : posts.PaceAt(transform.position));
+        if (rb != null) rb.MovePosition(rb.position + new Vector2(dir.X, dir.Y) * (speed * Time.fixedDeltaTime));
         // The underside faces the player.
         if (dir != Vector3.Zero) transform.eulerAngles = new Vector3(0f, 0f, MathF.Atan2(dir.X, -dir.Y) * Mathf.Rad2Deg);
 
@@ -95,6 +104,8 @@ public class Enemy : Character
 
     public void BeInLight()
     {
+        if (!woken) Captions.Say(Captions.WakeKey);
+        woken = true;
         isInLight = true;
         lightTransitionTimer = 0f;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.prefs;
 using Game.config;
 
 namespace Game.night;
@@ -46,7 +47,8 @@ public class Event : MonoBehaviour
     public override void Update()
     {
         if (_waitingForWindow) TouchEncounter();
-        if (!isMove) return;
+        // With reduced motion the night's finds keep still where they were placed.
+        if (!isMove || SettingsStore.Current.reducedMotion) return;
         Move();
         CheckChangeDirection();
     }

@@ -73,6 +73,8 @@ public static class HudTemplates
         var pool = go.AddComponent<ObjectPool>();
         pool.poolItems.Add(new PoolItem { prefab = textTemplate, initialSize = initialSize });
         pool.poolParents.Add(go.transform);
+        // Takes the press that lets a held text go, and only while one waits for it.
+        go.AddComponent<FocusLayer>();
         var creator = go.AddComponent<TextCreator>();
         creator.objectPool = pool;
         return creator;

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Engine;
+using Game.prefs;
 
 namespace Game.night;
 
-/// <summary>Turns two fog layers slowly in opposite directions, so the night's haze drifts.</summary>
+/// <summary>Turns two fog layers slowly in opposite directions, so the night's haze drifts; with reduced motion it hangs still.</summary>
 public class UpdateFog : MonoBehaviour
 {
     public GameObject? fogObject1;
@@ -25,6 +26,7 @@ public class UpdateFog : MonoBehaviour
 
     public override void Update()
     {
+        if (SettingsStore.Current.reducedMotion) return;
         float turn = rotationSpeed * Time.deltaTime;
         if (fogObject1 != null) fogObject1.transform.Rotate(new Vector3(0f, 0f, turn));
         if (fogObject2 != null) fogObject2.transform.Rotate(new Vector3(0f, 0f, -turn));

@@ -4,27 +4,58 @@ using Game.prefs;
 namespace Game.night;
 
 /// <summary>
-/// Hides the on-screen pad while keys or a gamepad drive it, when the player's settings ask for
-/// that: someone at a keyboard has no use for a picture of a thumb stick. A pointer on the pad
-/// (it still catches one while hidden) shows it again.
+/// How much of an on-screen pad shows. It is hidden while keys or a gamepad drive the pads, when
+/// the player's settings ask for that: someone at a keyboard has no use for a picture of a thumb
+/// stick (landscape's two pads hide together; a pointer on either, which it still catches while
+/// hidden, shows them again). And it never hides an event: with one in play under it, it is
+/// drawn faint, so the event shows through.
 /// </summary>
 public class PadKeyHiding : MonoBehaviour
 {
+    /// <summary>How far round an event's middle its picture reaches, in screen pixels.</summary>
+    private const float EventReach = 70f;
+    private const float FaintAlpha = 0.2f;
+
     private Joystick? _pad;
+    private Image? _ring;
     private CanvasGroup? _group;
+    private Joystick[] _allPads = [];
     private bool _keysInUse;
 
     public override void Awake()
     {
         _pad = GetComponent<Joystick>();
+        _ring = GetComponent<Image>();
         _group = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
     }
+
+    public override void Start() => _allPads = transform.parent?.GetComponentsInChildren<Joystick>() ?? [];
 
     public override void Update()
     {
         if (_pad == null || _group == null) return;
-        if (_pad.IsKeyDriven) _keysInUse = true;
-        else if (_pad.isDragging) _keysInUse = false;
-        _group.alpha = _keysInUse && !SettingsStore.Current.padWithKeys ? 0f : 1f;
+        foreach (var pad in _allPads)
+        {
+            if (pad.IsKeyDriven) _keysInUse = true;
+            else if (pad.isDragging) _keysInUse = false;
+        }
+        if (_keysInUse && !SettingsStore.Current.padWithKeys) _group.alpha = 0f;
+        else _group.alpha = !_pad.isDragging && EventUnder() ? FaintAlpha : 1f;
+    }
+
+    private bool EventUnder()
+    {
+        var camera = Camera.main;
+        var events = EventManager.Instance;
+        if (_ring == null || camera == null || events == null) return false;
+        var rect = _ring.GetScreenRect();
+        foreach (var each in events.events)
+        {
+            if (each == null || !each.gameObject.activeInHierarchy) continue;
+            var point = camera.WorldToScreenPoint(each.transform.position);
+            if (point.X > rect.x - EventReach && point.X < rect.xMax + EventReach && point.Y > rect.y - EventReach && point.Y < rect.yMax + EventReach)
+                return true;
+        }
+        return false;
     }
 }

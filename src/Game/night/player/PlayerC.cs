@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.prefs;
 
 namespace Game.night;
 
@@ -19,6 +20,7 @@ public partial class PlayerC : Character
     public Color hurtColor = new(1f, 0f, 0f, 1f);
     public float hurtDuration = NightTuning.HurtSeconds;
     public float flickerSpeed = 10f;
+    private const float SteadyHurtTint = 0.6f;
     public float knockbackDistance = NightTuning.Knockback;
     public SpriteRenderer? spriteRenderer;
     public Color originalColor;
@@ -48,7 +50,8 @@ public partial class PlayerC : Character
 
         currentHurtDuration -= Time.deltaTime;
         // 0 → 1 → 0 every 2 / flickerSpeed seconds of game time.
-        float flicker = 1f - MathF.Abs(Mathf.Repeat(Time.time * flickerSpeed, 2f) - 1f);
+        // With reduced flashing the hurt shows as a steady tint rather than a five-times-a-second flicker.
+        float flicker = SettingsStore.Current.reducedFlashing ? SteadyHurtTint : 1f - MathF.Abs(Mathf.Repeat(Time.time * flickerSpeed, 2f) - 1f);
         SetColor(Color.LerpUnclamped(originalColor, hurtColor, flicker));
         if (currentHurtDuration <= 0f)
         {
@@ -61,6 +64,7 @@ public partial class PlayerC : Character
     /// <summary>Every contact hurts, not only an enemy's; an enemy also loses hit points.</summary>
     public override void OnCollisionEnter2D(Collision2D collision)
     {
+        if (NightCalm.Spares(collision.gameObject)) return;
         canMove = false;
         var away = UnitVector.Of(collision.transform.position - transform.position);
         TriggerHurtEffect(new Vector2(away.X, away.Y));

@@ -62,7 +62,11 @@ public class StoryMgr
     public static StoryMgr Creat() => Instance ??= new StoryMgr();
 
     /// <summary>Back to a fresh program's: no player yet. Tests begin every case here.</summary>
-    public static void Reset() => Instance = null;
+    public static void Reset()
+    {
+        Instance = null;
+        Started = null;
+    }
 
     /// <summary>Builds the story window in the current scene, hidden until a story plays.</summary>
     public void Init()

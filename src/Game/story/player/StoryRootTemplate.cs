@@ -18,10 +18,14 @@ public static class StoryRootTemplate
     private const int CanvasOrder = 100;
 
     private static readonly Color Backdrop = new(0.02f, 0.02f, 0.04f, 1f);
-    // The pictures are painted for a 540 x 960 screen; they are scaled to cover whichever screen.
+    // The pictures are painted for a 540 x 960 screen, and in their wide form for a 1280 x 720 one;
+    // they are scaled to cover the screen.
     private static readonly Vector2 BackgroundPictureSize = new(540f, 960f);
+    private static readonly Vector2 WideBackgroundPictureSize = new(1280f, 720f);
 
+    // Portrait: the speaker above the bubble's left end. Landscape: beside the bubble, on the ground.
     private static readonly Vector2 RolePlace = new(40f, 380f);
+    private static readonly Vector2 RolePlaceLandscape = new(60f, 30f);
     private static readonly Vector2 RoleSize = new(360f, 540f);
 
     private const float BubbleMaxWidth = 1000f;
@@ -45,6 +49,8 @@ public static class StoryRootTemplate
     private static readonly Color SelectPanelColour = new(0.05f, 0.04f, 0.08f, 0.8f);
     private static readonly Vector2 SelectButtonSize = new(720f, 120f);
     private static readonly Vector2 SelectFocusMargin = new(24f, 24f);
+    private const float PromptHeight = 64f;
+    private const float PromptGap = 16f;
     private const float SelectButtonGap = 75f;
     private const int SelectFontSize = 44;
 
@@ -60,7 +66,7 @@ public static class StoryRootTemplate
         UiParts.Picture(UiParts.Fill("Backdrop", windowObject.transform), panel, Backdrop, catchesPointer: false);
         var bg = UiParts.Picture(UiParts.Box("img_Bg", windowObject.transform, Vector2.Zero, CoverScreen()), null, Color.white, catchesPointer: false);
 
-        var roleObject = UiParts.Box("img_Role", windowObject.transform, RolePlace, RoleSize);
+        var roleObject = UiParts.Box("img_Role", windowObject.transform, Screen.IsLandscape ? RolePlaceLandscape : RolePlace, RoleSize);
         UiParts.Corner(roleObject, Vector2.Zero);
         var role = UiParts.Picture(roleObject, null, Color.white, catchesPointer: false);
 
@@ -82,6 +88,11 @@ public static class StoryRootTemplate
         var markObject = markRect.gameObject;
         var mark = UiParts.Words(markRect, ContinueMarkFontSize, MessageColour, TextAnchor.MiddleCenter);
         mark.text = ContinueMarkText;
+        // What turns the page with the device in hand, just left of the mark.
+        var pagePrompt = Prompts.Glyph("PagePrompt", bubbleObject.transform, Vector2.Zero, PromptHeight, InputAction.Confirm);
+        var pageRect = (RectTransform)pagePrompt.transform;
+        UiParts.Corner(pageRect, new Vector2(1f, 0f));
+        pageRect.anchoredPosition = new Vector2(-ContinueMarkInset - ContinueMarkSize.X - PromptGap, ContinueMarkInset);
 
         var fullRect = UiParts.Fill("btn_Full", windowObject.transform);
         var fullObject = fullRect.gameObject;
@@ -95,6 +106,7 @@ public static class StoryRootTemplate
         // Drawn before the answers, so it frames the marked one from behind.
         var frame = UiParts.Box("SelectFocus", selectObject.transform, new Vector2(0f, SelectButtonGap), SelectButtonSize);
         UiParts.Panel(frame, ButtonStyle.FocusGlow, catchesPointer: false);
+        Prompts.OnFrame(frame, PromptHeight, PromptGap);
         var select1 = SelectButton("btn_Select1", selectObject.transform, SelectButtonGap, panel, out var label1);
         var select2 = SelectButton("btn_Select2", selectObject.transform, -SelectButtonGap, panel, out var label2);
         var focus = windowObject.AddComponent<FocusLayer>();
@@ -103,6 +115,7 @@ public static class StoryRootTemplate
         var continueMark = markObject.AddComponent<ContinueMark>();
         continueMark.mark = mark;
         continueMark.answers = selectObject;
+        continueMark.prompt = pagePrompt.gameObject;
 
         var window = windowObject.AddComponent<UIWndStory>();
         window.img_Bg = bg;
@@ -133,7 +146,8 @@ public static class StoryRootTemplate
     /// <summary>The background picture's size that covers the whole screen with its shape kept.</summary>
     private static Vector2 CoverScreen()
     {
-        float scale = MathF.Max(Screen.width / BackgroundPictureSize.X, Screen.height / BackgroundPictureSize.Y);
-        return BackgroundPictureSize * scale;
+        var picture = Screen.IsLandscape ? WideBackgroundPictureSize : BackgroundPictureSize;
+        float scale = MathF.Max(Screen.width / picture.X, Screen.height / picture.Y);
+        return picture * scale;
     }
 }

@@ -14,6 +14,8 @@ namespace Corvane.Story;
 public class UIWndStory : MonoBehaviour
 {
     public const string BgPathPrefix = "UI/Image/Story/bg_";
+    /// <summary>The landscape screen's painting of the same background.</summary>
+    public const string WideBgSuffix = "_wide";
     public const string RolePathPrefix = "UI/Image/Story/role_";
     public const string ItemPathPrefix = "EventImage/";
     public const string ItemPanelName = "Con_Item";
@@ -58,7 +60,7 @@ public class UIWndStory : MonoBehaviour
     }
 
     public void RefreshBgStep(StepBgData step) =>
-        ShowPicture(img_Bg, BgPathPrefix + step.bgid.ToString(CultureInfo.InvariantCulture));
+        ShowPicture(img_Bg, BgPathPrefix + step.bgid.ToString(CultureInfo.InvariantCulture) + (Screen.IsLandscape ? WideBgSuffix : ""));
 
     public void RefreshDialogStep(StepDialogData step)
     {

@@ -1,0 +1,96 @@
+using Desktop.Drawing;
+using Desktop.Fonts;
+using Desktop.Window;
+using Engine;
+using FontStashSharp;
+using Game.config;
+using Game.flow;
+using Game.night;
+using Game.pause;
+using Game.scenes;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// A handheld PC's store asks for letters of at least 12 px on its 1280 x 800 screen. Every text
+/// each scene shows while it plays (the title, the prologue and a day's story, a night with its
+/// card and HUD, the ending and its card, the pause, the settings and the journal over them) is
+/// laid out as the window lays it out, with the shipped faces, and its line height on that screen,
+/// full screen and letterboxed, is held to the floor at the default text size, in both layouts.
+/// </summary>
+public class TextFloorTests : IDisposable
+{
+    private const int ScreenWidth = 1280, ScreenHeight = 800;
+    private const float Smallest = 12f;
+
+    public void Dispose()
+    {
+        GameWorld.Reset();
+        GC.SuppressFinalize(this);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_1280_by_800_no_text_of_any_scene_is_drawn_under_12_px(bool landscape)
+    {
+        using var fonts = new FontSystem();
+        foreach (var path in FontChain.Shipped()) fonts.AddFont(File.ReadAllBytes(path));
+        GameWorld.Reset();
+        new GameBoot { Seed = 5, Night = 1, Landscape = landscape }.Start();
+        var box = Letterbox.Fit(ScreenWidth, ScreenHeight, Screen.width, Screen.height);
+        var floor = new Floor(fonts, box.Width / (float)Screen.width);
+
+        foreach (var scene in new[] { TitleScene.Name, SceneNames.XuZhang, NightLevelScene.Name, SceneNames.Day, EndScene.Name })
+        {
+            SceneManager.LoadScene(scene);
+            for (int frame = 0; frame < 1500; frame++)
+            {
+                // Pages turn, answers are taken, so every kind of line comes up.
+                Input.SetKey(KeyCode.Space, frame % 90 == 0);
+                Runtime.Tick(1f / 60f);
+                if (frame % 15 == 0) floor.Measure(scene);
+                if (SceneManager.GetActiveScene().name != scene) break;
+            }
+            Input.SetKey(KeyCode.Space, false);
+            var menus = Menus.Instance!;
+            menus.OpenPause();
+            Runtime.Tick(1f / 60f);
+            floor.Measure(scene + " pause");
+            menus.OpenSettings();
+            Runtime.Tick(1f / 60f);
+            floor.Measure(scene + " settings");
+            menus.Resume();
+            menus.OpenJournal();
+            Runtime.Tick(1f / 60f);
+            floor.Measure(scene + " journal");
+            menus.Resume();
+        }
+
+        Assert.True(floor.Places.Count == 20, "measured in: " + string.Join(", ", floor.Places));
+        Assert.True(floor.Under.Count == 0, string.Join("\n", floor.Under.Distinct()));
+    }
+
+    private sealed class Floor(FontSystem fonts, float scale)
+    {
+        private readonly List<Text> _texts = new();
+        public List<string> Under { get; } = new();
+        public HashSet<string> Places { get; } = new();
+
+        public void Measure(string where)
+        {
+            EngineObject.FindObjectsOfType(_texts, includeInactive: false);
+            foreach (var text in _texts)
+            {
+                if (!text.isActiveAndEnabled || text.text.Length == 0 || text.EffectiveColor.a <= 0f) continue;
+                Places.Add(where);
+                var rect = text.GetScreenRect();
+                var layout = new TextLayout();
+                layout.Fit(size => fonts.GetFont(size), text.text, text.drawnFontSize, Math.Max(1f, rect.width), rect.height);
+                float pixels = fonts.GetFont(layout.FittedSize).LineHeight * scale;
+                if (pixels < Smallest - 0.01f)
+                    Under.Add(where + ": " + text.name + " " + text.fontSize + " → " + layout.FittedSize + " = " + pixels.ToString("0.0") + " px: " + text.text[..Math.Min(24, text.text.Length)]);
+            }
+        }
+    }
+}
