@@ -122,6 +122,7 @@ public class Menus : MonoBehaviour
         }
         // What a scene says as it ends (the night's dawn summary) is for an ending, not for a scene given up.
         changer.onLeave = null;
+        changer.stayUntil = null;
         changer.holdBeforeFade = 0f;
         changer.TransitionToScene(scenes.TitleScene.Name);
     }

@@ -11,9 +11,6 @@ public static class NightLevelFlow
     private const string NightEndClip = "Audio/Night/night_end";
     private const string TickClip = "Audio/Night/tick";
 
-    // The count sits at the top centre, clear of the pads at the bottom.
-    private static readonly Vector2 TimerSpot = new(0f, -150f);
-    private static readonly Vector2 TimerBox = new(400f, 120f);
     private const int TimerFontSize = 96;
     private static readonly Color TimerColour = new(1f, 0.95f, 0.85f);
 
@@ -41,8 +38,8 @@ public static class NightLevelFlow
         var rect = go.rectTransform!;
         rect.anchorMin = new Vector2(0.5f, 1f);
         rect.anchorMax = new Vector2(0.5f, 1f);
-        rect.anchoredPosition = TimerSpot;
-        rect.sizeDelta = TimerBox;
+        rect.anchoredPosition = NightLevelBand.TimerSpot;
+        rect.sizeDelta = NightLevelBand.TimerBox;
         var text = go.AddComponent<Text>();
         text.fontSize = TimerFontSize;
         text.color = TimerColour;
