@@ -14,6 +14,8 @@ public class SettingsPanel : MenuPanel
     public readonly List<SettingRow> rows = new();
     /// <summary>The line that turns the pages.</summary>
     public SettingRow? pageRow;
+    /// <summary>The way to the controls page, under the page's lines.</summary>
+    public Button? controls;
     public Button? back;
     public RectTransform? heading;
     public float spacing = 110f;
@@ -66,7 +68,7 @@ public class SettingsPanel : MenuPanel
         }
         var board = transform as RectTransform;
         if (board == null || heading == null) return;
-        float y = BoardLayout.Fit(board, heading, shown + 2, spacing);
+        float y = BoardLayout.Fit(board, heading, shown + 3, spacing);
         // The board hangs from the top of the tallest page, so the page line stays under the
         // pointer: a second click on its ▶ turns the page again instead of landing on another line.
         board.anchoredPosition = new System.Numerics.Vector2(board.anchoredPosition.X, (TallestPage() - shown) * spacing / 2f);
@@ -77,7 +79,8 @@ public class SettingsPanel : MenuPanel
             y -= spacing;
             row.Place(y);
         }
-        if (back != null) BoardLayout.PlaceAt((RectTransform)back.transform, y - spacing);
+        if (controls != null) BoardLayout.PlaceAt((RectTransform)controls.transform, y - spacing);
+        if (back != null) BoardLayout.PlaceAt((RectTransform)back.transform, y - 2f * spacing);
     }
 
     private int TallestPage()

@@ -54,11 +54,14 @@ public static class TitleScene
     private static readonly Vector2 ButtonSize = new(420f, 120f);
     private const int ButtonFontSize = 64;
     private static readonly Vector2 FocusMargin = new(28f, 28f);
-    // Beside the journal button, past its focus frame, while the journal holds something new:
-    // inside the button a larger text size laid it over the button's own word.
+    // Left of the journal button, past its focus frame, while the journal holds something new:
+    // inside the button a larger text size laid it over the button's own word, and the right
+    // side is the focus frame's prompt's.
     private static readonly Vector2 NewMarkSize = new(120f, 60f);
-    private static readonly Vector2 NewMarkSpot = new(ButtonSize.X / 2f + FocusMargin.X + NewMarkSize.X / 2f, 0f);
+    private static readonly Vector2 NewMarkSpot = new(-(ButtonSize.X / 2f + FocusMargin.X + NewMarkSize.X / 2f), 0f);
     private const int NewMarkFontSize = 34;
+    private const float PromptHeight = 72f;
+    private const float PromptGap = 18f;
 
     // The language row in the top right corner, clear of the buttons however many the title
     // shows; the globe marks it for a player who reads none of its labels.
@@ -101,6 +104,7 @@ public static class TitleScene
         // Drawn before the buttons, so it frames the marked one from behind.
         var frame = UiParts.Box("Focus", canvas, Vector2.Zero, ButtonSize);
         UiParts.Panel(frame, ButtonStyle.FocusGlow, catchesPointer: false);
+        Prompts.OnFrame(frame, PromptHeight, PromptGap);
 
         var go = new GameObject("GameStart");
         ScreenParts.Sound(go, StartClip);
