@@ -20,7 +20,7 @@ public static class Program
         bool still = Array.IndexOf(args, "--still") >= 0;
 
         Application.ContentRoot = AppContext.BaseDirectory;
-        Log.Sink = entry => { if (entry.Level != LogLevel.Info) Console.WriteLine("[" + entry.Level.ToString().ToLowerInvariant() + "] " + entry.Message); };
+        Log.Sink = entry => { if (entry.Level is LogLevel.Warning or LogLevel.Error) Console.WriteLine("[" + entry.Level.ToString().ToLowerInvariant() + "] " + entry.Message); };
 
         if (Array.IndexOf(args, "--scale") >= 0)
         {

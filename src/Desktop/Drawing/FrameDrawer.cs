@@ -63,7 +63,14 @@ public sealed class FrameDrawer : IDisposable
     public void Draw(SpriteBatch batch, Rectangle view)
     {
         var device = batch.GraphicsDevice;
-        if (_sceneChanged) PreloadScenePictures();
+        if (_sceneChanged)
+        {
+            // The scenes gone leave tens of megabytes of garbage that a quiet frame rate would not
+            // collect for minutes: collected while the new scene's cover hides the pause, so each
+            // scene's peak stands on its own rather than on every scene's before it.
+            GC.Collect();
+            PreloadScenePictures();
+        }
         var camera = Camera.main;
         _frame++;
         // The veil and the lights go first: they borrow the device's target, which would lose the frame drawn so far.

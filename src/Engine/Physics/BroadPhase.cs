@@ -26,8 +26,8 @@ internal static class BroadPhase
     private static readonly List<Collider2D> _sweep = new();
     private static readonly List<int> _found = new();
     private static readonly List<long> _pairs = new();
-    private static float[] _leftEdges = new float[64];
-    private static Collider2D[] _alongX = new Collider2D[64];
+    private static readonly MoverSweep _moverSweep = new();
+    private static readonly List<Collider2D> _widenedAgain = new();
     private static int _builtForRegistry = -1;
     private static bool _gridStale = true;
 
@@ -122,7 +122,8 @@ internal static class BroadPhase
             Widen(mover, mover.IsDynamicInStep ? Slack : 0f);
             _sweep.Add(mover);
         }
-        SweepMovers(into, solid: true);
+        _moverSweep.Find(_sweep, solid: true, into);
+        _widenedAgain.Clear();
         for (int i = 0; i < _sweep.Count; i++)
             if (_sweep[i].IsDynamicInStep) PairWithFixed(_sweep[i], into, solidOnly: true);
         PairKeys.Sort(into, PhysicsRegistry.Colliders.Count);
@@ -135,14 +136,17 @@ internal static class BroadPhase
     public static void FindSolidPartners(Collider2D shape, List<long> into)
     {
         Widen(shape, Slack);
-        for (int i = 0; i < _movers.Count; i++)
+        // The step's sweep holds every box not widened again since; those widened again are looked at here.
+        _moverSweep.FindPartners(shape, into);
+        for (int i = 0; i < _widenedAgain.Count; i++)
         {
-            var other = _movers[i];
-            if (other.isTrigger || ReferenceEquals(other, shape)) continue;
+            var other = _widenedAgain[i];
+            if (ReferenceEquals(other, shape)) continue;
             if (other.BroadMin.X > shape.BroadMax.X || shape.BroadMin.X > other.BroadMax.X ||
                 other.BroadMin.Y > shape.BroadMax.Y || shape.BroadMin.Y > other.BroadMax.Y) continue;
             into.Add(PairKeys.Key(shape.StepIndex, other.StepIndex));
         }
+        _widenedAgain.Add(shape);
         PairWithFixed(shape, into, solidOnly: true);
     }
 
@@ -156,7 +160,7 @@ internal static class BroadPhase
             Widen(_movers[i], reach);
             _sweep.Add(_movers[i]);
         }
-        SweepMovers(_pairs, solid: false);
+        _moverSweep.Find(_sweep, solid: false, _pairs);
         for (int i = 0; i < _sweep.Count; i++) PairWithFixed(_sweep[i], _pairs, solidOnly: false);
         PairKeys.Sort(_pairs, PhysicsRegistry.Colliders.Count);
     }
@@ -242,35 +246,6 @@ internal static class BroadPhase
         var margin = new Vector2(by);
         shape.BroadMin = shape.StepShape.Min - margin;
         shape.BroadMax = shape.StepShape.Max + margin;
-    }
-
-    private static void SweepMovers(List<long> into, bool solid)
-    {
-        int count = _sweep.Count;
-        if (_leftEdges.Length < count)
-        {
-            _leftEdges = new float[Math.Max(count, _leftEdges.Length * 2)];
-            _alongX = new Collider2D[_leftEdges.Length];
-        }
-        for (int i = 0; i < count; i++)
-        {
-            _leftEdges[i] = _sweep[i].BroadMin.X;
-            _alongX[i] = _sweep[i];
-        }
-        Array.Sort(_leftEdges, _alongX, 0, count);
-        for (int i = 0; i < count; i++)
-        {
-            var a = _alongX[i];
-            for (int j = i + 1; j < count; j++)
-            {
-                var b = _alongX[j];
-                if (b.BroadMin.X > a.BroadMax.X) break;
-                if (b.BroadMin.Y > a.BroadMax.Y || a.BroadMin.Y > b.BroadMax.Y) continue;
-                if (solid && !a.IsDynamicInStep && !b.IsDynamicInStep) continue;
-                into.Add(PairKeys.Key(a.StepIndex, b.StepIndex));
-            }
-        }
-        Array.Clear(_alongX, 0, count);
     }
 
     private static void PairWithFixed(Collider2D mover, List<long> into, bool solidOnly)

@@ -27,7 +27,8 @@ public class SettingsPanel : MenuPanel
     public override void Turn(int step)
     {
         var focused = focus?.Focused;
-        if (pageRow != null && ReferenceEquals(pageRow.line, focused)) pageRow.Step(step, wrap: false);
+        // The pages go round: left from the first is the last.
+        if (pageRow != null && ReferenceEquals(pageRow.line, focused)) pageRow.Step(step, wrap: true);
         foreach (var row in rows)
             if (ReferenceEquals(row.line, focused)) row.Step(step, wrap: false);
     }

@@ -34,4 +34,29 @@ public class SteadyStepTests : PhysicsTest
         Assert.Equal(new[] { "wall: touch walker", "walker: touch wall", "zone: enter walker", "walker: enter zone",
             "zone: enter drifter", "drifter: enter zone" }, Heard);
     }
+
+    [Fact]
+    public void A_crowd_of_three_hundred_piling_onto_one_point_steps_without_allocating()
+    {
+        Physics2D.gravity = Vector2.Zero;
+        var crowd = new List<Rigidbody2D>();
+        for (int i = 0; i < 300; i++)
+        {
+            // No component on them hears contacts, as with the night's enemies.
+            var go = new GameObject("body" + i);
+            go.transform.position = new Vector3(MathF.Cos(i * 2.4f) * (3f + i % 7), MathF.Sin(i * 2.4f) * (3f + i % 7), 0f);
+            crowd.Add(go.AddComponent<Rigidbody2D>());
+            go.AddComponent<CircleCollider2D>().radius = 0.38f;
+        }
+
+        void PileAndStep()
+        {
+            foreach (var body in crowd) body.MovePosition(body.position - Vector2.Normalize(body.position + new Vector2(1e-3f)) * 0.03f);
+            Physics2D.Step(Time.FixedStep);
+        }
+
+        Step();
+        for (int i = 0; i < 200; i++) PileAndStep();
+        Assert.Equal(0, SteadyAllocation.Least(4, 25, PileAndStep));
+    }
 }

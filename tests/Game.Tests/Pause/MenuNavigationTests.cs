@@ -63,6 +63,10 @@ public class MenuNavigationTests : PauseTest
         Frames(1);
         var panel = Menus.settings!;
         Assert.Equal(SettingLines.GamePage, panel.Page);
+        Press(KeyCode.LeftArrow);                                 // the pages go round
+        Assert.Equal(SettingLines.ComfortPage, panel.Page);
+        Press(KeyCode.RightArrow);
+        Assert.Equal(SettingLines.GamePage, panel.Page);
 
         Press(KeyCode.RightArrow, KeyCode.RightArrow);          // the page line turns to 声音
         Assert.Equal(SettingLines.SoundPage, panel.Page);
