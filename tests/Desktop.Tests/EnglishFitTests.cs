@@ -52,33 +52,27 @@ public class EnglishFitTests : IDisposable
         SceneManager.LoadScene(NightLevelScene.Name);
         Runtime.Tick(1f / 60f);
         var window = UIManager.Instance!;
-        var rising = RisingText();
-        var resultLine = EngineObject.FindObjectOfType<ChoiceResults>()!.line!;
-        var card = EngineObject.FindObjectOfType<NightCard>()!.title!;
+        var plate = FeedbackQueue.Instance!.plates[0];
         foreach (var record in tables.TbEvent.DataList)
         {
             if (record.IsYaosu)
             {
-                fit.Check(rising, record.Name);
-                fit.Check(rising, record.TextMid);
+                Check(fit, plate, record.Name, FeedbackKind.Find);
+                Check(fit, plate, record.TextMid, FeedbackKind.Words);
                 continue;
             }
             fit.Check(window.text!, record.TextMid);
             fit.Check(window.textName!, record.Name);
             fit.Check(window.button1!.text!, record.Select1);
             fit.Check(window.button2!.text!, record.Select2);
-            fit.Check(resultLine, record.TipText1);
-            fit.Check(resultLine, record.TipText2);
+            Check(fit, plate, record.TipText1, FeedbackKind.Result);
+            Check(fit, plate, record.TipText2, FeedbackKind.Result);
         }
-        foreach (var level in tables.TbLevel.DataList) fit.Check(card, level.Name);
-        // The night's own words: the cues of a find and the card's guide line, and the counters'
-        // captions, which beside their counts must keep their full size (a larger text size may grow them less).
-        var hud = card.transform.parent!.parent!.GetComponentsInChildren<Text>(includeInactive: true);
-        foreach (var name in new[] { "NormalCue", "EncounterCue", "CardGuide" })
-        {
-            var label = hud.First(t => t.name == name);
-            fit.Check(label, label.text.Length > 0 ? label.text : UiText.Get("night.guide"));
-        }
+        foreach (var level in tables.TbLevel.DataList) Check(fit, plate, level.Name, FeedbackKind.Title);
+        // The night's own words: the card's lines, and the counters' captions, which must keep their full size.
+        foreach (var key in new[] { "night.guide", "night.goal", "night.banked", "night.lantern_lit", "night.caught" })
+            Check(fit, plate, string.Format(UiText.Get(key), 30, 12), FeedbackKind.Goal);
+        var hud = GameObject.Find("Canvas")!.GetComponentsInChildren<Text>(includeInactive: true);
         foreach (var name in new[] { "NormalLabel", "XinNianLabel" })
         {
             var label = hud.First(t => t.name == name);
@@ -117,12 +111,11 @@ public class EnglishFitTests : IDisposable
         Assert.True(fit.Overflows.Count == 0, string.Join("\n", fit.Overflows));
     }
 
-    /// <summary>A text the night's creator raises, as a sight's name and words are shown.</summary>
-    private static Text RisingText()
+    /// <summary>A plate of the night's feedback, sized for <paramref name="words"/> as the queue sizes it, holds them.</summary>
+    private static void Check(Fit fit, FeedbackPlate plate, string words, FeedbackKind kind)
     {
-        var creator = TextCreator.Instance!;
-        creator.CreateText("-", Vector3.Zero, 0f);
-        return creator.GetComponentsInChildren<Text>(includeInactive: true).First(t => t.text == "-");
+        plate.Fit(new FeedbackMessage(words, kind));
+        fit.Check(plate.words!, words);
     }
 
     private sealed class Fit(FontSystem fonts)

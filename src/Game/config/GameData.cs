@@ -21,6 +21,11 @@ public static class GameData
     [RunModifier("enemySpeedShineAdd", "MonsterSpeedShine")] public static float EnemySpeedShineAdd;
     [RunModifier("charSpeedAdd", "CharaSpeed")] public static float CharSpeedAdd;
     [RunModifier("levelTime", "LevelTime")] public static float LevelTime;
+    /// <summary>Seconds a night cleared before dawn left over, added to the next night's clock; set as each night ends.</summary>
+    [RunModifier("bankedTime", BankedMost)] public static float BankedTime;
+
+    /// <summary>The most seconds a night can bank: a run of quick clears earns a longer night, not an endless one.</summary>
+    public const float BankedMost = 30f;
 
     /// <summary>Ids of every event the player has touched in this run. Ids only ever join it.</summary>
     public static readonly HashSet<int> getEvents = new();

@@ -5,12 +5,15 @@ namespace Game.config;
 /// <summary>The run's modifiers, read once off the fields of <see cref="GameData"/> marked <see cref="RunModifierAttribute"/>.</summary>
 public static class RunModifiers
 {
-    public sealed class Modifier(FieldInfo source, string saveKey, string effect)
+    public sealed class Modifier(FieldInfo source, string saveKey, string effect, float most)
     {
         public string SaveKey { get; } = saveKey;
 
-        /// <summary>The name of the choice effect that sets it.</summary>
+        /// <summary>The name of the choice effect that sets it, or "" for one the night sets itself.</summary>
         public string Effect { get; } = effect;
+
+        /// <summary>For one no choice sets, the highest value it can have.</summary>
+        public float Most { get; } = most;
 
         public float Value
         {
@@ -38,7 +41,7 @@ public static class RunModifiers
             if (field.GetCustomAttribute<RunModifierAttribute>() is { } marked)
             {
                 if (field.FieldType != typeof(float)) throw new InvalidOperationException("GameData." + field.Name + " is a run modifier but not a float");
-                found.Add(new Modifier(field, marked.SaveKey, marked.Effect));
+                found.Add(new Modifier(field, marked.SaveKey, marked.Effect, marked.Most));
             }
         return found.ToArray();
     }

@@ -22,7 +22,9 @@ public class SceneManagerExtra : MonoBehaviour
     public Action? OnFadeComplete;
     /// <summary>Told once when the scene starts to be left, before the cover moves.</summary>
     public Action? onLeave;
-    /// <summary>Real seconds the scene stays in view after <see cref="onLeave"/> before the cover fades in.</summary>
+    /// <summary>After <see cref="onLeave"/>, the scene stays in view until this holds (none: at once).</summary>
+    public Func<bool>? stayUntil;
+    /// <summary>Real seconds the scene stays in view after that, before the cover fades in.</summary>
     public float holdBeforeFade;
     private float finalAlpha;
     private float fadeSpeed;
@@ -129,6 +131,7 @@ public class SceneManagerExtra : MonoBehaviour
     private IEnumerator FadeAndLoadScene(string sceneName)
     {
         onLeave?.Invoke();
+        if (stayUntil != null) yield return new WaitUntil(stayUntil);
         if (holdBeforeFade > 0f) yield return new WaitForSecondsRealtime(holdBeforeFade);
         StartFade(1f);
         yield return new WaitUntil(_fadeEnded ??= FadeEnded);

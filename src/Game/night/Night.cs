@@ -24,8 +24,8 @@ public class Night : MonoBehaviour
     public EdgeIndicator? arrow;
     /// <summary>The floating texts.</summary>
     public TextCreator? texts;
-    /// <summary>The captions of the sounds that tell the player something.</summary>
-    public Captions? captions;
+    /// <summary>The one owner of floating feedback: every passing message of the night goes through it.</summary>
+    public FeedbackQueue? feedback;
 
     /// <summary>An event found: recorded for the run and out of play, its words risen or its window open.</summary>
     public event Action<Event>? Found;

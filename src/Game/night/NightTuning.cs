@@ -63,6 +63,8 @@ public static class NightTuning
     public const float LanternFlareRadius = 5.5f;
     public const float LanternFlareStrength = 1.1f;
     public const float LanternAlertDistance = 3f;
+    /// <summary>Seconds the far lantern gives the night once it is lit: worth the walk, and found on the way.</summary>
+    public const float LanternSeconds = 10f;
 
     /// <summary>The encounter window fades in and out over this many seconds.</summary>
     public const float WindowFade = 0.5f;

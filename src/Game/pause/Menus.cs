@@ -20,6 +20,7 @@ public class Menus : MonoBehaviour
     public float nightDim = 0.72f;
     public PausePanel? pause;
     public SettingsPanel? settings;
+    public ControlsPanel? controls;
     public ConfirmPanel? confirm;
     /// <summary>The journal, built the first time it opens: most runs never open it, and a night need not carry it.</summary>
     public MenuPanel? journal;
@@ -84,6 +85,11 @@ public class Menus : MonoBehaviour
         if (settings != null) Push(settings);
     }
 
+    public void OpenControls()
+    {
+        if (controls != null) Push(controls);
+    }
+
     public void OpenJournal()
     {
         journal ??= buildJournal?.Invoke();
@@ -122,6 +128,7 @@ public class Menus : MonoBehaviour
         }
         // What a scene says as it ends (the night's dawn summary) is for an ending, not for a scene given up.
         changer.onLeave = null;
+        changer.stayUntil = null;
         changer.holdBeforeFade = 0f;
         changer.TransitionToScene(scenes.TitleScene.Name);
     }

@@ -72,7 +72,12 @@ public sealed record RunSave(int night, IReadOnlyList<int> events, IReadOnlyList
     {
         modifiers = new float[RunModifiers.All.Count];
         for (int i = 0; i < modifiers.Length; i++)
-            if (!Number(json, RunModifiers.All[i].SaveKey, out modifiers[i])) return false;
+        {
+            var modifier = RunModifiers.All[i];
+            // One the night sets itself came later than the format: a save without it has none.
+            if (modifier.Effect.Length == 0 && json[modifier.SaveKey] is null) continue;
+            if (!Number(json, modifier.SaveKey, out modifiers[i])) return false;
+        }
         return true;
     }
 

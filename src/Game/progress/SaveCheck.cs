@@ -22,7 +22,7 @@ public static class SaveCheck
         for (int i = 0; i < save.modifiers.Count; i++)
         {
             var modifier = RunModifiers.All[i];
-            var (low, high) = Reach(modifier.Effect);
+            var (low, high) = modifier.Effect.Length == 0 ? (0f, modifier.Most) : Reach(modifier.Effect);
             float value = save.modifiers[i];
             if (value < low || value > high)
                 return "its " + modifier.SaveKey + " is " + Number(value) + ", where the choices give " + Number(low) + " to " + Number(high);

@@ -47,14 +47,20 @@ public class NightComfortTests : LevelTest
         float before = timer.TimeRemaining;
         Catch(player);
         Assert.InRange(before - timer.TimeRemaining, cost, cost + 0.1f);
-        var cue = player.GetComponent<CaughtCost>()!.cue!;
-        Assert.Equal(cost > 0f, cue.gameObject.activeSelf);
-        if (cost > 0f) Assert.Equal("▼ −" + cost + "秒", cue.text);   // marked, not only red
+        // Marked, not only red.
+        Assert.Equal(cost > 0f, Posted().Contains("▼ −" + cost + "秒"));
 
         SceneManager.RegisterScene(Game.flow.SceneNames.Day, static () => { });
         EffectManager.Instance!.EndNight(0f);
-        Frames(2);
+        Frames(60);
         Assert.Equal(named, EngineObject.FindObjectOfType<NightSummary>()!.difficulty!.text);
+    }
+
+    /// <summary>What the night's feedback shows or holds waiting.</summary>
+    private static string[] Posted()
+    {
+        var feedback = FeedbackQueue.Instance!;
+        return feedback.Shown.Select(p => p.words!.text).Concat(feedback.Waiting.Select(m => m.Text)).ToArray();
     }
 
     [Theory]
@@ -63,16 +69,14 @@ public class NightComfortTests : LevelTest
     public void With_captions_on_the_sounds_that_tell_something_are_named_and_with_them_off_nothing_shows(bool on)
     {
         var player = Load("{\"captions\": " + (on ? "true" : "false") + "}");
-        var captions = Captions.Instance!;
-
         Catch(player);
-        Assert.Equal(on, captions.plate!.activeSelf);
-        if (on) Assert.Equal(UiText.Get(Captions.CaughtKey), captions.line!.text);
-
         EventFixture.Touch(player, EngineObject.FindObjectsOfType<Event>().First(e => e.isYaosu));
-        if (on) Assert.Equal(UiText.Get(Captions.SightKey), captions.line!.text);
-        Frames(60 * 5);
-        Assert.False(captions.plate.activeSelf);                 // gone once read
+        Frames(1);
+        // Told through the night's feedback, in their turn with the card and the find's words.
+        Assert.Equal(on, Posted().Contains(UiText.Get(Captions.CaughtKey)));
+        Assert.Equal(on, Posted().Contains(UiText.Get(Captions.SightKey)));
+        Frames(60 * 30);
+        Assert.True(FeedbackQueue.Instance!.IsIdle);             // gone once read
     }
 
     [Fact]
@@ -85,6 +89,8 @@ public class NightComfortTests : LevelTest
         Assert.Equal(0, Shown(plates));
 
         SettingsStore.Current.highContrastHud = true;
+        // The first night's hand and its walking prompt go once the player walks, and a touch moves the player.
+        GameObject.Find("Hint")!.SetActive(false);
         Frames(2);
         var timer = EngineObject.FindObjectOfType<TimeManager>()!.timerText!;
         var behind = plates.GetComponentsInChildren<Image>().Where(image => image.gameObject.activeSelf)
@@ -93,9 +99,9 @@ public class NightComfortTests : LevelTest
         Assert.Contains(behind, plate => plate.Contains(clock.center) && plate.width < clock.width);
         int steady = behind.Count;
 
-        EventFixture.Touch(player, EngineObject.FindObjectsOfType<Event>().First(e => e.isYaosu));
-        Frames(2);
-        Assert.True(Shown(plates) >= steady + 2, "the sight's name and words stand on plates too");
+        // The night's feedback stands on plates of its own, whatever the setting.
+        Assert.All(FeedbackQueue.Instance!.plates, plate => Assert.NotNull(plate.backing));
+        Assert.True(steady >= 6, "the counters, the clock and the label stand on plates");
     }
 
     [Fact]

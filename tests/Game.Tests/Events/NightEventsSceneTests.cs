@@ -68,6 +68,7 @@ public class NightEventsSceneTests : LevelTest
         // The night's summary stops the night while it shows; this is about the fade itself.
         var changer = SceneManagerExtra.Instance!;
         changer.onLeave = null;
+        changer.stayUntil = null;
         changer.holdBeforeFade = 0f;
 
         changer.TransitionToScene(SceneNames.Day);

@@ -112,16 +112,18 @@ public class NightLevelSceneTests : LevelTest
         player.transform.position = new Vector3(9.5f, 0, 0);
         Input.SetKey(KeyCode.D, true);
 
-        int shown = 0;
+        // The card's lines go first, so a hint may wait its turn; what counts is how often it is told.
+        int told = 0, before = 0;
+        var feedback = FeedbackQueue.Instance!;
         for (int frame = 0; frame < 60 * 4; frame++)
         {
-            // Each hint asked for goes on screen or waits its turn behind the one there.
-            int before = TextCreator.Instance!.Pending;
             Frames(1);
-            if (TextCreator.Instance.Pending > before) shown++;
+            int now = feedback.Shown.Count(p => p.words!.text == "这里走不下去了……") + feedback.Waiting.Count(m => m.Text == "这里走不下去了……");
+            told += Math.Max(0, now - before);
+            before = now;
         }
 
-        Assert.Equal(2, shown);
+        Assert.Equal(2, told);
     }
 
     private static IEnumerable<GameObject> AllObjects()

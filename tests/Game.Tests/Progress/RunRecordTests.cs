@@ -66,6 +66,7 @@ public class RunRecordTests : PlayerFilesTest
           "enemySpeedShineAdd": -0.25,
           "charSpeedAdd": 0.1,
           "levelTime": 15,
+          "bankedTime": 0,
           "seed": 99
         }
         """;
@@ -83,7 +84,7 @@ public class RunRecordTests : PlayerFilesTest
 
         SaveStore.Write(GameData.playerLevel);
 
-        Assert.Equal("2de24f26abe4ae91", RunStateHash.Compute().ToString("x16", CultureInfo.InvariantCulture));
+        Assert.Equal("3168a1f257d03c91", RunStateHash.Compute().ToString("x16", CultureInfo.InvariantCulture));
         Assert.Equal(SavedThirdNight, Data.Files[SaveStore.FileName]);
     }
 

@@ -108,9 +108,10 @@ public class SaveStoreTests : PlayerFilesTest
     public void Nights_are_named_in_chinese_numerals(int night, string name) => Assert.Equal(name, NightNames.Of(night));
 
     [Fact]
-    public void Each_modifier_is_set_by_an_effect_the_choices_can_name()
+    public void Each_modifier_is_set_by_an_effect_the_choices_can_name_or_gives_its_own_highest_value()
     {
-        foreach (var modifier in RunModifiers.All) Assert.True(Game.night.EffectManager.CanRun(modifier.Effect), modifier.Effect);
+        foreach (var modifier in RunModifiers.All)
+            Assert.True(modifier.Effect.Length == 0 ? modifier.Most > 0f : Game.night.EffectManager.CanRun(modifier.Effect), modifier.SaveKey);
     }
 
     [Fact]

@@ -18,25 +18,30 @@ public class NightFeedbackTests : LevelTest
 
     private static GameObject Named(string name) => GameObject.Find("Canvas")!.transform.Find(name)!.gameObject;
 
+    private static string[] Told() => FeedbackQueue.Instance!.Shown.Select(p => p.words!.text).ToArray();
+
     [Fact]
-    public void A_night_opens_with_a_card_naming_it_and_on_the_first_night_a_line_about_the_label()
+    public void A_night_opens_with_a_card_naming_it_and_its_goal_and_on_the_first_night_a_line_about_the_lantern()
     {
         Load();
-        var card = EngineObject.FindObjectOfType<NightCard>()!;
-        Assert.Equal("第一夜·巷口", card.title!.text);
-        Assert.True(card.guide!.gameObject.activeSelf);
-        Frames(60 * 4);
-        Assert.False(card.gameObject.activeSelf);
+        Frames(3);
+        var told = Told();
+        Assert.Equal("第一夜·巷口", told[0]);
+        Assert.Equal("找齐 7 见闻 · 3 奇遇", told[1]);
+        Assert.Contains("远处那盏灯", told[2]);
+        Frames(60 * 12);
+        Assert.True(FeedbackQueue.Instance!.IsIdle);
 
         Runtime.Reset();
+        GameData.BankedTime = 12.4f;
         Load(level: 2);
-        card = EngineObject.FindObjectOfType<NightCard>()!;
-        Assert.Equal("第二夜·冰河", card.title!.text);
-        Assert.False(card.guide!.gameObject.activeSelf);
+        Frames(3);
+        Assert.Equal(new[] { "第二夜·冰河", "找齐 7 见闻 · 4 奇遇", "昨夜留下的 13 秒，加在今夜" }, Told());
+        Assert.Equal(60f + 12.4f, EngineObject.FindObjectOfType<TimeManager>()!.TotalTime, 3);
     }
 
     [Fact]
-    public void A_find_flashes_where_it_stood_and_counts_up_beside_its_counter_and_its_glow_goes_out()
+    public void A_find_flashes_where_it_stood_pulses_its_count_tells_its_name_and_its_glow_goes_out()
     {
         var player = Load();
         var found = Events().First(e => e.isYaosu);
@@ -49,11 +54,12 @@ public class NightFeedbackTests : LevelTest
         Assert.False(glow.enabled);
         Assert.True(feedback.burst!.enabled);
         Assert.Equal(found.transform.position.X, feedback.burst.transform.position.X, 3);
-        Assert.True(feedback.normalCue!.gameObject.activeSelf);
-        Assert.False(feedback.encounterCue!.gameObject.activeSelf);
+        Frames(10);
+        Assert.True(feedback.normalCount!.transform.localScale.X > 1.05f);
+        Assert.Equal(1f, feedback.encounterCount!.transform.localScale.X);
+        Assert.Contains(GameData.tables.TbEvent.Get(found.eventId).Name, Told());
         Frames(120);
         Assert.False(feedback.burst.enabled);
-        Assert.False(feedback.normalCue.gameObject.activeSelf);
     }
 
     [Theory]
@@ -73,18 +79,21 @@ public class NightFeedbackTests : LevelTest
         Frames(40);
         EventFixture.Click(button == 1 ? UIManager.Instance!.button1! : UIManager.Instance!.button2!, Frame60);
 
-        var line = EngineObject.FindObjectOfType<ChoiceResults>()!.line!;
-        Frames(30);
-        Assert.True(line.gameObject.activeSelf);
-        Assert.Equal(result, line.text);
-        Assert.True(line.color.a > 0.9f);
+        // The line waits for the window to go, then shows in the column under the band.
+        Frames(60);
+        Assert.Contains(result, Told());
 
         SceneManager.RegisterScene(SceneNames.Day, static () => { });
         EffectManager.Instance!.EndNight(0f);
         Frames(2);
         var summary = EngineObject.FindObjectOfType<NightSummary>()!;
+        // The summary waits until the night's feedback has gone, so nothing lies under it.
+        Assert.False(summary.panel!.activeSelf);
+        while (!FeedbackQueue.Instance!.IsIdle) Frames(1);
+        Frames(2);
         Assert.True(summary.panel!.activeSelf);
-        Assert.Equal("第一夜·巷口 · 天亮了", summary.header!.text);
+        Assert.Equal("第一夜·巷口", summary.header!.text);
+        Assert.Equal("天亮了", summary.dawn!.text);
         Assert.Equal("见闻 1/7    奇遇 1/3", summary.counts!.text);
         Assert.Equal(result, summary.results!.text);
 
@@ -103,27 +112,34 @@ public class NightFeedbackTests : LevelTest
     public void A_result_line_stays_for_its_reading_time_a_later_one_waits_behind_it_and_the_hold_setting_keeps_it_until_a_press()
     {
         Load();
+        var feedback = FeedbackQueue.Instance!;
+        // The card's lines first: they go, and the column is free.
+        Frames(60 * 12);
+        Assert.True(feedback.IsIdle);
         var choices = EngineObject.FindObjectOfType<ChoiceResults>()!;
         var record = GameData.tables.TbEvent.Get(104);
         choices.Chosen(104, EffectManager.SelectButton.up);
         choices.Chosen(104, EffectManager.SelectButton.down);
-        float first = ReadingTime.For(record.TipText1) + 2f * choices.fadeSeconds;
-
-        Frames((int)(first * 60f) - 30);
-        Assert.Equal(record.TipText1, choices.line!.text);
-        Assert.True(choices.line.color.a > 0.9f);
-        Frames(40);
-        Assert.Equal(record.TipText2, choices.line.text);
+        Frames(1);
+        // Both fit under the band at once, the later under the earlier.
+        Assert.Equal(new[] { record.TipText1, record.TipText2 }, Told());
+        float second = ReadingTime.For(record.TipText2) + 2f * feedback.fadeSeconds;
+        Frames((int)(second * 60f) - 30);
+        Assert.Equal(1f, feedback.Shown[^1].words!.color.a, 3);
+        Frames(60 * 3);
+        Assert.True(feedback.IsIdle);
 
         SettingsStore.Current.holdTexts = true;
+        choices.Chosen(104, EffectManager.SelectButton.up);
         Frames(60 * 20);
-        Assert.True(choices.WaitsForPress);
-        Assert.Equal(1f, choices.line.color.a, 3);
+        Assert.True(feedback.WaitsForPress());
+        Assert.Equal(1f, feedback.Shown[0].words!.color.a, 3);
         Input.SetKey(KeyCode.Return, true);
         Frames(1);
         Input.SetKey(KeyCode.Return, false);
         Frames(30);
-        Assert.False(choices.line.gameObject.activeSelf);
+        Assert.True(feedback.IsIdle);
+        SettingsStore.Current.holdTexts = false;
     }
 
     [Fact]
@@ -146,7 +162,8 @@ public class NightFeedbackTests : LevelTest
         enemy.transform.position = player.transform.position + new Vector3(0.5f, 0f, 0f);
         Frames(2);
         Assert.InRange(before - timer.TimeRemaining, NightTuning.CaughtSeconds, NightTuning.CaughtSeconds + 0.1f);
-        Assert.True(cost.cue!.gameObject.activeSelf);
+        Frames(1);
+        Assert.Contains(string.Format(cost.lossFormat, NightTuning.CaughtSeconds), Told());
 
         float afterFirst = timer.TimeRemaining;
         enemy.transform.position = player.transform.position + new Vector3(0.5f, 0f, 0f);
@@ -180,7 +197,7 @@ public class NightFeedbackTests : LevelTest
         // The arrow's own reach: its chevron is about 90 pixels across.
         const float arrowHalf = 45f;
         var pieces = indicator.keepClear.Where(p => p.gameObject.activeInHierarchy).Select(p => p.GetScreenRect()).ToArray();
-        Assert.True(pieces.Length >= (landscape ? 8 : 7));
+        Assert.True(pieces.Length >= (landscape ? 3 : 2));
 
         for (int degrees = 0; degrees < 360; degrees += 3)
         {
@@ -197,10 +214,12 @@ public class NightFeedbackTests : LevelTest
     }
 
     [Fact]
-    public void Reaching_the_far_lantern_widens_its_light_for_good_and_says_so_once()
+    public void Reaching_the_far_lantern_widens_its_light_for_good_gives_seconds_and_says_so_once()
     {
         var player = Load();
         var flare = EngineObject.FindObjectOfType<LanternFlare>()!;
+        var timer = EngineObject.FindObjectOfType<TimeManager>()!;
+        float before = timer.TimeRemaining;
         float radius = flare.glow!.pointLightOuterRadius;
 
         player.transform.position = flare.transform.position + new Vector3(0.5f, 0f, 0f);
@@ -208,11 +227,12 @@ public class NightFeedbackTests : LevelTest
         Assert.True(flare.Flared);
         Assert.Equal(flare.flaredRadius, flare.glow.pointLightOuterRadius, 3);
         Assert.True(flare.glow.pointLightOuterRadius > 2f * radius);
+        Assert.InRange(timer.TimeRemaining - before, NightTuning.LanternSeconds - 2f, NightTuning.LanternSeconds);
 
         player.transform.position = Vector3.Zero;
         Frames(10);
         player.transform.position = flare.transform.position;
         Frames(10);
-        Assert.Single(TextCreator.Instance!.GetComponentsInChildren<Text>(), t => t.text == flare.message);
+        Assert.Single(Told(), t => t == flare.message);
     }
 }

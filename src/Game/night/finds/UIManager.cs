@@ -59,6 +59,9 @@ public class UIManager : MonoBehaviour
         }
     }
 
+    /// <summary>Any of the window is on screen: opening, waiting for its choice, or still fading away.</summary>
+    public bool IsShowing => canvasGroup != null && canvasGroup.alpha > 0f;
+
     public override void Start()
     {
         canvasGroup = GetComponent<CanvasGroup>();

@@ -5,9 +5,10 @@ using Game.prefs;
 namespace Game.night;
 
 /// <summary>
-/// A find answered on screen: a flash of light that blooms where the event stood, and a "+1"
-/// that rises beside the counter it added to. Both run on real time, so an encounter's window,
-/// which stops the night, does not freeze them half-way.
+/// A find answered on screen: a flash of light that blooms where the event stood, and a pulse of
+/// the count it added to, up in the HUD band (the find's name and words are told through the
+/// night's feedback). Both run on real time, so an encounter's window, which stops the night,
+/// does not freeze them half-way.
 /// </summary>
 public class FindFeedback : MonoBehaviour
 {
@@ -16,29 +17,29 @@ public class FindFeedback : MonoBehaviour
     public float burstSeconds = 0.7f;
     public float burstRadius = 3f;
     public float burstStrength = 2.2f;
-    /// <summary>"+1 见闻" under the floating-text counter, "+1 奇遇" under the encounter counter.</summary>
-    public Text? normalCue;
-    public Text? encounterCue;
-    public float cueSeconds = 1.4f;
-    /// <summary>Pixels a cue rises over its life.</summary>
-    public float cueRise = NightTuning.CueRise;
+    /// <summary>The floating-text count and the encounter count, which swell for a moment at a find.</summary>
+    public Text? normalCount;
+    public Text? encounterCount;
+    public float pulseSeconds = 0.6f;
+    /// <summary>The share a count swells by at the top of its pulse.</summary>
+    public float pulseGrowth = 0.25f;
 
     private const float SoftBurstShare = 0.35f;
     private float _burstAge = float.PositiveInfinity;
-    private readonly Cue _normal = new();
-    private readonly Cue _encounter = new();
+    private readonly Pulse _normal = new();
+    private readonly Pulse _encounter = new();
 
     public override void Awake()
     {
-        _normal.Bind(normalCue);
-        _encounter.Bind(encounterCue);
+        _normal.Bind(normalCount);
+        _encounter.Bind(encounterCount);
         if (burst != null) burst.enabled = false;
     }
 
     /// <summary>Answers the night's notice of a find where it stood.</summary>
     public void Found(Event find) => Found(find.isYaosu, find.transform.position);
 
-    /// <summary>Flashes at <paramref name="worldPoint"/> and counts the find by its kind.</summary>
+    /// <summary>Flashes at <paramref name="worldPoint"/> and pulses the count of the find's kind.</summary>
     public void Found(bool isYaosu, Vector3 worldPoint)
     {
         if (burst != null)
@@ -55,8 +56,8 @@ public class FindFeedback : MonoBehaviour
     {
         float dt = Time.unscaledDeltaTime;
         StepBurst(dt);
-        _normal.Step(dt, cueSeconds, cueRise);
-        _encounter.Step(dt, cueSeconds, cueRise);
+        _normal.Step(dt, pulseSeconds, pulseGrowth);
+        _encounter.Step(dt, pulseSeconds, pulseGrowth);
     }
 
     private void StepBurst(float dt)
@@ -72,37 +73,24 @@ public class FindFeedback : MonoBehaviour
         if (t >= 1f) burst.enabled = false;
     }
 
-    /// <summary>One rising, fading cue text, hidden at rest.</summary>
-    private sealed class Cue
+    /// <summary>One count's swell, at rest at its own size.</summary>
+    private sealed class Pulse
     {
         private Text? _text;
-        private Vector2 _home;
         private float _age = float.PositiveInfinity;
 
-        public void Bind(Text? text)
-        {
-            _text = text;
-            if (text == null) return;
-            _home = text.rectTransform.anchoredPosition;
-            text.gameObject.SetActive(false);
-        }
+        public void Bind(Text? text) => _text = text;
 
-        public void Restart()
-        {
-            if (_text == null) return;
-            _age = 0f;
-            _text.gameObject.SetActive(true);
-        }
+        public void Restart() => _age = 0f;
 
-        public void Step(float dt, float seconds, float rise)
+        public void Step(float dt, float seconds, float growth)
         {
             if (_text == null || _age >= seconds) return;
             _age += dt;
             float t = Math.Clamp(_age / seconds, 0f, 1f);
-            _text.rectTransform.anchoredPosition = _home + new Vector2(0f, SettingsStore.Current.reducedMotion ? 0f : rise * t);
-            // Full for the first half, then gone by the end.
-            _text.color = _text.color.WithAlpha(t < 0.5f ? 1f : 2f * (1f - t));
-            if (t >= 1f) _text.gameObject.SetActive(false);
+            // With reduced motion the count changes without swelling.
+            float scale = SettingsStore.Current.reducedMotion ? 1f : 1f + growth * MathF.Sin(MathF.PI * t);
+            _text.transform.localScale = new Vector3(scale, scale, 1f);
         }
     }
 }

@@ -4,7 +4,7 @@ namespace Game.night;
 
 /// <summary>
 /// The far lantern's reward: walked up to, it flares into a wide, warm pool of light that stays
-/// for the rest of the night, and says so once.
+/// for the rest of the night, gives the night's clock more seconds, and says so once.
 /// </summary>
 public class LanternFlare : MonoBehaviour
 {
@@ -15,6 +15,9 @@ public class LanternFlare : MonoBehaviour
     public float flaredStrength = NightTuning.LanternFlareStrength;
     public float flareSeconds = 1.2f;
     public string message = "";
+    /// <summary>The clock the lantern adds its seconds to, once, when it is lit.</summary>
+    public TimeManager? timer;
+    public float secondsGiven = NightTuning.LanternSeconds;
 
     private float _age = -1f;
     private float _fromRadius, _fromStrength;
@@ -31,6 +34,7 @@ public class LanternFlare : MonoBehaviour
             _age = 0f;
             _fromRadius = glow.pointLightOuterRadius;
             _fromStrength = glow.intensity;
+            if (timer != null) timer.Lengthen(secondsGiven);
             var creator = TextCreator.Instance;
             if (creator != null && message.Length > 0) creator.CreateText(message, transform.position, 0f);
         }

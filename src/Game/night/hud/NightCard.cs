@@ -1,53 +1,39 @@
+using System.Globalization;
 using Engine;
 using Game.config;
 
 namespace Game.night;
 
 /// <summary>
-/// The card that names the night as it starts ("第一夜·巷口"), from the level's own name. On the
-/// night a scene names, a second line tells what the distance label is for. The card lets the
-/// pointer through and never stops the night.
+/// The card that opens the night: its name ("第一夜·巷口"), its goal in finds ("找齐 7 见闻 · 3 奇遇"),
+/// the seconds the last night left it, if any, and on the night a scene names, a line about the
+/// distance label. It is told through the night's feedback, so it never lies over the world's icons.
 /// </summary>
 public class NightCard : MonoBehaviour
 {
-    public Text? title;
-    public Text? guide;
-    /// <summary>A dark band behind the name, so it reads over the bright props of a lit night.</summary>
-    public Image? backing;
-    /// <summary>How dark the band is when the card is fully shown.</summary>
-    public float backingAlpha = 0.55f;
+    public FeedbackQueue? feedback;
+    /// <summary>"找齐 {0} 见闻 · {1} 奇遇": the finds of each kind the night holds.</summary>
+    public string goalFormat = "";
+    /// <summary>"+{0} 秒，昨夜留下的": the seconds banked by an early dawn, shown when there are any.</summary>
+    public string bankedFormat = "";
     /// <summary>The night whose card carries the guide line; 0 for none.</summary>
     public int guideLevel = 1;
     public string guideText = "";
-    public float showSeconds = 3.2f;
-    public float fadeSeconds = 0.6f;
 
-    private float _age;
+    private bool _told;
 
-    public override void Start()
-    {
-        var level = GameData.tables.TbLevel.GetOrDefault(GameData.playerLevel);
-        if (title != null) title.text = level == null ? "" : level.Name;
-        if (guide != null)
-        {
-            guide.text = guideText;
-            guide.gameObject.SetActive(guideLevel == GameData.playerLevel && guideText.Length > 0);
-        }
-        Apply(0f);
-    }
-
+    // On the first frame rather than at start: the coordinator's start sets the night's totals.
     public override void Update()
     {
-        if (_age >= showSeconds) return;
-        _age += Time.unscaledDeltaTime;
-        Apply(Fade.InHoldOut(_age, showSeconds, fadeSeconds));
-        if (_age >= showSeconds) gameObject.SetActive(false);
-    }
-
-    private void Apply(float alpha)
-    {
-        if (title != null) title.color = title.color.WithAlpha(alpha);
-        if (guide != null) guide.color = guide.color.WithAlpha(alpha);
-        if (backing != null) backing.color = backing.color.WithAlpha(alpha * backingAlpha);
+        if (_told || feedback == null) return;
+        _told = true;
+        var level = GameData.tables.TbLevel.GetOrDefault(GameData.playerLevel);
+        if (level != null) feedback.Post(level.Name, FeedbackKind.Title);
+        var events = EventManager.Instance;
+        if (events != null && goalFormat.Length > 0)
+            feedback.Post(string.Format(CultureInfo.InvariantCulture, goalFormat, events.normalNumMax, events.xinnianNumMax), FeedbackKind.Goal);
+        if (GameData.BankedTime >= 1f && bankedFormat.Length > 0)
+            feedback.Post(string.Format(CultureInfo.InvariantCulture, bankedFormat, WholeSeconds.Ceiling(GameData.BankedTime)), FeedbackKind.Goal);
+        if (guideLevel == GameData.playerLevel && guideText.Length > 0) feedback.Post(guideText, FeedbackKind.Goal);
     }
 }

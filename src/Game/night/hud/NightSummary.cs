@@ -6,9 +6,11 @@ using Game.config;
 namespace Game.night;
 
 /// <summary>
-/// The night's last word, shown when the night is left and before the cover falls: what was found
-/// of each kind against the night's total, at which difficulty, and what the night's choices did. The night stands
-/// still under it.
+/// The night's last word. When the night is left it stops at once, and once the encounter window
+/// and the night's feedback have gone, so nothing lies under it, the summary shows: the night's
+/// name and how its dawn came, what was found of each kind against the night's total, at which
+/// difficulty, what the
+/// night's choices did, and, after an early dawn, the seconds kept for the next night.
 /// </summary>
 public class NightSummary : MonoBehaviour
 {
@@ -16,16 +18,25 @@ public class NightSummary : MonoBehaviour
 
     public GameObject? panel;
     public Text? header;
+    public Text? dawn;
     public Text? counts;
     public Text? difficulty;
     public Text? results;
     public ChoiceResults? choices;
+    public TimeManager? timer;
     public string dawnWord = "";
+    public string earlyDawnWord = "";
+    /// <summary>"Everything found: {0} s kept for the next night", after an early dawn.</summary>
+    public string bankedFormat = "";
     public string noChoiceText = "";
     public float fadeSeconds = 0.4f;
+    /// <summary>Real seconds the summary waits at most for the window and the feedback to go.</summary>
+    public float longestWait = 10f;
 
     private CanvasGroup? _group;
     private float _age = float.PositiveInfinity;
+    private float _waited;
+    private bool _leaving;
     private bool _shown;
 
     public bool IsShown => _shown;
@@ -37,18 +48,36 @@ public class NightSummary : MonoBehaviour
         panel.SetActive(false);
     }
 
-    /// <summary>Fills the summary from the night's counters and choices, shows it and stops the night.</summary>
+    /// <summary>The night is being left: it stops here, what it banks is kept, and the summary shows when the screen is clear.</summary>
+    public void Leave()
+    {
+        if (_leaving) return;
+        _leaving = true;
+        Time.timeScale = 0f;
+        GameData.BankedTime = timer == null ? 0f : timer.Banked;
+        // The summary tells what the night said in passing; it need not wait for all of it to be read.
+        var feedback = FeedbackQueue.Instance;
+        if (feedback != null) feedback.Hurry();
+    }
+
+    /// <summary>Fills the summary from the night's counters and choices and shows it.</summary>
     public void Show()
     {
         if (_shown) return;
         _shown = true;
+        _leaving = true;
+        bool early = timer != null && timer.DawnedEarly;
         var level = GameData.tables.TbLevel.GetOrDefault(GameData.playerLevel);
-        if (header != null) header.text = level == null ? dawnWord : level.Name + " · " + dawnWord;
+        if (header != null) header.text = level == null ? "" : level.Name;
+        if (dawn != null) dawn.text = early ? earlyDawnWord : dawnWord;
         var manager = EventManager.Instance;
         if (counts != null && manager != null)
             counts.text = CountsText(manager.normalNumCur, manager.normalNumMax, manager.xinnianNumCur, manager.xinnianNumMax);
         if (difficulty != null) difficulty.text = NightDifficulty.Line();
-        if (results != null) results.text = ResultsText(choices == null ? null : choices.results);
+        string told = ResultsText(choices == null ? null : choices.results);
+        if (early && timer!.Banked >= 1f && bankedFormat.Length > 0)
+            told = string.Format(CultureInfo.InvariantCulture, bankedFormat, WholeSeconds.Ceiling(timer.Banked)) + "\n" + told;
+        if (results != null) results.text = told;
         if (panel != null) panel.SetActive(true);
         _age = 0f;
         Time.timeScale = 0f;
@@ -73,17 +102,30 @@ public class NightSummary : MonoBehaviour
 
     public override void Update()
     {
-        if (!_shown) return;
+        if (!_leaving) return;
         // A choice that ends the night also closes its window, which starts the clock again.
         Time.timeScale = 0f;
+        if (!_shown)
+        {
+            _waited += Time.unscaledDeltaTime;
+            if (ScreenIsClear() || _waited >= longestWait) Show();
+            return;
+        }
         if (_age >= fadeSeconds || _group == null) return;
         _age += Time.unscaledDeltaTime;
         _group.alpha = Math.Clamp(_age / fadeSeconds, 0f, 1f);
     }
 
+    private static bool ScreenIsClear()
+    {
+        var window = UIManager.Instance;
+        var feedback = FeedbackQueue.Instance;
+        return (window == null || !window.IsShowing) && (feedback == null || feedback.IsIdle);
+    }
+
     // The next scene starts with a running clock.
     public override void OnDestroy()
     {
-        if (_shown) Time.timeScale = 1f;
+        if (_leaving) Time.timeScale = 1f;
     }
 }

@@ -37,6 +37,13 @@ public class TextCreator : MonoBehaviour
     /// <summary>Pixels kept between two live texts.</summary>
     public float textGap = 12f;
 
+    /// <summary>
+    /// When set, every text is handed to the night's one owner of floating feedback, which lays it
+    /// out with everything else the night says, instead of rising here: a world point's text (a
+    /// find's name) as a find, the throttled hint as a cue, any other as words.
+    /// </summary>
+    public FeedbackQueue? feedback;
+
     private float waitTime;
     private bool sendText = true;
     private readonly List<Transform> _live = new();
@@ -107,6 +114,11 @@ public class TextCreator : MonoBehaviour
     /// </summary>
     public void CreateText(string message, Vector3 pos, float Speed)
     {
+        if (feedback != null)
+        {
+            feedback.Post(message, pos.LengthSquared() >= 1e-10f ? FeedbackKind.Find : FeedbackKind.Words);
+            return;
+        }
         int frame = Time.frameCount;
         bool joins = _rising.Count > 0 && _showingFrame == frame;
         if (!joins && (_rising.Count > 0 || _waiting.Count > 0))
@@ -162,7 +174,8 @@ public class TextCreator : MonoBehaviour
     {
         if (!sendText) return;
         this.waitTime = waitTime;
-        CreateText(message, Vector3.Zero, 0f);
+        if (feedback != null) feedback.Post(message, FeedbackKind.Cue);
+        else CreateText(message, Vector3.Zero, 0f);
         sendText = false;
     }
 

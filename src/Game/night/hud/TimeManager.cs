@@ -30,14 +30,43 @@ public class TimeManager : MonoBehaviour
     private int _shownSeconds;
     private bool _shownAny;
 
-    public float TotalTime => _totalTime + GameData.LevelTime + NightDifficulty.ExtraSeconds;
+    /// <summary>The night's length: the base, the choices' bonus, the difficulty's and what the last night banked.</summary>
+    public float TotalTime => _totalTime + GameData.LevelTime + NightDifficulty.ExtraSeconds + GameData.BankedTime;
+
+    /// <summary>Seconds this night banks for the next: what was left when it dawned early, at most <see cref="GameData.BankedMost"/>.</summary>
+    public float Banked { get; private set; }
+
+    /// <summary>The night ended before its time, by a dawn that came early.</summary>
+    public bool DawnedEarly { get; private set; }
+
+    /// <summary>
+    /// Every find found: dawn comes now, and the seconds left are kept for the next night, so a
+    /// quick night is worth something rather than a wait.
+    /// </summary>
+    public void DawnEarly()
+    {
+        if (!isCountingDown) return;
+        Banked = Math.Clamp(timeRemaining, 0f, GameData.BankedMost);
+        DawnedEarly = true;
+        isCountingDown = false;
+        OnTimerEnd();
+    }
 
     public float TimeRemaining => timeRemaining;
+
+    /// <summary>The night is running: started, and neither run out nor dawned early.</summary>
+    public bool IsCounting => isCountingDown;
 
     /// <summary>Takes <paramref name="seconds"/> off the running count; one that falls to 0 ends the night in the next frame.</summary>
     public void Shorten(float seconds)
     {
         if (isCountingDown && seconds > 0f) timeRemaining -= seconds;
+    }
+
+    /// <summary>Adds <paramref name="seconds"/> to the running count.</summary>
+    public void Lengthen(float seconds)
+    {
+        if (isCountingDown && seconds > 0f) timeRemaining += seconds;
     }
 
     public override void Start()

@@ -5,42 +5,18 @@ using Game.ui;
 namespace Game.night;
 
 /// <summary>
-/// The night's comfort aids, built over the finished HUD: the captions of the sounds that tell
-/// the player something, and the plates the high-contrast setting stands behind its texts.
-/// Both are there in every night and show only when their setting is on.
+/// The night's comfort aid built over the finished HUD: the plates the high-contrast setting
+/// stands behind its texts, there in every night and shown only when the setting is on (the
+/// captions of the sounds go through the night's feedback).
 /// </summary>
 public static class NightLevelComfort
 {
     // Just before the HUD's own canvas, so the plates are behind every text on it.
     private const int PlatesSortingOrder = -1;
-    // Over the night's summary, which a night's end sound shares the moment with.
-    private const int CaptionsSortingOrder = 210;
-
-    // Under the clock and the label, above the night's card: the one band that neither the
-    // result line, the encounter window's answers nor the pads reach, in either layout.
-    private static readonly Vector2 CaptionSpot = new(0f, -370f);
-    private static readonly Vector2 CaptionBox = new(900f, 70f);
-    private const int CaptionFontSize = 42;
-    private static readonly Color CaptionInk = new(1f, 1f, 1f);
-    private static readonly Color CaptionPlate = new(0f, 0f, 0f, 0.8f);
 
     public static void Build(Night night, Transform hud)
     {
-        night.captions = BuildCaptions();
         BuildPlates(night, hud);
-    }
-
-    private static Captions BuildCaptions()
-    {
-        var canvas = ScreenParts.Canvas("CaptionCanvas", CaptionsSortingOrder);
-        var plate = UiParts.Box("Caption", canvas, CaptionSpot, CaptionBox);
-        plate.anchorMin = plate.anchorMax = new Vector2(0.5f, 1f);
-        UiParts.Panel(plate, CaptionPlate, catchesPointer: false);
-        plate.gameObject.AddComponent<CanvasGroup>();
-        var captions = canvas.gameObject.AddComponent<Captions>();
-        captions.plate = plate.gameObject;
-        captions.line = ScreenParts.Label("Words", plate, Vector2.Zero, CaptionBox, "", CaptionFontSize, CaptionInk);
-        return captions;
     }
 
     private static void BuildPlates(Night night, Transform hud)
@@ -49,12 +25,12 @@ public static class NightLevelComfort
         var plates = canvas.gameObject.AddComponent<HudPlates>();
         plates.creator = night.texts;
         var creator = night.texts == null ? null : night.texts.transform;
-        var card = hud.Find("NightCard");
+        var feedback = hud.Find("Feedback");
         foreach (var text in hud.GetComponentsInChildren<Text>(includeInactive: true))
         {
-            // The floating texts come and go with their pool; the card stands on its own backing.
+            // The floating texts come and go with their pool; the feedback's plates are their own backing.
             var parent = text.transform.parent;
-            if (parent == creator || Within(text.transform, card)) continue;
+            if (parent == creator || Within(text.transform, feedback)) continue;
             plates.Back(text);
         }
     }

@@ -16,15 +16,7 @@ public static class NightLevelEvents
     private const float EventTouchRadius = 0.45f;
     private const int EventOrder = 0;
 
-    // The HUD, in virtual pixels from the top corners (the timer and the distance label sit between them).
     private static readonly Color HudColour = new(1f, 0.95f, 0.85f);
-    private static readonly Color HudDim = new(1f, 0.95f, 0.85f, 0.7f);
-    private const int CounterFontSize = 48;
-    // Wide enough for "Encounters" at full size: the caption names the find, whatever its length.
-    private static readonly Vector2 CounterLabelBox = new(270f, 64f);
-    private static readonly Vector2 CounterBox = new(110f, 64f);
-    private const float CounterRowY = -100f;
-    private const float CounterMargin = 60f;
 
     // Each kind of find has its own sound.
     private const string FoundNormalClip = "Audio/Night/find_normal";
@@ -47,6 +39,9 @@ public static class NightLevelEvents
     private static readonly Vector2 Choice1Spot = new(0f, -305f);
     private static readonly Vector2 Choice2Spot = new(0f, -425f);
     private static readonly Vector2 ChoiceBox = new(600f, 96f);
+    // Beside the marked answer, inside the panel's margin.
+    private const float ChoicePromptHeight = 60f;
+    private const float ChoicePromptGap = 12f;
     private const int ChoiceFontSize = 42;
 
     /// <summary>The events and the encounter window; a find counts on the counters.</summary>
@@ -67,8 +62,8 @@ public static class NightLevelEvents
         manager.reachRadius = leash - EventTouchRadius;
         manager.prefabYaosu = RoamingEvent("EventYaosu", isYaosu: true, Clip(FoundNormalClip));
         manager.prefabEvent = RoamingEvent("EventEncounter", isYaosu: false, Clip(FoundEncounterClip));
-        manager.Normal = Counter(canvas, "Normal", "night.sights", new Vector2(0f, 1f), CounterMargin);
-        manager.XinNian = Counter(canvas, "XinNian", "night.omens", new Vector2(1f, 1f), -CounterMargin - CounterLabelBox.X - CounterBox.X);
+        manager.Normal = NightLevelBand.Counter(canvas, "Normal", "night.sights", new Vector2(0f, 1f));
+        manager.XinNian = NightLevelBand.Counter(canvas, "XinNian", "night.omens", new Vector2(1f, 1f));
         return manager;
     }
 
@@ -81,15 +76,6 @@ public static class NightLevelEvents
         var clip = Resources.Load<AudioClip>(path);
         if (clip == null) Log.Warning("Missing sound: " + path);
         return clip;
-    }
-
-    /// <summary>A caption and its count in a row, the row's left edge <paramref name="left"/> pixels from the anchor.</summary>
-    private static Text Counter(Transform canvas, string name, string captionKey, Vector2 anchor, float left)
-    {
-        var label = TopBox(name + "Label", canvas, anchor, new Vector2(left + CounterLabelBox.X / 2f, CounterRowY), CounterLabelBox);
-        LocalizedText.Attach(UiParts.Words(label, CounterFontSize, HudDim, TextAnchor.MiddleLeft), captionKey);
-        var count = TopBox(name, canvas, anchor, new Vector2(left + CounterLabelBox.X + CounterBox.X / 2f, CounterRowY), CounterBox);
-        return UiParts.Words(count, CounterFontSize, HudColour, TextAnchor.MiddleLeft);
     }
 
     private static UIManager BuildWindow(SimpleTouchController? pad)
@@ -121,6 +107,7 @@ public static class NightLevelEvents
         // Drawn before the answers, so it frames the marked one from behind.
         var marker = UiParts.Box("ChoiceMarker", panel, Choice1Spot, ChoiceBox);
         UiParts.Panel(marker, ButtonStyle.FocusGlow, catchesPointer: false);
+        Prompts.OnFrame(marker, ChoicePromptHeight, ChoicePromptGap);
         manager.button1 = Choice("Choice1", panel, Choice1Spot);
         manager.button2 = Choice("Choice2", panel, Choice2Spot);
         var focus = window.AddComponent<ChoiceFocus>();

@@ -106,11 +106,13 @@ public static class NightLevelScene
 
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
+        NightLevelBand.Build(night, canvas.transform);
         BuildPads(canvas.transform, move);
         night.texts = BuildTextCreator(canvas.transform);
+        night.texts.feedback = night.feedback;
         var timer = NightLevelFlow.Build(night, canvas.transform, out var changer);
         NightLevelEvents.Build(night, canvas.transform, move);
-        NightLevelGuides.Build(night, canvas.transform, move._light!);
+        NightLevelGuides.Build(night, canvas.transform, move._light!, timer);
         NightLevelFeedback.Build(night, canvas.transform, timer, changer);
         NightLevelComfort.Build(night, canvas.transform);
         NightLevelGuides.KeepArrowClear(canvas.transform);

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Engine;
+using Game.config;
+
+namespace Game.night;
+
+/// <summary>
+/// One message of the night's feedback on a dark plate of its own, as tall as its lines. The
+/// plate stays as long as its kind asks and its words take to read (<see cref="ReadingTime"/>),
+/// fading in and out, and hidden at rest.
+/// </summary>
+public class FeedbackPlate : MonoBehaviour
+{
+    // A line of text is about this share of its size taller than the size itself.
+    private const float LineSpacing = 1.3f;
+    // Letters are about this share of the size wide; Chinese characters the whole size.
+    private const float LatinWidth = 0.58f;
+
+    public Image? backing;
+    public Text? words;
+    public float backingAlpha = 0.82f;
+    /// <summary>Pixels between the plate's edges and its words.</summary>
+    public float padding = 14f;
+
+    private float _age;
+    private float _life;
+    private float _top;
+    private bool _dismissed;
+
+    public bool IsShown => gameObject.activeSelf;
+
+    /// <summary>Screen y of the plate's lower edge.</summary>
+    public float Bottom => _top - Rect.sizeDelta.Y;
+
+    public FeedbackKind Kind { get; private set; }
+
+    private RectTransform Rect => (RectTransform)transform;
+
+    public override void Awake() => gameObject.SetActive(false);
+
+    /// <summary>The plate's height for <paramref name="message"/>: its lines at its kind's size, with the padding.</summary>
+    public float HeightFor(FeedbackMessage message)
+    {
+        int size = FeedbackLooks.FontSize(message.Kind);
+        float room = Rect.sizeDelta.X - 2f * padding;
+        int lines = 0;
+        foreach (var paragraph in message.Text.Split('\n'))
+            lines += Math.Max(1, (int)MathF.Ceiling(Width(paragraph, size) / room));
+        return lines * size * LineSpacing + 2f * padding;
+    }
+
+    /// <summary>Sizes the plate for <paramref name="message"/> and puts its words on it, in its kind's look.</summary>
+    public void Fit(FeedbackMessage message)
+    {
+        Kind = message.Kind;
+        Rect.sizeDelta = new Vector2(Rect.sizeDelta.X, HeightFor(message));
+        if (words == null) return;
+        words.text = message.Text;
+        words.fontSize = FeedbackLooks.FontSize(message.Kind);
+        words.color = FeedbackLooks.Colour(message.Kind).WithAlpha(0f);
+    }
+
+    public void Show(FeedbackMessage message, float fade, float top, float gap)
+    {
+        Fit(message);
+        _top = top - gap;
+        Place();
+        _age = 0f;
+        _life = MathF.Max(FeedbackLooks.LeastSeconds(message.Kind), 2f * fade + ReadingTime.For(message.Text));
+        _dismissed = false;
+        gameObject.SetActive(true);
+        Apply(0f);
+    }
+
+    /// <summary>One frame of the plate's life; false once it has gone.</summary>
+    public bool Step(float dt, float fade)
+    {
+        _age += dt;
+        // With the hold setting a plate that has had its reading time stays, fully shown, until a press.
+        if (ReadingTime.Held && !_dismissed) _age = MathF.Min(_age, _life - fade);
+        if (_age >= _life)
+        {
+            gameObject.SetActive(false);
+            return false;
+        }
+        Apply(Fade.InHoldOut(_age, _life, fade));
+        return true;
+    }
+
+    /// <summary>Had its reading time and, with the hold setting, waits for a press.</summary>
+    public bool WaitsForPress(float fade) => IsShown && !_dismissed && ReadingTime.Held && _age >= _life - fade;
+
+    /// <summary>The press that lets a held plate go.</summary>
+    public void Dismiss() => _dismissed = true;
+
+    /// <summary>Ends the hold now: the plate fades out from here, never shorter than a whole fade.</summary>
+    public void StopHolding(float fade)
+    {
+        _dismissed = true;
+        _life = MathF.Min(_life, MathF.Max(_age, fade) + fade);
+    }
+
+    /// <summary>Moves the plate's top up toward <paramref name="ceiling"/> by at most <paramref name="step"/> pixels, never past it.</summary>
+    public void ClimbToward(float ceiling, float step)
+    {
+        _top = _top < ceiling ? MathF.Min(ceiling, _top + step) : ceiling;
+        Place();
+    }
+
+    private void Place()
+    {
+        var at = transform.position;
+        transform.position = new Vector3(at.X, _top - Rect.sizeDelta.Y / 2f, at.Z);
+    }
+
+    private void Apply(float alpha)
+    {
+        if (words != null) words.color = words.color.WithAlpha(alpha);
+        if (backing != null) backing.color = backing.color.WithAlpha(alpha * backingAlpha);
+    }
+
+    // Chinese characters, their punctuation and the full-width forms.
+    private static bool IsSquare(char c) =>
+        c is >= '\u4E00' and <= '\u9FFF' or >= '\u3400' and <= '\u4DBF' or >= '\u3000' and <= '\u303F' or >= '\uFF00' and <= '\uFFEF';
+
+    private static float Width(string line, int size)
+    {
+        float width = 0f;
+        foreach (char c in line) width += IsSquare(c) ? size : size * LatinWidth;
+        return width;
+    }
+}

@@ -1,0 +1,141 @@
+using Engine;
+
+namespace Game.night;
+
+/// <summary>
+/// The one owner of the night's floating feedback: every message the night tells the player in
+/// passing (a find's name and words, a choice's result, a catch's cost, the night's card, a cue)
+/// is posted here and shown on a plate of its own, hung in a column under the HUD band. Plates
+/// never overlap the band, each other, or the walker: a message that finds no room waits its turn,
+/// and while one waits, the oldest shown stops holding and fades, so only the newest holds for its
+/// reading. While the encounter window is up the column stands still (what it shows is under the
+/// window, unread) and what is posted then comes after. Runs on real time, like the window.
+/// </summary>
+public class FeedbackQueue : MonoBehaviour
+{
+    /// <summary>The band the plates hang under; its lower edge is the column's top.</summary>
+    public RectTransform? band;
+    /// <summary>The plates, made by the scene; each is a backing with one text child.</summary>
+    public readonly List<FeedbackPlate> plates = new();
+    /// <summary>Screen pixels from the screen's centre up to which plates may reach: the walker stands below.</summary>
+    public float keepAboveCentre = 150f;
+    /// <summary>Seconds a plate takes to fade in and to fade out.</summary>
+    public float fadeSeconds = 0.3f;
+    /// <summary>Pixels a second a plate climbs into the room an older one left.</summary>
+    public float climbSpeed = 900f;
+    public float gap = 8f;
+    /// <summary>While this says so, nothing new shows (the encounter window is up).</summary>
+    public Func<bool>? holdWhile;
+
+    private readonly Queue<FeedbackMessage> _waiting = new();
+    // Shown plates, oldest first: the column's order from the band down.
+    private readonly List<FeedbackPlate> _shown = new();
+
+    /// <summary>The loaded night's feedback, or none.</summary>
+    public static FeedbackQueue? Instance => Night.Part(night => night.feedback);
+
+    /// <summary>Nothing shown and nothing waiting.</summary>
+    public bool IsIdle => _shown.Count == 0 && _waiting.Count == 0;
+
+    /// <summary>The messages waiting their turn, oldest first.</summary>
+    public IEnumerable<FeedbackMessage> Waiting => _waiting;
+
+    /// <summary>The plates now shown, oldest first.</summary>
+    public IReadOnlyList<FeedbackPlate> Shown => _shown;
+
+    /// <summary>Tells <paramref name="message"/> in the look of <paramref name="kind"/>, now or when there is room.</summary>
+    public void Post(string message, FeedbackKind kind)
+    {
+        if (string.IsNullOrWhiteSpace(message)) return;
+        _waiting.Enqueue(new FeedbackMessage(message, kind));
+    }
+
+    /// <summary>The night is being left: nothing more waits, and what is shown fades out now.</summary>
+    public void Hurry()
+    {
+        _waiting.Clear();
+        foreach (var plate in _shown) plate.StopHolding(fadeSeconds);
+    }
+
+    public override void Awake()
+    {
+        if (GetComponent<FocusLayer>() is not FocusLayer layer) return;
+        layer.isOpen = WaitsForPress;
+        layer.onConfirm = Dismiss;
+    }
+
+    /// <summary>A plate has had its reading time and, with the hold setting, waits for a press.</summary>
+    public bool WaitsForPress()
+    {
+        foreach (var plate in _shown)
+            if (plate.WaitsForPress(fadeSeconds)) return true;
+        return false;
+    }
+
+    /// <summary>The press that lets the held plates go.</summary>
+    public void Dismiss()
+    {
+        foreach (var plate in _shown) plate.Dismiss();
+    }
+
+    public override void Update()
+    {
+        // Under the window nothing is read: what is shown waits with what is to come.
+        if (holdWhile != null && holdWhile()) return;
+        float dt = Time.unscaledDeltaTime;
+        for (int i = 0; i < _shown.Count; i++)
+            if (!_shown[i].Step(dt, fadeSeconds))
+                _shown.RemoveAt(i--);
+        Admit();
+        Climb(dt);
+    }
+
+    private void Admit()
+    {
+        while (_waiting.Count > 0)
+        {
+            var free = FreePlate();
+            var next = _waiting.Peek();
+            if (free == null || !Fits(free.HeightFor(next)))
+            {
+                // Room comes sooner when the oldest stops holding; it still fades out whole.
+                if (_shown.Count > 0) _shown[0].StopHolding(fadeSeconds);
+                return;
+            }
+            _waiting.Dequeue();
+            free.Show(next, fadeSeconds, Bottom(), gap);
+            _shown.Add(free);
+        }
+    }
+
+    private FeedbackPlate? FreePlate()
+    {
+        foreach (var plate in plates)
+            if (!plate.IsShown) return plate;
+        return null;
+    }
+
+    private bool Fits(float height)
+    {
+        float floor = Screen.height / 2f + keepAboveCentre;
+        return Bottom() - gap - height >= floor;
+    }
+
+    /// <summary>Screen y of the column's bottom: under the lowest plate, or the band's lower edge.</summary>
+    private float Bottom()
+    {
+        float top = band == null ? Screen.height : band.GetScreenRect().yMin;
+        return _shown.Count == 0 ? top : _shown[^1].Bottom;
+    }
+
+    /// <summary>Each plate climbs toward the one above it (or the band), never past it.</summary>
+    private void Climb(float dt)
+    {
+        float above = band == null ? Screen.height : band.GetScreenRect().yMin;
+        foreach (var plate in _shown)
+        {
+            plate.ClimbToward(above - gap, climbSpeed * dt);
+            above = plate.Bottom;
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Engine;
+using Game.config;
+using Game.ui;
+
+namespace Game.night;
+
+/// <summary>
+/// The HUD band across the top: a dark strip of its own under the clock, the distance label and
+/// the two counters (each a caption over its count, so a long caption never runs into its number),
+/// and under it the column where the night's floating feedback hangs. The world draws beneath the
+/// band and its plates, never over them; an event that would sit under them is shown at their edge.
+/// </summary>
+public static class NightLevelBand
+{
+    private static readonly Color BandColour = new(0.02f, 0.02f, 0.04f, 0.9f);
+    private static readonly Color PlateColour = new(0.02f, 0.02f, 0.04f, 1f);
+    private static readonly Color HudColour = new(1f, 0.95f, 0.85f);
+    private static readonly Color HudDim = new(1f, 0.95f, 0.85f, 0.7f);
+
+    // Portrait has room below the band; landscape is short, so its band is too and its plates may come nearer the walker.
+    private const float BandHeight = 250f;
+    private const float BandHeightLandscape = 215f;
+    private const float KeepAboveCentre = 150f;
+    private const float KeepAboveCentreLandscape = 60f;
+
+    // The counters: caption above, count below, from each top corner.
+    private const float CounterMargin = 40f;
+    private static readonly Vector2 CaptionBox = new(330f, 56f);
+    // Narrow, so the count's pulse at a find swells about a point near its digits and stays on screen.
+    private static readonly Vector2 CountBox = new(170f, 80f);
+    private const float CaptionY = -50f;
+    private const float CountY = -122f;
+    private const int CaptionFontSize = 40;
+    private const int CountFontSize = 64;
+
+    // The clock and the label under it, at the top centre.
+    public static Vector2 TimerSpot => new(0f, GameSettings.Landscape ? -70f : -80f);
+    public static readonly Vector2 TimerBox = new(360f, 110f);
+    public static Vector2 DistanceSpot => new(0f, GameSettings.Landscape ? -168f : -190f);
+    public static readonly Vector2 DistanceBox = new(420f, 80f);
+
+    // Plates: enough for a card and two finds at once; as wide as a result line needs.
+    private const int Plates = 6;
+    private const float PlateWidth = 1000f;
+    private const float PlateWidthLandscape = 1200f;
+
+    public static float Height => GameSettings.Landscape ? BandHeightLandscape : BandHeight;
+
+    /// <summary>The band, drawn first so everything of the HUD lies on it, and the feedback column under it.</summary>
+    public static RectTransform Build(Night night, Transform canvas)
+    {
+        var band = GameObject.CreateUI("HudBand", canvas).rectTransform!;
+        band.anchorMin = new Vector2(0f, 1f);
+        band.anchorMax = new Vector2(1f, 1f);
+        band.pivot = new Vector2(0.5f, 1f);
+        band.anchoredPosition = Vector2.Zero;
+        band.sizeDelta = new Vector2(0f, Height);
+        UiParts.Panel(band, BandColour, catchesPointer: false);
+        night.feedback = BuildFeedback(canvas, band);
+        return band;
+    }
+
+    /// <summary>A counter in its corner: <paramref name="anchor"/> x 0 for the left one, 1 for the right.</summary>
+    public static Text Counter(Transform canvas, string name, string captionKey, Vector2 anchor)
+    {
+        bool left = anchor.X < 0.5f;
+        float x = left ? CounterMargin + CaptionBox.X / 2f : -CounterMargin - CaptionBox.X / 2f;
+        var align = left ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
+        var caption = NightLevelEvents.TopBox(name + "Label", canvas, anchor, new Vector2(x, CaptionY), CaptionBox);
+        LocalizedText.Attach(UiParts.Words(caption, CaptionFontSize, HudDim, align), captionKey);
+        float countX = left ? CounterMargin + CountBox.X / 2f : -CounterMargin - CountBox.X / 2f;
+        var count = NightLevelEvents.TopBox(name, canvas, anchor, new Vector2(countX, CountY), CountBox);
+        return UiParts.Words(count, CountFontSize, HudColour, align);
+    }
+
+    private static FeedbackQueue BuildFeedback(Transform canvas, RectTransform band)
+    {
+        var column = GameObject.CreateUI("Feedback", canvas);
+        // Takes the press that lets held plates go, and only while one waits for it.
+        column.AddComponent<FocusLayer>();
+        var queue = column.AddComponent<FeedbackQueue>();
+        queue.band = band;
+        queue.keepAboveCentre = GameSettings.Landscape ? KeepAboveCentreLandscape : KeepAboveCentre;
+        float width = GameSettings.Landscape ? PlateWidthLandscape : PlateWidth;
+        for (int i = 0; i < Plates; i++)
+        {
+            var rect = UiParts.Box("Plate" + (i + 1), column.transform, Vector2.Zero, new Vector2(width, 100f));
+            var plate = rect.gameObject.AddComponent<FeedbackPlate>();
+            plate.backing = UiParts.Panel(rect, PlateColour, catchesPointer: false);
+            var words = UiParts.Fill("Words", rect, plate.padding);
+            plate.words = UiParts.Words(words, 42, HudColour, TextAnchor.MiddleCenter);
+            queue.plates.Add(plate);
+        }
+        return queue;
+    }
+}
