@@ -58,6 +58,36 @@ public class DeviceInputTests : IDisposable
     }
 
     [Fact]
+    public void An_unheld_mouse_hovers_from_its_first_move_and_a_release_that_moves_is_still_a_release()
+    {
+        Frame(mouse: Mouse(500, 480, pressed: false));
+        Assert.Equal(InputDevice.Keyboard, Input.lastDevice);    // where the mouse rests at start is no use of it
+        Frame(mouse: Mouse(510, 480, pressed: false));
+        Assert.Equal(InputDevice.Mouse, Input.lastDevice);
+        Assert.False(Input.GetMouseButton(0));
+
+        Frame(mouse: Mouse(510, 480, pressed: true));
+        Frame(mouse: Mouse(600, 300, pressed: false));
+        Assert.True(Input.GetMouseButtonUp(0));
+        Frame(mouse: Mouse(620, 300, pressed: false));
+        Assert.False(Input.GetMouseButton(0));
+    }
+
+    [Fact]
+    public void Every_connected_pad_reads_as_one_its_furthest_stick_winning()
+    {
+        var pads = new[]
+        {
+            new GamePadState(new GamePadThumbSticks(new XnaVector2(0.2f, 0f), XnaVector2.Zero), default(GamePadTriggers), new GamePadButtons(Buttons.X), default(GamePadDPad)),
+            new GamePadState(new GamePadThumbSticks(new XnaVector2(0f, -0.9f), XnaVector2.Zero), default(GamePadTriggers), new GamePadButtons(Buttons.LeftShoulder), default(GamePadDPad)),
+        };
+        Frame(pad: AllPads.Merge(pads));
+        Assert.True(Input.GetKey(KeyCode.GamepadX) && Input.GetKey(KeyCode.GamepadLeftShoulder));
+        Assert.Equal(new System.Numerics.Vector2(0f, -0.9f), Input.GetStick(GamepadStick.Left));
+        Assert.False(AllPads.Merge(Array.Empty<GamePadState>()).IsConnected);
+    }
+
+    [Fact]
     public void A_press_on_the_bars_beside_the_picture_is_ignored()
     {
         Frame(mouse: Mouse(100, 480, pressed: true));

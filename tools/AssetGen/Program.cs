@@ -23,6 +23,7 @@ try
     NightPropsWild.Write(output);
     NightPropsMountain.Write(output);
     UiPictures.Write(output);
+    PromptGlyphs.Write(output);
     EventPictures.Write(output);
     WinterEventPictures.Write(output);
     OwnEventPictures.Write(output);

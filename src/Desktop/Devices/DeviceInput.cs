@@ -9,9 +9,10 @@ using NumericsVector2 = System.Numerics.Vector2;
 namespace Desktop.Devices;
 
 /// <summary>
-/// Reads the mouse, touch screen, keyboard and gamepad once a frame and reports them to the
+/// Reads the mouse, touch screen, keyboard and gamepads once a frame and reports them to the
 /// engine: the mouse's left button is pointer 0 and each finger a pointer of its own, positions in
-/// virtual pixels through the letterbox, every key the game knows, both sticks.
+/// virtual pixels through the letterbox (the mouse's moves with no button held too, for hover),
+/// every key the game knows, every pad's buttons and sticks as one pad, and the pad's face style.
 /// </summary>
 public sealed class DeviceInput
 {
@@ -22,12 +23,29 @@ public sealed class DeviceInput
 
     private readonly Dictionary<int, Finger> _fingers = new();
     private bool _mouseHeld;
+    private bool _mouseSeen;
     private NumericsVector2 _mouseAt;
+    private int _padsConnected;
+#if LANTERN_TEST_HOOKS
+    private readonly TestHook? _hook = TestHook.FromEnvironment();
+#endif
     private int _nextFingerPointer = FirstFingerPointer;
 
     /// <summary>Reads the other devices now and reports them with the keyboard the window already read.</summary>
-    public void ReadAndReport(KeyboardState keys, Letterbox letterbox) =>
-        Report(keys, Mouse.GetState(), GamePad.GetState(Microsoft.Xna.Framework.PlayerIndex.One), TouchPanel.GetState(), letterbox);
+    public void ReadAndReport(KeyboardState keys, Letterbox letterbox)
+    {
+#if LANTERN_TEST_HOOKS
+        _hook?.BeforeRead(letterbox);
+#endif
+        var pads = AllPads.Read(out int connected);
+        // The style changes only as pads come and go; the library is not asked every frame.
+        if (connected != _padsConnected)
+        {
+            _padsConnected = connected;
+            EngineInput.padStyle = PadKinds.FirstControllerStyle();
+        }
+        Report(keys, Mouse.GetState(), pads, TouchPanel.GetState(), letterbox);
+    }
 
     public void Report(KeyboardState keys, MouseState mouse, GamePadState pad, TouchCollection touches, Letterbox letterbox)
     {
@@ -66,6 +84,11 @@ public sealed class DeviceInput
         EngineInput.SetKey(KeyCode.GamepadA, on && pad.Buttons.A == ButtonState.Pressed);
         EngineInput.SetKey(KeyCode.GamepadB, on && pad.Buttons.B == ButtonState.Pressed);
         EngineInput.SetKey(KeyCode.GamepadStart, on && pad.Buttons.Start == ButtonState.Pressed);
+        EngineInput.SetKey(KeyCode.GamepadX, on && pad.Buttons.X == ButtonState.Pressed);
+        EngineInput.SetKey(KeyCode.GamepadY, on && pad.Buttons.Y == ButtonState.Pressed);
+        EngineInput.SetKey(KeyCode.GamepadLeftShoulder, on && pad.Buttons.LeftShoulder == ButtonState.Pressed);
+        EngineInput.SetKey(KeyCode.GamepadRightShoulder, on && pad.Buttons.RightShoulder == ButtonState.Pressed);
+        EngineInput.SetKey(KeyCode.GamepadBack, on && pad.Buttons.Back == ButtonState.Pressed);
         EngineInput.SetKey(KeyCode.DpadUp, on && pad.DPad.Up == ButtonState.Pressed);
         EngineInput.SetKey(KeyCode.DpadDown, on && pad.DPad.Down == ButtonState.Pressed);
         EngineInput.SetKey(KeyCode.DpadLeft, on && pad.DPad.Left == ButtonState.Pressed);
@@ -83,16 +106,18 @@ public sealed class DeviceInput
             EngineInput.PointerDown(0, at);
             _mouseHeld = true;
         }
-        else if (held && at != _mouseAt)
-        {
-            EngineInput.PointerMove(0, at);
-        }
         else if (!held && _mouseHeld)
         {
             EngineInput.PointerUp(0, at);
             _mouseHeld = false;
         }
+        else if (at != _mouseAt && (held || (_mouseSeen && letterbox.Contains(mouse.X, mouse.Y))))
+        {
+            // Unheld, a move only hovers; where the mouse rests at start is no move at all.
+            EngineInput.PointerMove(0, at);
+        }
         _mouseAt = at;
+        _mouseSeen = true;
     }
 
     private bool ReportFingers(TouchCollection touches, Letterbox letterbox)
@@ -142,6 +167,7 @@ public sealed class DeviceInput
         map.Add((Keys.Back, KeyCode.Backspace));
         map.Add((Keys.LeftShift, KeyCode.LeftShift));
         map.Add((Keys.RightShift, KeyCode.RightShift));
+        for (int digit = 0; digit < 10; digit++) map.Add((Keys.D0 + digit, KeyCode.Alpha0 + digit));
         return map.ToArray();
     }
 

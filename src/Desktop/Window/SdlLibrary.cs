@@ -4,8 +4,8 @@ namespace Desktop.Window;
 
 /// <summary>
 /// The window library MonoGame runs on, asked directly for the few facts MonoGame does not pass
-/// on: the video driver in use and whether the window is minimised (the displays and the message
-/// box ask it through <see cref="Export{T}"/> too).
+/// on: the video driver in use and whether the window is minimised (the displays, the message
+/// box and the gamepads' kinds ask it through <see cref="Export{T}"/> too).
 /// </summary>
 public static class SdlLibrary
 {
@@ -30,6 +30,7 @@ public static class SdlLibrary
     public static bool IsMinimised(IntPtr window) =>
         window != IntPtr.Zero && WindowFlags.Value is { } flags && (flags(window) & MinimisedFlag) != 0;
 
+    /// <summary>A function of the library, or none when it is not there (an older library, none loaded).</summary>
     internal static T? Export<T>(string name) where T : Delegate =>
         Library.Value != IntPtr.Zero && NativeLibrary.TryGetExport(Library.Value, name, out var export)
             ? Marshal.GetDelegateForFunctionPointer<T>(export)

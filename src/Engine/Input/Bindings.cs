@@ -37,6 +37,9 @@ public static class Bindings
     /// <summary>Raised after any binding changes, for what shows or keeps them.</summary>
     public static event Action? Changed;
 
+    /// <summary>Counts the changes, so a prompt can tell cheaply that it is out of date.</summary>
+    public static int Version { get; private set; }
+
     /// <summary>The key the player may change for <paramref name="action"/>.</summary>
     public static KeyCode Key(InputAction action) => _keys[(int)action];
 
@@ -75,14 +78,45 @@ public static class Bindings
         var slots = key.IsGamepad() ? _buttons : _keys;
         if (slots[(int)action] == key) return null;
         slots[(int)action] = key;
-        Changed?.Invoke();
+        Announce();
         return null;
+    }
+
+    /// <summary>
+    /// Puts a whole set in force at once (kept controls read back), in the order of
+    /// <see cref="InputAction"/>: keys only among the keys, buttons (or none) among the buttons,
+    /// no key twice, none that always gives another action. A set that breaks a rule changes nothing.
+    /// </summary>
+    public static bool TrySet(IReadOnlyList<KeyCode> keys, IReadOnlyList<KeyCode> buttons)
+    {
+        if (keys.Count != ActionCount || buttons.Count != ActionCount) return false;
+        var used = new HashSet<KeyCode>();
+        for (int i = 0; i < ActionCount; i++)
+            foreach (var key in Fixed[i]) used.Add(key);
+        for (int i = 0; i < ActionCount; i++)
+        {
+            if (keys[i] == KeyCode.None || keys[i].IsGamepad() || !used.Add(keys[i])) return false;
+            if (buttons[i] != KeyCode.None && (!buttons[i].IsGamepad() || !used.Add(buttons[i]))) return false;
+        }
+        for (int i = 0; i < ActionCount; i++)
+        {
+            _keys[i] = keys[i];
+            _buttons[i] = buttons[i];
+        }
+        Announce();
+        return true;
     }
 
     public static void RestoreDefaults()
     {
         Array.Copy(DefaultKeys, _keys, ActionCount);
         Array.Copy(DefaultButtons, _buttons, ActionCount);
+        Announce();
+    }
+
+    private static void Announce()
+    {
+        Version++;
         Changed?.Invoke();
     }
 
@@ -113,5 +147,6 @@ public static class Bindings
         Array.Copy(DefaultKeys, _keys, ActionCount);
         Array.Copy(DefaultButtons, _buttons, ActionCount);
         Changed = null;
+        Version = 0;
     }
 }

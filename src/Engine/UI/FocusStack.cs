@@ -13,9 +13,15 @@ public static class FocusStack
     private static readonly List<FocusLayer> _layers = new();
     private static readonly FocusInput _input = new();
     private static long _openings;
+    private static Action<KeyCode>? _capture;
+    private static int _captureFrom;
+    private static readonly KeyCode[] AllKeys = Enum.GetValues<KeyCode>();
 
     /// <summary>The pause action, and a back that no layer took: the game's pause menu answers.</summary>
     public static Action? onPause;
+
+    /// <summary>The pause action from the screen (a pause button for the mouse or a finger).</summary>
+    public static void RequestPause() => onPause?.Invoke();
 
     /// <summary>The newest enabled layer that is open, or none.</summary>
     public static FocusLayer? Top
@@ -40,9 +46,32 @@ public static class FocusStack
 
     internal static void Close(FocusLayer layer) => _layers.Remove(layer);
 
+    /// <summary>
+    /// Hands the next key or button that goes down, from the next frame on, to <paramref name="take"/>
+    /// instead of to the layers (a control being rebound); a pointer pressed meanwhile hands it
+    /// <see cref="KeyCode.None"/>. One key, then routing goes on as before.
+    /// </summary>
+    public static void Capture(Action<KeyCode> take)
+    {
+        _capture = take;
+        _captureFrom = Time.frameCount + 1;
+    }
+
+    public static void CancelCapture() => _capture = null;
+
+    public static bool Capturing => _capture != null;
+
     internal static void Route(List<PointerEvent> pointers)
     {
         _input.Read();
+        if (_capture != null && Time.frameCount >= _captureFrom && Captured(pointers) is KeyCode key)
+        {
+            var take = _capture;
+            _capture = null;
+            take(key);
+            return;
+        }
+        if (_capture != null) return;
         var top = Top;
         if (top != null) Hover(top, pointers);
         if (_input.Pause) onPause?.Invoke();
@@ -60,8 +89,18 @@ public static class FocusStack
         for (int i = 0; i < _layers.Count; i++) _layers[i].PlaceFrame();
     }
 
+    private static KeyCode? Captured(List<PointerEvent> pointers)
+    {
+        for (int i = 0; i < pointers.Count; i++)
+            if (pointers[i].Phase == PointerPhase.Down) return KeyCode.None;
+        for (int i = 1; i < AllKeys.Length; i++)
+            if (Input.GetKeyDown(AllKeys[i])) return AllKeys[i];
+        return null;
+    }
+
     internal static void Reset()
     {
+        _capture = null;
         _layers.Clear();
         _input.Reset();
         onPause = null;

@@ -12,6 +12,8 @@ public static class BoardLayout
 {
     public const float Margin = 60f;
     public const float HeadingHeight = 130f;
+    /// <summary>Room along every board's bottom edge for the line of what the buttons in hand do.</summary>
+    public const float HintRoom = 90f;
 
     /// <summary>
     /// Sizes <paramref name="board"/> for <paramref name="slots"/> lines <paramref name="spacing"/>
@@ -19,7 +21,7 @@ public static class BoardLayout
     /// </summary>
     public static float Fit(RectTransform board, RectTransform heading, int slots, float spacing, float headingHeight = HeadingHeight)
     {
-        float height = 2f * Margin + headingHeight + slots * spacing;
+        float height = 2f * Margin + headingHeight + slots * spacing + HintRoom;
         board.sizeDelta = new Vector2(board.sizeDelta.X, height);
         float top = height / 2f;
         heading.anchoredPosition = new Vector2(heading.anchoredPosition.X, top - Margin - headingHeight / 2f);

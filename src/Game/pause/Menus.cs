@@ -20,6 +20,7 @@ public class Menus : MonoBehaviour
     public float nightDim = 0.72f;
     public PausePanel? pause;
     public SettingsPanel? settings;
+    public ControlsPanel? controls;
     public ConfirmPanel? confirm;
     /// <summary>The journal, built the first time it opens: most runs never open it, and a night need not carry it.</summary>
     public MenuPanel? journal;
@@ -82,6 +83,11 @@ public class Menus : MonoBehaviour
     public void OpenSettings()
     {
         if (settings != null) Push(settings);
+    }
+
+    public void OpenControls()
+    {
+        if (controls != null) Push(controls);
     }
 
     public void OpenJournal()

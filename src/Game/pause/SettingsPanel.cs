@@ -14,6 +14,8 @@ public class SettingsPanel : MenuPanel
     public readonly List<SettingRow> rows = new();
     /// <summary>The line that turns the pages.</summary>
     public SettingRow? pageRow;
+    /// <summary>The way to the controls page, under the page's lines.</summary>
+    public Button? controls;
     public Button? back;
     public RectTransform? heading;
     public float spacing = 110f;
@@ -66,7 +68,7 @@ public class SettingsPanel : MenuPanel
         }
         var board = transform as RectTransform;
         if (board == null || heading == null) return;
-        float y = BoardLayout.Fit(board, heading, shown + 2, spacing);
+        float y = BoardLayout.Fit(board, heading, shown + 3, spacing);
         pageRow?.Place(y);
         foreach (var row in rows)
         {
@@ -74,7 +76,8 @@ public class SettingsPanel : MenuPanel
             y -= spacing;
             row.Place(y);
         }
-        if (back != null) BoardLayout.PlaceAt((RectTransform)back.transform, y - spacing);
+        if (controls != null) BoardLayout.PlaceAt((RectTransform)controls.transform, y - spacing);
+        if (back != null) BoardLayout.PlaceAt((RectTransform)back.transform, y - 2f * spacing);
     }
 
     // A language chosen here turns every line at once, not only the one stepped.

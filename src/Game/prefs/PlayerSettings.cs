@@ -26,6 +26,8 @@ public sealed class PlayerSettings
     public bool rumble = true;
     /// <summary>Whether the on-screen pad stays drawn while keys or a gamepad drive it.</summary>
     public bool padWithKeys = true;
+    /// <summary>The player's controls as the file keeps them (<see cref="ControlsSetting"/>); none until the player changes one.</summary>
+    public JsonObject? controls;
     /// <summary>Sight texts and result lines stay until a press instead of for their reading time.</summary>
     public bool holdTexts;
     /// <summary>No shake, no drifting events or fog, no rising texts, gentler fades.</summary>
@@ -65,6 +67,7 @@ public sealed class PlayerSettings
         ScreenChoiceWords.TryRead(Word(document, nameof(layout), settings.layout.Word(), word => ScreenChoiceWords.TryRead(word, out _)), out settings.layout);
         settings.textSize = ScreenChoiceWords.TextSize(document, nameof(textSize), settings.textSize);
         settings.window = WindowPlace.From(document[nameof(window)] as JsonObject);
+        settings.controls = document[nameof(controls)]?.DeepClone() as JsonObject;
         return settings;
     }
 
@@ -90,6 +93,7 @@ public sealed class PlayerSettings
             [nameof(textSize)] = textSize,
         };
         if (window is WindowPlace place) written[nameof(window)] = place.ToJson();
+        if (controls != null) written[nameof(controls)] = controls.DeepClone();
         return JsonMerge.Over(Document, written);
     }
 }

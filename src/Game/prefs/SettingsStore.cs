@@ -25,6 +25,8 @@ public static class SettingsStore
         var files = UserFiles.Config;
         var document = files == null ? null : JsonDocumentFile.Read(files, FileName, "settings");
         _current = document == null ? new PlayerSettings() : PlayerSettings.From(document);
+        // Damaged controls are not written back: the defaults in force are what the file keeps next.
+        if (!ControlsSetting.Apply(document?[ControlsSetting.Key])) _current.controls = null;
         Changed?.Invoke();
     }
 

@@ -9,7 +9,7 @@ using Game.ui;
 namespace Game.scenes;
 
 /// <summary>
-/// Builds the kept menus: a dimmer over the scene and the pause, settings and question panels,
+/// Builds the kept menus: a dimmer over the scene and the pause, settings, controls and question panels,
 /// from the same parts as every other screen. Made once, the first time a scene loads, and kept
 /// over every scene after it.
 /// </summary>
@@ -20,8 +20,12 @@ public static class MenuTemplates
 
     private static readonly Color Dim = new(0f, 0f, 0f, 0.72f);
     private static readonly Color BoardColour = new(0.07f, 0.06f, 0.1f, 0.98f);
-    private static readonly Color Face = ButtonStyle.Face;
-    private static readonly Color Ink = ButtonStyle.Ink;
+    public static readonly Color Face = ButtonStyle.Face;
+    public static readonly Color Ink = ButtonStyle.Ink;
+    private static readonly Color HintInk = new(0.78f, 0.74f, 0.66f);
+    private const float HintHeight = 60f;
+    private const float HintSlot = 290f;
+    private const int HintFontSize = 40;
     private static readonly Vector2 FocusMargin = new(28f, 28f);
 
     // Every board is this wide and as tall as what it holds (BoardLayout).
@@ -48,6 +52,7 @@ public static class MenuTemplates
         menus.dimmer.SetActive(false);
         menus.pause = Pause(canvas, menus);
         menus.settings = SettingsTemplate.Build(canvas, menus);
+        menus.controls = ControlsTemplate.Build(canvas, menus);
         menus.confirm = Confirm(canvas, menus);
         menus.buildJournal = () => JournalTemplate.Build(canvas, menus, SortingOrder + 50, EndScene.TrueEndEvents);
         return menus;
@@ -69,6 +74,7 @@ public static class MenuTemplates
         panel.settings.onClick.AddPersistentListener(menus.OpenSettings);
         panel.title.onClick.AddPersistentListener(panel.AskBackToTitle);
         panel.quit.onClick.AddPersistentListener(panel.AskQuit);
+        Hint(board.transform, (InputAction.Confirm, "prompt.choose"), (InputAction.Back, "prompt.back"), (InputAction.Pause, "prompt.resume"));
         return Finish(panel, focus, menus);
     }
 
@@ -86,6 +92,7 @@ public static class MenuTemplates
         BoardLayout.PlaceAt((RectTransform)panel.no.transform, y - ButtonSpacing);
         panel.yes.onClick.AddPersistentListener(panel.Agree);
         panel.no.onClick.AddPersistentListener(panel.Back);
+        Hint(board.transform, (InputAction.Confirm, "prompt.choose"), (InputAction.Back, "prompt.back"));
         return Finish(panel, focus, menus);
     }
 
@@ -105,13 +112,27 @@ public static class MenuTemplates
         ScreenParts.KeyedLabel("Heading", board, Vector2.Zero, new Vector2(860f, BoardLayout.HeadingHeight), key, HeadingFontSize, Ink).rectTransform;
 
     /// <summary>A panel button captioned by its UI key; with no key its caption is set where it is used.</summary>
-    public static Button Add(FocusLayer focus, Transform board, string name, string key, float y)
+    public static Button Add(FocusLayer focus, Transform board, string name, string key, float y) =>
+        Add(focus, board, name, key, new Vector2(0f, y), ButtonSize);
+
+    public static Button Add(FocusLayer focus, Transform board, string name, string key, Vector2 spot, Vector2 size)
     {
         var button = key.Length == 0
-            ? ScreenParts.CaptionedButton(name, board, new Vector2(0f, y), ButtonSize, "", BodyFontSize, Face, Ink)
-            : ScreenParts.KeyedButton(name, board, new Vector2(0f, y), ButtonSize, key, BodyFontSize, Face, Ink);
+            ? ScreenParts.CaptionedButton(name, board, spot, size, "", BodyFontSize, Face, Ink)
+            : ScreenParts.KeyedButton(name, board, spot, size, key, BodyFontSize, Face, Ink);
         focus.Add(button);
         return button;
+    }
+
+    /// <summary>
+    /// The line of what the buttons in hand do, in the room every board keeps along its bottom
+    /// edge (<see cref="BoardLayout.HintRoom"/>), so it stays there however tall the board grows.
+    /// </summary>
+    public static void Hint(Transform board, params (InputAction Action, string Key)[] entries)
+    {
+        var line = UiParts.Box("Hint", board, Vector2.Zero, new Vector2(BoardSize.X, BoardLayout.HintRoom));
+        UiParts.Corner(line, new Vector2(0.5f, 0f));
+        Prompts.Hint(line, Vector2.Zero, HintHeight, HintSlot, HintFontSize, HintInk, entries);
     }
 
     public static T Finish<T>(T panel, FocusLayer focus, Menus menus) where T : MenuPanel

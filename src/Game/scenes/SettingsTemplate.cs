@@ -8,7 +8,8 @@ namespace Game.scenes;
 
 /// <summary>
 /// The settings board: its heading, the line that turns the pages, one line per setting
-/// (<see cref="SettingLines"/>) with its ◀ and ▶, and 返回, all at the boards' one body size.
+/// (<see cref="SettingLines"/>) with its ◀ and ▶, the way to the controls page, and 返回, all at
+/// the boards' one body size.
 /// Lines are wide enough for the longest caption in every language, so none steps down.
 /// </summary>
 public static class SettingsTemplate
@@ -27,8 +28,11 @@ public static class SettingsTemplate
         panel.pageRow = Row(board.transform, focus, "", "settings.page", panel.DescribePage, panel.TurnPage);
         foreach (var line in SettingLines.All())
             panel.rows.Add(Row(board.transform, focus, line.Page, line.Label, line.Describe, line.Step));
+        panel.controls = MenuTemplates.Add(focus, board.transform, "Controls", "settings.controls", Vector2.Zero, RowSize);
+        panel.controls.onClick.AddPersistentListener(menus.OpenControls);
         panel.back = MenuTemplates.Add(focus, board.transform, "Back", "menu.back", 0f);
         panel.back.onClick.AddPersistentListener(panel.Back);
+        MenuTemplates.Hint(board.transform, (InputAction.Confirm, "prompt.choose"), (InputAction.Back, "prompt.back"));
         return MenuTemplates.Finish(panel, focus, menus);
     }
 

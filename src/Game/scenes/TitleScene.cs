@@ -58,6 +58,8 @@ public static class TitleScene
     private static readonly Vector2 ButtonSize = new(420f, 120f);
     private const int ButtonFontSize = 64;
     private static readonly Vector2 FocusMargin = new(28f, 28f);
+    private const float PromptHeight = 72f;
+    private const float PromptGap = 18f;
 
     // The language row in the top right corner, clear of the buttons however many the title
     // shows; the globe marks it for a player who reads none of its labels.
@@ -100,6 +102,7 @@ public static class TitleScene
         // Drawn before the buttons, so it frames the marked one from behind.
         var frame = UiParts.Box("Focus", canvas, Vector2.Zero, ButtonSize);
         UiParts.Panel(frame, ButtonStyle.FocusGlow, catchesPointer: false);
+        Prompts.OnFrame(frame, PromptHeight, PromptGap);
 
         var go = new GameObject("GameStart");
         ScreenParts.Sound(go, StartClip);

@@ -89,6 +89,8 @@ public class NightComfortTests : LevelTest
         Assert.Equal(0, Shown(plates));
 
         SettingsStore.Current.highContrastHud = true;
+        // The first night's hand and its walking prompt go once the player walks, and a touch moves the player.
+        GameObject.Find("Hint")!.SetActive(false);
         Frames(2);
         var timer = EngineObject.FindObjectOfType<TimeManager>()!.timerText!;
         var behind = plates.GetComponentsInChildren<Image>().Where(image => image.gameObject.activeSelf)

@@ -102,7 +102,7 @@ public class MenuNavigationTests : PauseTest
         Assert.DoesNotContain(Menus.pause.title, shown);          // no 回到标题 on the title
         AssertHolds(pause, shown);
         var last = shown.Select(b => ((RectTransform)b.transform).GetScreenRect()).MinBy(r => r.yMin);
-        Assert.True(last.yMin - pause.GetScreenRect().yMin < last.height, "room for a missing button under the last one");
+        Assert.True(last.yMin - pause.GetScreenRect().yMin < last.height + BoardLayout.HintRoom, "room for a missing button under the last one");
 
         Menus.OpenSettings();
         Frames(1);

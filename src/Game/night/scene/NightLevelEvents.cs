@@ -39,6 +39,9 @@ public static class NightLevelEvents
     private static readonly Vector2 Choice1Spot = new(0f, -305f);
     private static readonly Vector2 Choice2Spot = new(0f, -425f);
     private static readonly Vector2 ChoiceBox = new(600f, 96f);
+    // Beside the marked answer, inside the panel's margin.
+    private const float ChoicePromptHeight = 60f;
+    private const float ChoicePromptGap = 12f;
     private const int ChoiceFontSize = 42;
 
     /// <summary>The events and the encounter window; a find counts on the counters.</summary>
@@ -104,6 +107,7 @@ public static class NightLevelEvents
         // Drawn before the answers, so it frames the marked one from behind.
         var marker = UiParts.Box("ChoiceMarker", panel, Choice1Spot, ChoiceBox);
         UiParts.Panel(marker, ButtonStyle.FocusGlow, catchesPointer: false);
+        Prompts.OnFrame(marker, ChoicePromptHeight, ChoicePromptGap);
         manager.button1 = Choice("Choice1", panel, Choice1Spot);
         manager.button2 = Choice("Choice2", panel, Choice2Spot);
         var focus = window.AddComponent<ChoiceFocus>();

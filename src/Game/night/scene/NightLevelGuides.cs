@@ -17,6 +17,9 @@ public static class NightLevelGuides
     private static readonly Vector2 HintSpot = new(0f, -300f);
     private static readonly Vector2 HintSpotLandscape = new(-680f, -260f);
     private static readonly Vector2 HintSize = new(150f, 150f);
+    private const float WalkPromptHeight = 72f;
+    private const float WalkWordsWidth = 200f;
+    private const int WalkWordsFontSize = 44;
 
     // An event's own glow: small and faint, so it reads as something out there rather than light to walk by.
     private static readonly Color BeaconColour = new(1f, 0.78f, 0.45f);
@@ -55,7 +58,12 @@ public static class NightLevelGuides
     public static void Build(Night night, Transform canvas, Light2D lamp, TimeManager timer)
     {
         var player = night.player!.transform;
-        HudTemplates.Hint(canvas, GameSettings.Landscape ? HintSpotLandscape : HintSpot, HintSize, startAlpha: 0f).gameObject.AddComponent<HintRetire>().player = player;
+        var hint = HudTemplates.Hint(canvas, GameSettings.Landscape ? HintSpotLandscape : HintSpot, HintSize, startAlpha: 0f);
+        hint.gameObject.AddComponent<HintRetire>().player = player;
+        // How to walk with the device in hand, beside the hand, and gone with it.
+        var walk = Prompts.Glyph("WalkPrompt", hint.transform, new Vector2(HintSize.X / 2f + WalkPromptHeight, 0f), WalkPromptHeight, InputAction.WalkUp, walk: true);
+        var words = UiParts.Box("WalkWords", hint.transform, new Vector2(HintSize.X / 2f + 2.2f * WalkPromptHeight + WalkWordsWidth / 2f, 0f), new Vector2(WalkWordsWidth, WalkPromptHeight));
+        walk.caption = LocalizedText.Attach(UiParts.Words(words, WalkWordsFontSize, Color.white, TextAnchor.MiddleLeft), "prompt.walk");
         BuildDistance(canvas, BuildLantern(timer), player);
         night.arrow = BuildArrow(canvas, player, lamp);
         night.Found += night.arrow.MoveOn;

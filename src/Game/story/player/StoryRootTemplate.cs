@@ -49,6 +49,8 @@ public static class StoryRootTemplate
     private static readonly Color SelectPanelColour = new(0.05f, 0.04f, 0.08f, 0.8f);
     private static readonly Vector2 SelectButtonSize = new(720f, 120f);
     private static readonly Vector2 SelectFocusMargin = new(24f, 24f);
+    private const float PromptHeight = 64f;
+    private const float PromptGap = 16f;
     private const float SelectButtonGap = 75f;
     private const int SelectFontSize = 44;
 
@@ -86,6 +88,11 @@ public static class StoryRootTemplate
         var markObject = markRect.gameObject;
         var mark = UiParts.Words(markRect, ContinueMarkFontSize, MessageColour, TextAnchor.MiddleCenter);
         mark.text = ContinueMarkText;
+        // What turns the page with the device in hand, just left of the mark.
+        var pagePrompt = Prompts.Glyph("PagePrompt", bubbleObject.transform, Vector2.Zero, PromptHeight, InputAction.Confirm);
+        var pageRect = (RectTransform)pagePrompt.transform;
+        UiParts.Corner(pageRect, new Vector2(1f, 0f));
+        pageRect.anchoredPosition = new Vector2(-ContinueMarkInset - ContinueMarkSize.X - PromptGap, ContinueMarkInset);
 
         var fullRect = UiParts.Fill("btn_Full", windowObject.transform);
         var fullObject = fullRect.gameObject;
@@ -99,6 +106,7 @@ public static class StoryRootTemplate
         // Drawn before the answers, so it frames the marked one from behind.
         var frame = UiParts.Box("SelectFocus", selectObject.transform, new Vector2(0f, SelectButtonGap), SelectButtonSize);
         UiParts.Panel(frame, ButtonStyle.FocusGlow, catchesPointer: false);
+        Prompts.OnFrame(frame, PromptHeight, PromptGap);
         var select1 = SelectButton("btn_Select1", selectObject.transform, SelectButtonGap, panel, out var label1);
         var select2 = SelectButton("btn_Select2", selectObject.transform, -SelectButtonGap, panel, out var label2);
         var focus = windowObject.AddComponent<FocusLayer>();
@@ -107,6 +115,7 @@ public static class StoryRootTemplate
         var continueMark = markObject.AddComponent<ContinueMark>();
         continueMark.mark = mark;
         continueMark.answers = selectObject;
+        continueMark.prompt = pagePrompt.gameObject;
 
         var window = windowObject.AddComponent<UIWndStory>();
         window.img_Bg = bg;

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Engine;
+using Game.config;
+
+namespace Game.ui;
+
+/// <summary>Builds the prompts: one glyph, or a hint line of glyphs each with its words.</summary>
+public static class Prompts
+{
+    private const float LabelShare = 0.5f;
+    // A key's name stays readable on the smallest screen the game is played on (12 px at 1280 x 800).
+    private const int SmallestLabel = 29;
+    private const float CaptionGap = 14f;
+
+    /// <summary>A glyph for <paramref name="action"/> (or walking) centred <paramref name="offset"/> from its parent's centre.</summary>
+    public static PromptGlyph Glyph(string name, Transform parent, Vector2 offset, float height, InputAction action, bool walk = false)
+    {
+        var rect = UiParts.Box(name, parent, offset, new Vector2(height, height));
+        var glyph = rect.gameObject.AddComponent<PromptGlyph>();
+        glyph.image = UiParts.Picture(rect, null, Color.white, catchesPointer: false);
+        glyph.image.enabled = false;
+        glyph.label = UiParts.Words(UiParts.Fill("Label", rect), Math.Max(SmallestLabel, (int)(height * LabelShare)), Color.white, TextAnchor.MiddleCenter);
+        glyph.action = action;
+        glyph.walk = walk;
+        glyph.height = height;
+        return glyph;
+    }
+
+    /// <summary>A confirm glyph hanging just outside the right edge of a focus frame, so it goes wherever the frame goes.</summary>
+    public static PromptGlyph OnFrame(RectTransform frame, float height, float gap)
+    {
+        var glyph = Glyph("ConfirmPrompt", frame, Vector2.Zero, height, InputAction.Confirm);
+        var rect = (RectTransform)glyph.transform;
+        rect.anchorMin = rect.anchorMax = new Vector2(1f, 0.5f);
+        rect.pivot = new Vector2(0f, 0.5f);
+        rect.anchoredPosition = new Vector2(gap, 0f);
+        return glyph;
+    }
+
+    /// <summary>
+    /// A line of hints centred at <paramref name="centre"/>: each entry's glyph, then its words (a UI
+    /// key), in slots of <paramref name="slotWidth"/>. An entry the device has no glyph for hides.
+    /// </summary>
+    public static void Hint(Transform parent, Vector2 centre, float height, float slotWidth, int fontSize, Color ink,
+        params (InputAction Action, string Key)[] entries)
+    {
+        for (int i = 0; i < entries.Length; i++)
+        {
+            float x = centre.X + (i - (entries.Length - 1) / 2f) * slotWidth;
+            var glyph = Glyph("Hint_" + entries[i].Action, parent, new Vector2(x - slotWidth / 2f + height, centre.Y), height, entries[i].Action);
+            var words = UiParts.Box("HintWords", parent, new Vector2(x + height, centre.Y), new Vector2(slotWidth - 2f * height - CaptionGap, height));
+            words.anchoredPosition += new Vector2(CaptionGap / 2f, 0f);
+            glyph.caption = LocalizedText.Attach(UiParts.Words(words, fontSize, ink, TextAnchor.MiddleLeft), entries[i].Key);
+        }
+    }
+}
