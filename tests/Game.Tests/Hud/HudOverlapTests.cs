@@ -58,8 +58,10 @@ public class HudOverlapTests : LevelTest
         texts.Clear();
         pieces.Clear();
         var canvas = GameObject.Find("Canvas")!;
+        // A pad's or the hand's own prompt is part of it, which is checked whole.
         foreach (var text in canvas.GetComponentsInChildren<Text>())
-            if (text.text.Length > 0 && text.EffectiveColor.a > 0.05f) texts.Add((text.name + " \"" + text.text + "\"", text.GetScreenRect()));
+            if (text.text.Length > 0 && text.EffectiveColor.a > 0.05f && !OnAPiece(text.transform))
+                texts.Add((text.name + " \"" + text.text + "\"", text.GetScreenRect()));
         var arrow = canvas.transform.Find("EdgeIndicator")?.Find("Arrow");
         if (arrow != null && arrow.gameObject.activeInHierarchy)
             foreach (var bar in arrow.GetComponentsInChildren<Image>()) pieces.Add(("the arrow", bar.GetScreenRect()));
@@ -86,6 +88,13 @@ public class HudOverlapTests : LevelTest
             for (int j = i + 1; j < pieces.Count; j++)
                 if (pieces[i].Name != pieces[j].Name && !Teaches(pieces[i].Name, pieces[j].Name) && Overlap(pieces[i].Box, pieces[j].Box))
                     faults.Add($"{when}: {pieces[i].Name} lies over {pieces[j].Name}");
+    }
+
+    private static bool OnAPiece(Transform? item)
+    {
+        for (; item != null; item = item.parent)
+            if (item.name is "Pad" or "LeftPad" or "RightPad" or "Hint") return true;
+        return false;
     }
 
     private static bool Teaches(string a, string b) => a == "Hint" && b.EndsWith("Pad", StringComparison.Ordinal) || b == "Hint" && a.EndsWith("Pad", StringComparison.Ordinal);
