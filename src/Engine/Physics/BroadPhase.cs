@@ -27,7 +27,6 @@ internal static class BroadPhase
     private static readonly List<int> _found = new();
     private static readonly List<long> _pairs = new();
     private static readonly MoverSweep _moverSweep = new();
-    private static readonly List<Collider2D> _widenedAgain = new();
     private static int _builtForRegistry = -1;
     private static bool _gridStale = true;
 
@@ -123,7 +122,6 @@ internal static class BroadPhase
             _sweep.Add(mover);
         }
         _moverSweep.Find(_sweep, solid: true, into);
-        _widenedAgain.Clear();
         for (int i = 0; i < _sweep.Count; i++)
             if (_sweep[i].IsDynamicInStep) PairWithFixed(_sweep[i], into, solidOnly: true);
         PairKeys.Sort(into, PhysicsRegistry.Colliders.Count);
@@ -136,17 +134,14 @@ internal static class BroadPhase
     public static void FindSolidPartners(Collider2D shape, List<long> into)
     {
         Widen(shape, Slack);
-        // The step's sweep holds every box not widened again since; those widened again are looked at here.
-        _moverSweep.FindPartners(shape, into);
-        for (int i = 0; i < _widenedAgain.Count; i++)
+        for (int i = 0; i < _movers.Count; i++)
         {
-            var other = _widenedAgain[i];
-            if (ReferenceEquals(other, shape)) continue;
+            var other = _movers[i];
+            if (other.isTrigger || ReferenceEquals(other, shape)) continue;
             if (other.BroadMin.X > shape.BroadMax.X || shape.BroadMin.X > other.BroadMax.X ||
                 other.BroadMin.Y > shape.BroadMax.Y || shape.BroadMin.Y > other.BroadMax.Y) continue;
             into.Add(PairKeys.Key(shape.StepIndex, other.StepIndex));
         }
-        _widenedAgain.Add(shape);
         PairWithFixed(shape, into, solidOnly: true);
     }
 

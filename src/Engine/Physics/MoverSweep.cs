@@ -3,17 +3,13 @@ namespace Engine;
 /// <summary>
 /// The pairs among moving shapes whose boxes overlap, swept along x: the boxes are copied into
 /// plain arrays in the order of their left edges, so the scan reads numbers in a row rather
-/// than following every shape. The arrays stay for the step, so one shape's partners can be found
-/// again in them without looking at every shape. Allocates only while it grows.
+/// than following every shape. Allocates only while it grows.
 /// </summary>
 internal sealed class MoverSweep
 {
     private float[] _minX = new float[64], _maxX = new float[64], _minY = new float[64], _maxY = new float[64];
     private int[] _order = new int[64], _index = new int[64];
     private bool[] _dynamic = new bool[64];
-    private Collider2D?[] _shapes = new Collider2D?[64];
-    private int _count;
-    private float _widest;
 
     /// <summary>
     /// Adds to <paramref name="into"/>, in no order, every pair of <paramref name="movers"/> whose boxes
@@ -29,14 +25,9 @@ internal sealed class MoverSweep
             _order[i] = i;
         }
         Array.Sort(_minX, _order, 0, count);
-        Array.Clear(_shapes, count, _count > count ? _count - count : 0);
-        _count = count;
-        _widest = 0f;
         for (int k = 0; k < count; k++)
         {
             var shape = movers[_order[k]];
-            _shapes[k] = shape;
-            _widest = MathF.Max(_widest, shape.BroadMax.X - _minX[k]);
             _maxX[k] = shape.BroadMax.X;
             _minY[k] = shape.BroadMin.Y;
             _maxY[k] = shape.BroadMax.Y;
@@ -56,37 +47,6 @@ internal sealed class MoverSweep
         }
     }
 
-    /// <summary>
-    /// Adds to <paramref name="into"/> the pairs of <paramref name="shape"/> with every shape of the
-    /// last <see cref="Find"/> whose box, still the one it had then, overlaps the shape's box now.
-    /// </summary>
-    public void FindPartners(Collider2D shape, List<long> into)
-    {
-        var min = shape.BroadMin;
-        var max = shape.BroadMax;
-        // No box is wider than the widest, so those starting further left cannot reach.
-        int k = LeftmostFrom(min.X - _widest);
-        for (; k < _count && _minX[k] <= max.X; k++)
-        {
-            var other = _shapes[k]!;
-            if (ReferenceEquals(other, shape) || _maxX[k] < min.X || _minY[k] > max.Y || min.Y > _maxY[k]) continue;
-            if (other.BroadMin.X != _minX[k] || other.BroadMax.X != _maxX[k] || other.BroadMin.Y != _minY[k] || other.BroadMax.Y != _maxY[k]) continue;
-            into.Add(PairKeys.Key(shape.StepIndex, _index[k]));
-        }
-    }
-
-    private int LeftmostFrom(float x)
-    {
-        int low = 0, high = _count;
-        while (low < high)
-        {
-            int middle = (low + high) >> 1;
-            if (_minX[middle] < x) low = middle + 1;
-            else high = middle;
-        }
-        return low;
-    }
-
     private void Grow(int size)
     {
         _minX = new float[size];
@@ -96,6 +56,5 @@ internal sealed class MoverSweep
         _order = new int[size];
         _index = new int[size];
         _dynamic = new bool[size];
-        Array.Resize(ref _shapes, size);
     }
 }
