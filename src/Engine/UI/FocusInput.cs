@@ -14,6 +14,8 @@ public sealed class FocusInput
     private const float StickPush = 0.5f;
 
     private Direction _held;
+    // A direction held over from before a new panel opened: it steps the new one only once let go.
+    private bool _heldOver;
     private float _heldFor;
     private float _nextStep;
 
@@ -34,6 +36,13 @@ public sealed class FocusInput
         var pressed = Pressed();
         var held = Held();
         Step = Direction.None;
+        if (_heldOver && pressed == Direction.None)
+        {
+            if (held == Direction.None) _heldOver = false;
+            Restart(held);
+            return;
+        }
+        _heldOver = false;
         if (pressed != Direction.None)
         {
             Step = pressed;
@@ -55,6 +64,9 @@ public sealed class FocusInput
             }
         }
     }
+
+    /// <summary>A new panel is on top: a direction still held from walking does not scroll it.</summary>
+    public void HoldOver() => _heldOver = _held != Direction.None;
 
     private void Restart(Direction held)
     {
@@ -85,6 +97,7 @@ public sealed class FocusInput
     internal void Reset()
     {
         Restart(Direction.None);
+        _heldOver = false;
         Step = Direction.None;
         Confirm = Back = Pause = false;
     }

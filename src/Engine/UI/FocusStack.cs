@@ -13,6 +13,7 @@ public static class FocusStack
     private static readonly List<FocusLayer> _layers = new();
     private static readonly FocusInput _input = new();
     private static long _openings;
+    private static FocusLayer? _lastTop;
     private static Action<KeyCode>? _capture;
     private static int _captureFrom;
     private static readonly KeyCode[] AllKeys = Enum.GetValues<KeyCode>();
@@ -63,6 +64,12 @@ public static class FocusStack
 
     internal static void Route(List<PointerEvent> pointers)
     {
+        var top = Top;
+        if (!ReferenceEquals(top, _lastTop))
+        {
+            _lastTop = top;
+            _input.HoldOver();
+        }
         _input.Read();
         if (_capture != null && Time.frameCount >= _captureFrom && Captured(pointers) is KeyCode key)
         {
@@ -72,7 +79,6 @@ public static class FocusStack
             return;
         }
         if (_capture != null) return;
-        var top = Top;
         if (top != null) Hover(top, pointers);
         if (_input.Pause) onPause?.Invoke();
         else if (_input.Back)
@@ -101,6 +107,7 @@ public static class FocusStack
     internal static void Reset()
     {
         _capture = null;
+        _lastTop = null;
         _layers.Clear();
         _input.Reset();
         onPause = null;

@@ -1,5 +1,6 @@
 using cfg.EEevent;
 using cfg.Eevent;
+using Game.config;
 using Game.night;
 using Game.scenes;
 using Corvane.Story;
@@ -44,6 +45,12 @@ internal static class EventRules
                 problems.Add(events.File, line, where + "\"" + effectName + "\" has no value at its place in \"eParam\"");
                 continue;
             }
+            float given = effect.EParam[i];
+            if (EffectManager.NightEffects.Contains(effectName) && !(given > 0f))
+                problems.Add(events.File, line, where + "\"" + effectName + "\" needs a value above 0, not " + LevelRules.Number(given));
+            if (RunModifiers.All.FirstOrDefault(m => m.Effect == effectName) is { } modifier && !(given > modifier.Low && given < modifier.High))
+                problems.Add(events.File, line, where + "\"" + effectName + "\" stacks by " + LevelRules.Number(given) + ", but a step must lie between "
+                    + LevelRules.Number(modifier.Low) + " and " + LevelRules.Number(modifier.High) + ", the bounds it approaches");
             if (effectName == nameof(EffectManager.EventGenerate))
             {
                 // The effect makes the event whose id is the value cut toward zero.

@@ -15,12 +15,15 @@ public static class GameData
 
     private static Tables? _tables;
 
-    // Assigned by the choice effects, never added up; each reader adds its modifier to its own base value.
-    // A modifier is one line here: its mark carries it into the saved run, the state hash and the resets.
-    [RunModifier("enemySpeedAdd", "MonsterSpeed")] public static float EnemySpeedAdd;
-    [RunModifier("enemySpeedShineAdd", "MonsterSpeedShine")] public static float EnemySpeedShineAdd;
-    [RunModifier("charSpeedAdd", "CharaSpeed")] public static float CharSpeedAdd;
-    [RunModifier("levelTime", "LevelTime")] public static float LevelTime;
+    // Stacked by the choice effects within their bounds (see RunModifiers.Modifier.Stack); each reader adds its
+    // modifier to its own base value. A modifier is one line here: its mark carries it into the saved run,
+    // the state hash and the resets. The bounds keep a run of the same boon from breaking the night: the
+    // walker at most a third faster (base 18), the enemies' dark pace (base 12) and lit pace (base 5)
+    // within about a sixth and under a third, a night (base 60 s) from 40 s to 105 s.
+    [RunModifier("enemySpeedAdd", "MonsterSpeed", -2f, 2f)] public static float EnemySpeedAdd;
+    [RunModifier("enemySpeedShineAdd", "MonsterSpeedShine", -1.5f, 1.5f)] public static float EnemySpeedShineAdd;
+    [RunModifier("charSpeedAdd", "CharaSpeed", -6f, 6f)] public static float CharSpeedAdd;
+    [RunModifier("levelTime", "LevelTime", -20f, 45f)] public static float LevelTime;
     /// <summary>Seconds a night cleared before dawn left over, added to the next night's clock; set as each night ends.</summary>
     [RunModifier("bankedTime", BankedMost)] public static float BankedTime;
 

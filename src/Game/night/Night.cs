@@ -16,6 +16,12 @@ public class Night : MonoBehaviour
     public PlayerC? player;
     public GameManage? coordinator;
     public EnemyManager? enemies;
+    /// <summary>The stretches in which nothing can catch the walker.</summary>
+    public NightCalm? calm;
+    /// <summary>The lamp's reach, which a choice can widen.</summary>
+    public LampReach? lamp;
+    /// <summary>The lantern posts a choice lights.</summary>
+    public LanternPosts? posts;
     public EventManager? events;
     /// <summary>The encounter window.</summary>
     public UIManager? window;

@@ -33,9 +33,29 @@ public static class NightTuning
     public const float HardCatchShare = 1.5f;
     public const float HardEnemyPace = 1.25f;
 
+    // The calm: after an encounter's window closes, and after the night's card, nothing catches the
+    // walker for this long, and enemies within the reach back away at the speed, faded to the share.
+    public const float CalmAfterWindow = 1.8f;
+    public const float CalmAfterCard = 1.8f;
+    public const float CalmReach = 4.5f;
+    public const float CalmRetreat = 2.2f;
+    public const float CalmFade = 0.35f;
+
+    // What a choice can do to the night being walked: the lamp widened up to this share of its first
+    // reach; a lantern post lit, of this strength, in whose reach an enemy keeps this share of its pace.
+    public const float LampWidest = 1.6f;
+    public const float PostStrength = 1f;
+    public const float PostSlow = 0.3f;
+
     // Tenths of a unit per second while the walker walks at full pace (enemies read it clamped to 1).
     public const float EnemyLitBase = 5f;
     public const float EnemyDarkBase = 12f;
+    // Each enemy carries a cold glow of this strength and radius, so its eyes read on any ground;
+    // waking, it flares by the share for the seconds.
+    public const float EnemyGlow = 0.9f;
+    public const float EnemyGlowRadius = 1.3f;
+    public const float EnemyWakeFlare = 1.5f;
+    public const float EnemyWakeSeconds = 0.8f;
     // A lost enemy comes back on the half-disc of this radius above the walker, no nearer than the distance.
     public const float EnemyRespawnRadius = 8f;
     public const float EnemyRespawnDistance = 5f;
@@ -65,6 +85,15 @@ public static class NightTuning
     public const float LanternAlertDistance = 3f;
     /// <summary>Seconds the far lantern gives the night once it is lit: worth the walk, and found on the way.</summary>
     public const float LanternSeconds = 10f;
+
+    // A catch jolts the view this far for this long, and a red burst blooms to the radius at the
+    // strength; with reduced flashing a burst keeps only the share, swelling and ebbing.
+    public const float CatchShakeSeconds = 0.35f;
+    public const float CatchShakeReach = 0.18f;
+    public const float CatchBurstSeconds = 0.6f;
+    public const float CatchBurstRadius = 2.6f;
+    public const float CatchBurstStrength = 1.6f;
+    public const float SoftBurstShare = 0.35f;
 
     /// <summary>The encounter window fades in and out over this many seconds.</summary>
     public const float WindowFade = 0.5f;

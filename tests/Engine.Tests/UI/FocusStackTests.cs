@@ -49,6 +49,16 @@ public class FocusStackTests : UITest
         Input.SetStick(GamepadStick.Left, new Vector2(0.2f, 0.9f));
         Frames(2);
         Assert.Equal("c", layer.Focused!.name);
+
+        // A window that opens under a stick still held from walking is not scrolled by it.
+        var window = Layer("window", canvas.transform, "yes", "no");
+        Frames(60);
+        Assert.Equal("yes", window.Focused!.name);
+        Input.SetStick(GamepadStick.Left, Vector2.Zero);
+        Frames(1);
+        Input.SetStick(GamepadStick.Left, new Vector2(0f, -0.9f));
+        Frames(1);
+        Assert.Equal("no", window.Focused!.name);
     }
 
     [Fact]

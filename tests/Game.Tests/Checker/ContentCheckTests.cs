@@ -43,6 +43,8 @@ public class ContentCheckTests
         // Effects.
         { Events, "\"eName\": [\"CharaSpeed\"]", "\"eName\": [\"CharaSped\"]", 5, "event 104, \"effect1\": \"CharaSped\" is not an effect the game can run" },
         { Events, "\"eName\": [\"CharaSpeed\"], \"eParam\": [1]", "\"eName\": [\"CharaSpeed\"], \"eParam\": []", 5, "\"CharaSpeed\" has no value at its place in \"eParam\"" },
+        { Events, "\"eName\": [\"CharaSpeed\"], \"eParam\": [1]", "\"eName\": [\"CharaSpeed\"], \"eParam\": [9]", 5, "event 104, \"effect1\": \"CharaSpeed\" stacks by 9, but a step must lie between -6 and 6, the bounds it approaches" },
+        { Events, "\"eParam\": [-0.3, 0.25]", "\"eParam\": [-0.3, 0]", 5, "event 104, \"effect2\": \"LampWiden\" needs a value above 0, not 0" },
         { Events, "\"eParam\": [901]", "\"eParam\": [909.5]", 18, "event 207, \"effect1\": \"EventGenerate\" names event 909, which has no record here" },
         // Pictures no file provides, named by a table and by scripts.
         { Events, "\"picName\": \"event_steps\"", "\"picName\": \"event_stps\"", 3, "event 102, \"picName\": no picture file provides \"EventImage/event_stps\"" },

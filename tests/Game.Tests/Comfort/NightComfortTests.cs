@@ -36,6 +36,7 @@ public class NightComfortTests : LevelTest
         Difficulty difficulty, float cost, float length, float pace, string named)
     {
         var player = Load("{\"difficulty\": \"" + difficulty.Word() + "\"}");
+        PastTheCalm();
         var timer = EngineObject.FindObjectOfType<TimeManager>()!;
         var enemy = EnemyManager.Instance!.enemies[0];
         Assert.Equal(length, timer.TotalTime);
@@ -69,6 +70,7 @@ public class NightComfortTests : LevelTest
     public void With_captions_on_the_sounds_that_tell_something_are_named_and_with_them_off_nothing_shows(bool on)
     {
         var player = Load("{\"captions\": " + (on ? "true" : "false") + "}");
+        PastTheCalm();
         Catch(player);
         EventFixture.Touch(player, EngineObject.FindObjectsOfType<Event>().First(e => e.isYaosu));
         Frames(1);

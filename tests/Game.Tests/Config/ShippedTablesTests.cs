@@ -42,7 +42,7 @@ public class ShippedTablesTests : ConfigTest
     [Fact]
     public void Events_use_only_the_known_effects_with_one_value_each()
     {
-        string[] known = ["EndNight", "Nothing", "MonsterSpeed", "MonsterSpeedShine", "CharaSpeed", "LevelTime", "EventGenerate"];
+        string[] known = ["EndNight", "Nothing", "MonsterSpeed", "MonsterSpeedShine", "CharaSpeed", "LevelTime", "EventGenerate", "SendAway", "LampWiden", "LightPost"];
         var used = new HashSet<string>();
         var tables = GameData.tables;
         foreach (var record in tables.TbEvent.DataList)

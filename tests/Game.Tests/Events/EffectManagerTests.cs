@@ -57,7 +57,7 @@ public class EffectManagerTests : LevelTest
     [InlineData("MonsterSpeedShine")]
     [InlineData("CharaSpeed")]
     [InlineData("LevelTime")]
-    public void A_modifier_is_replaced_by_the_later_value_never_added_to(string operation)
+    public void A_modifier_stacks_each_like_boon_giving_less_and_none_passing_its_bound(string operation)
     {
         var modifiers = new Dictionary<string, Func<float>>
         {
@@ -66,16 +66,29 @@ public class EffectManagerTests : LevelTest
             ["CharaSpeed"] = () => GameData.CharSpeedAdd,
             ["LevelTime"] = () => GameData.LevelTime,
         };
-        TableFixture.Use(events: [TableFixture.Event(1, isYaosu: false, effect1: [(operation, 2f)], effect2: [(operation, -3f)])]);
+        var bounds = RunModifiers.ByEffect(operation);
+        TableFixture.Use(events: [TableFixture.Event(1, isYaosu: false, effect1: [(operation, 1f)], effect2: [(operation, -1f)])]);
         var manager = Manager();
 
         manager.GetEffect(1, SelectButton.up);
-        manager.GetEffect(1, SelectButton.up);
-        Assert.Equal(2f, modifiers[operation]());
-        manager.GetEffect(1, SelectButton.down);
+        Assert.Equal(1f, modifiers[operation]());                // a first boon gives all it says
+        float step = 1f;
+        for (int i = 0; i < 8; i++)
+        {
+            float before = modifiers[operation]();
+            manager.GetEffect(1, SelectButton.up);
+            float gain = modifiers[operation]() - before;
+            Assert.InRange(gain, float.Epsilon, step);           // still more, by less each time
+            step = gain;
+        }
+        Assert.True(modifiers[operation]() < bounds.High);
 
-        Assert.Equal(-3f, modifiers[operation]());
-        Assert.Equal(Enumerable.Repeat("Debug Effect " + operation, 3), Lines());
+        float high = modifiers[operation]();
+        manager.GetEffect(1, SelectButton.down);
+        Assert.True(modifiers[operation]() < high);
+        for (int i = 0; i < 12; i++) manager.GetEffect(1, SelectButton.down);
+        Assert.InRange(modifiers[operation](), bounds.Low, 0f);
+        Assert.True(modifiers[operation]() > bounds.Low);
         foreach (var (other, read) in modifiers)
             if (other != operation) Assert.Equal(0f, read());
     }

@@ -24,5 +24,11 @@ public abstract class LevelTest : IDisposable
 
     protected static void Frames(int count, float deltaTime = Frame60) => Runtime.Run(count, deltaTime);
 
+    /// <summary>Plays on until the calm that opens a night (and follows a window) is over, so a touch can catch.</summary>
+    public static void PastTheCalm()
+    {
+        while (Game.night.NightCalm.Instance is { IsCalm: true }) Runtime.Run(1, Frame60);
+    }
+
     protected static bool Logged(LogLevel level, string message) => Log.Contains(level, message);
 }

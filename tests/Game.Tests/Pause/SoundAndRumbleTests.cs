@@ -64,6 +64,7 @@ public class SoundAndRumbleTests : PauseTest
         var pad = new Pad(canRumble: true);
         Rumble.Pad = pad;
         Open(NightLevelScene.Name);
+        Game.Tests.Level.LevelTest.PastTheCalm();
         var enemy = EnemyManager.Instance!.enemies[0];
         enemy.transform.position = new Vector3(0f, 1.5f, 0f);
         enemy.curSpeed = 5f;

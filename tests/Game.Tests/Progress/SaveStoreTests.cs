@@ -59,9 +59,9 @@ public class SaveStoreTests : PlayerFilesTest
     [InlineData("""{"version": 1, "night": 9, "events": [], "enemySpeedAdd": 0, "enemySpeedShineAdd": 0, "charSpeedAdd": 0, "levelTime": 0, "seed": 1}""", "night 9 is not in the level table")]
     // What the game could not have written: a modifier past what any choice gives (the walk past the
     // leash, a night without end), finds the table does not hold.
-    [InlineData("""{"version": 1, "night": 3, "events": [], "enemySpeedAdd": 0, "enemySpeedShineAdd": 0, "charSpeedAdd": -100, "levelTime": 0, "seed": 1}""", "its charSpeedAdd is -100, where the choices give 0 to 0.1")]
-    [InlineData("""{"version": 1, "night": 3, "events": [], "enemySpeedAdd": 3e38, "enemySpeedShineAdd": 0, "charSpeedAdd": 0, "levelTime": 0, "seed": 1}""", "its enemySpeedAdd is 3E+38, where the choices give -0.5 to 0.5")]
-    [InlineData("""{"version": 1, "night": 3, "events": [], "enemySpeedAdd": 0, "enemySpeedShineAdd": 0, "charSpeedAdd": 0, "levelTime": 3e38, "seed": 1}""", "its levelTime is 3E+38, where the choices give -10 to 15")]
+    [InlineData("""{"version": 1, "night": 3, "events": [], "enemySpeedAdd": 0, "enemySpeedShineAdd": 0, "charSpeedAdd": -100, "levelTime": 0, "seed": 1}""", "its charSpeedAdd is -100, where the choices give 0 to 6")]
+    [InlineData("""{"version": 1, "night": 3, "events": [], "enemySpeedAdd": 3e38, "enemySpeedShineAdd": 0, "charSpeedAdd": 0, "levelTime": 0, "seed": 1}""", "its enemySpeedAdd is 3E+38, where the choices give -2 to 2")]
+    [InlineData("""{"version": 1, "night": 3, "events": [], "enemySpeedAdd": 0, "enemySpeedShineAdd": 0, "charSpeedAdd": 0, "levelTime": 3e38, "seed": 1}""", "its levelTime is 3E+38, where the choices give -20 to 45")]
     [InlineData("""{"version": 1, "night": 3, "events": [1001, 777], "enemySpeedAdd": 0, "enemySpeedShineAdd": 0, "charSpeedAdd": 0, "levelTime": 0, "seed": 1}""", "its find 777 is no event of the event table")]
     public void A_save_from_another_version_or_a_damaged_one_is_moved_aside_with_one_warning(string text, string reason)
     {

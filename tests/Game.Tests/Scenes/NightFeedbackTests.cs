@@ -44,6 +44,7 @@ public class NightFeedbackTests : LevelTest
     public void A_find_flashes_where_it_stood_pulses_its_count_tells_its_name_and_its_glow_goes_out()
     {
         var player = Load();
+        PastTheCalm();                                          // the card's lines have gone
         var found = Events().First(e => e.isYaosu);
         var glow = found.GetComponent<Light2D>()!;
         var feedback = EngineObject.FindObjectOfType<FindFeedback>()!;
@@ -68,6 +69,7 @@ public class NightFeedbackTests : LevelTest
     public void A_choice_shows_its_result_line_and_the_summary_closes_the_night_with_finds_and_choices(int button)
     {
         var player = Load();
+        PastTheCalm();                                          // the card's lines have gone
         var yaosu = Events().First(e => e.isYaosu);
         // An encounter whose answers do not end the night by themselves.
         var encounter = Events().First(e => !e.isYaosu && e.eventId == 104);
@@ -157,6 +159,7 @@ public class NightFeedbackTests : LevelTest
         var timer = EngineObject.FindObjectOfType<TimeManager>()!;
         var enemy = EnemyManager.Instance!.enemies[0];
         var cost = player.GetComponent<CaughtCost>()!;
+        PastTheCalm();
         float before = timer.TimeRemaining;
 
         enemy.transform.position = player.transform.position + new Vector3(0.5f, 0f, 0f);

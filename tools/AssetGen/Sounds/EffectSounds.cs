@@ -4,8 +4,9 @@ using static AssetGen.Audio.Notes;
 namespace AssetGen.Sounds;
 
 /// <summary>
-/// One-shot sounds: the hurt thud, the chime of a found event, the call that starts a night,
-/// the bell that ends one, the tick of its last seconds, and the tap of a button. Finds and choices have cues of their own
+/// One-shot sounds: the hurt thud, the chime of a found event, the hiss of an enemy waking, the call
+/// that starts a night, the bell that ends one, the tick of its last seconds, and the tap of a
+/// button. Finds and choices have cues of their own
 /// (see <see cref="FindSounds"/>).
 /// </summary>
 public static class EffectSounds
@@ -14,6 +15,7 @@ public static class EffectSounds
     {
         output.Sound("Audio/Night/hurt", Hurt());
         output.Sound("Audio/Night/event_found", EventFound());
+        output.Sound("Audio/Night/enemy_wake", EnemyWake());
         output.Sound("Audio/Night/night_start", NightStart());
         output.Sound("Audio/Night/night_end", NightEnd());
         output.Sound("Audio/Night/tick", Tick());
@@ -30,6 +32,18 @@ public static class EffectSounds
         synth.AddNote(0.015f, D3 * 1.0595f, 0.3f, Synth.Pluck, decayScale: 0.45f);
         synth.Normalise(0.8f);
         synth.FadeOut(0.06f);
+        return synth.ToSamples();
+    }
+
+    /// <summary>Something wakes in the dark: a breathy hiss that swells, over a low groan bending upward.</summary>
+    private static float[] EnemyWake()
+    {
+        var synth = new Synth(0.7f, loops: false, seed: 206);
+        synth.AddNoise(0f, 0.45f, 1800f, 0.5f);
+        synth.AddSweep(0f, 0.5f, 70f, 140f, 0.9f);
+        synth.AddSweep(0.05f, 0.4f, 105f, 210f, 0.4f);
+        synth.Normalise(0.6f);
+        synth.FadeOut(0.2f);
         return synth.ToSamples();
     }
 

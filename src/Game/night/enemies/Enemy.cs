@@ -34,7 +34,11 @@ public class Enemy : Character
     public float lightTransitionTimer;
     public float lightTransitionDuration = 1f;
     public int hp;
-    private bool _woken;
+    /// <summary>The lamp has caught it once: from then on it hunts.</summary>
+    public bool woken;
+    /// <summary>The night is calm and it is near enough to back away from the walker.</summary>
+    public bool backingOff;
+    public float retreatSpeed = NightTuning.CalmRetreat;
 
     /// <summary>The lit speed, read afresh every time.</summary>
     public float MoveSpeed => (_moveSpeed + GameData.EnemySpeedShineAdd) / 10f * PlayerPace() * NightDifficulty.EnemyPace;
@@ -60,7 +64,11 @@ public class Enemy : Character
         float distance = toPlayer.Length();
         var dir = UnitVector.Of(toPlayer);
 
-        if (rb != null) rb.MovePosition(rb.position + new Vector2(dir.X, dir.Y) * (curSpeed * Time.fixedDeltaTime));
+        var calm = NightCalm.Instance;
+        backingOff = calm != null && distance < calm.Reach;
+        var posts = LanternPosts.Instance;
+        float speed = backingOff ? -retreatSpeed : curSpeed * (posts == null ? 1f : posts.PaceAt(transform.position));
+        if (rb != null) rb.MovePosition(rb.position + new Vector2(dir.X, dir.Y) * (speed * Time.fixedDeltaTime));
         // The underside faces the player.
         if (dir != Vector3.Zero) transform.eulerAngles = new Vector3(0f, 0f, MathF.Atan2(dir.X, -dir.Y) * Mathf.Rad2Deg);
 
@@ -96,8 +104,8 @@ public class Enemy : Character
 
     public void BeInLight()
     {
-        if (!_woken) Captions.Say(Captions.WakeKey);
-        _woken = true;
+        if (!woken) Captions.Say(Captions.WakeKey);
+        woken = true;
         isInLight = true;
         lightTransitionTimer = 0f;
     }

@@ -29,7 +29,13 @@ public class EffectManager : MonoBehaviour
         [nameof(CharaSpeed)] = static (manager, value) => manager.CharaSpeed(value),
         [nameof(LevelTime)] = static (manager, value) => manager.LevelTime(value),
         [nameof(EventGenerate)] = static (manager, value) => manager.EventGenerate(value),
+        [nameof(SendAway)] = static (manager, value) => manager.SendAway(value),
+        [nameof(LampWiden)] = static (manager, value) => manager.LampWiden(value),
+        [nameof(LightPost)] = static (manager, value) => manager.LightPost(value),
     };
+
+    /// <summary>The effects that change the night being walked, not the run: each takes a positive value.</summary>
+    public static readonly IReadOnlyList<string> NightEffects = [nameof(SendAway), nameof(LampWiden), nameof(LightPost)];
 
 
     /// <summary>The effect names a table may use.</summary>
@@ -107,25 +113,25 @@ public class EffectManager : MonoBehaviour
 
     public void MonsterSpeed(float value)
     {
-        GameData.EnemySpeedAdd = value;
+        RunModifiers.ByEffect(nameof(MonsterSpeed)).Stack(value);
         Log.Debug("Effect MonsterSpeed");
     }
 
     public void MonsterSpeedShine(float value)
     {
-        GameData.EnemySpeedShineAdd = value;
+        RunModifiers.ByEffect(nameof(MonsterSpeedShine)).Stack(value);
         Log.Debug("Effect MonsterSpeedShine");
     }
 
     public void CharaSpeed(float value)
     {
-        GameData.CharSpeedAdd = value;
+        RunModifiers.ByEffect(nameof(CharaSpeed)).Stack(value);
         Log.Debug("Effect CharaSpeed");
     }
 
     public void LevelTime(float value)
     {
-        GameData.LevelTime = value;
+        RunModifiers.ByEffect(nameof(LevelTime)).Stack(value);
         Log.Debug("Effect LevelTime");
     }
 
@@ -150,6 +156,34 @@ public class EffectManager : MonoBehaviour
         }
         if (events.CreateEvent((int)value, false) != null) events.AddXinnianTotal();
         Log.Debug("Effect EventGenerate");
+    }
+
+    /// <summary>Sends every enemy off for <paramref name="value"/> seconds of the night: they back away, faded, and catch no one.</summary>
+    public void SendAway(float value)
+    {
+        var calm = NightCalm.Instance;
+        if (calm == null) Log.Error("SendAway: the scene has no calm to send the enemies off.");
+        else calm.Begin(value, float.PositiveInfinity);
+        Log.Debug("Effect SendAway");
+    }
+
+    /// <summary>Widens the lamp by the share <paramref name="value"/> of its first reach, for the rest of the night.</summary>
+    public void LampWiden(float value)
+    {
+        var lamp = LampReach.Instance;
+        if (lamp == null) Log.Error("LampWiden: the scene has no lamp to widen.");
+        else lamp.Widen(value);
+        Log.Debug("Effect LampWiden");
+    }
+
+    /// <summary>Lights a lantern post where the walker stands, its light reaching <paramref name="value"/>; it slows enemies near it.</summary>
+    public void LightPost(float value)
+    {
+        var posts = LanternPosts.Instance;
+        var player = PlayerC.Instance;
+        if (posts == null || player == null) Log.Error("LightPost: the scene has no lantern posts or no walker.");
+        else posts.Light(player.transform.position, value);
+        Log.Debug("Effect LightPost");
     }
 
     private static void LogFailure(string operation, string message) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using System.Numerics;
 using Engine;
@@ -117,6 +118,9 @@ public class UIManager : MonoBehaviour
         _holdsClock = false;
         SetPadShown(true);
         Log.Debug("UI DestroyUI");
+        Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Window closed at {Time.time:F2} s"));
+        // An enemy that waited by the event while the night stood still must not strike the instant it goes on.
+        NightCalm.Instance?.Begin(NightTuning.CalmAfterWindow, NightTuning.CalmReach);
         SetMusicStopped(false);
         // A fade in still running would make the vanishing window catch the pointer once it ended.
         if (_fadeIn != null) StopCoroutine(_fadeIn);

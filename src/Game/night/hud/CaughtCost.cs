@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Game.config;
 
 namespace Game.night;
 
@@ -17,16 +18,21 @@ public class CaughtCost : MonoBehaviour
     public FeedbackQueue? feedback;
     /// <summary>"▼ −{0}秒", told at each catch that costs; the mark reads without the colour.</summary>
     public string lossFormat = "";
+    /// <summary>The jolt and the burst of a catch.</summary>
+    public CatchFeel? feel;
 
     private float _grace;
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (_grace > 0f || collision.gameObject.GetComponent<Enemy>() == null) return;
+        if (collision.gameObject.GetComponent<Enemy>() == null || NightCalm.Spares(collision.gameObject)) return;
         if (timer == null || !timer.IsCounting) return;
+        float cost = _grace > 0f ? 0f : NightDifficulty.CatchCost(secondsLost);
+        Log.Debug(string.Create(CultureInfo.InvariantCulture, $"Caught on night {GameData.playerLevel} at {Time.time:F2} s, {cost:0.#} s lost"));
+        if (_grace > 0f) return;
         _grace = graceSeconds;
         Captions.Say(Captions.CaughtKey);
-        float cost = NightDifficulty.CatchCost(secondsLost);
+        if (feel != null) feel.Caught(transform.position);
         if (cost <= 0f) return;
         timer.Shorten(cost);
         if (feedback != null)

@@ -24,7 +24,6 @@ public class FindFeedback : MonoBehaviour
     /// <summary>The share a count swells by at the top of its pulse.</summary>
     public float pulseGrowth = 0.25f;
 
-    private const float SoftBurstShare = 0.35f;
     private float _burstAge = float.PositiveInfinity;
     private readonly Pulse _normal = new();
     private readonly Pulse _encounter = new();
@@ -64,13 +63,7 @@ public class FindFeedback : MonoBehaviour
     {
         if (burst == null || _burstAge >= burstSeconds) return;
         _burstAge += dt;
-        float t = Math.Clamp(_burstAge / burstSeconds, 0f, 1f);
-        float grow = 1f - (1f - t) * (1f - t);
-        burst.pointLightOuterRadius = burstRadius * (0.25f + 0.75f * grow);
-        burst.pointLightInnerRadius = burst.pointLightOuterRadius * 0.3f;
-        // With reduced flashing the burst opens gently and to a fraction of its light.
-        burst.intensity = SettingsStore.Current.reducedFlashing ? burstStrength * SoftBurstShare * t * (1f - t) * 4f : burstStrength * (1f - t);
-        if (t >= 1f) burst.enabled = false;
+        Burst.Shape(burst, Math.Clamp(_burstAge / burstSeconds, 0f, 1f), burstRadius, burstStrength);
     }
 
     /// <summary>One count's swell, at rest at its own size.</summary>

@@ -64,6 +64,7 @@ public partial class PlayerC : Character
     /// <summary>Every contact hurts, not only an enemy's; an enemy also loses hit points.</summary>
     public override void OnCollisionEnter2D(Collision2D collision)
     {
+        if (NightCalm.Spares(collision.gameObject)) return;
         canMove = false;
         var away = UnitVector.Of(collision.transform.position - transform.position);
         TriggerHurtEffect(new Vector2(away.X, away.Y));

@@ -18,6 +18,7 @@ public static class NightLevelFeedback
     private static readonly Color Warm = new(1f, 0.8f, 0.45f);
 
     private static readonly Color BurstColour = new(1f, 0.85f, 0.55f);
+    private static readonly Color CatchBurstColour = new(1f, 0.25f, 0.2f);
 
     // The summary: over everything but the cover, for as long as the night waits before it fades.
     private const int SummarySortingOrder = 200;
@@ -57,6 +58,7 @@ public static class NightLevelFeedback
         card.goalFormat = UiText.Get("night.goal");
         card.bankedFormat = UiText.Get("night.banked");
         card.guideText = string.Format(System.Globalization.CultureInfo.InvariantCulture, UiText.Get("night.guide"), NightTuning.LanternSeconds);
+        card.lessonText = UiText.Get("night.lesson");
     }
 
     private static FindFeedback BuildFinds(EventManager events)
@@ -86,6 +88,11 @@ public static class NightLevelFeedback
         cost.timer = timer;
         cost.feedback = feedback;
         cost.lossFormat = UiText.Get("night.caught");
+        var flash = new GameObject("CatchBurst").AddComponent<Light2D>();
+        flash.color = CatchBurstColour;
+        cost.feel = flash.gameObject.AddComponent<CatchFeel>();
+        cost.feel.burst = flash;
+        cost.feel.view = EngineObject.FindObjectOfType<FollowPlayerMove>();
     }
 
     private static void BuildSummary(ChoiceResults choices, TimeManager timer, SceneManagerExtra changer)

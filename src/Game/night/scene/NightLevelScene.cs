@@ -29,7 +29,7 @@ public static class NightLevelScene
     // Drawing order, back to front.
     private const int GroundOrder = -100;
     private const int FootprintOrder = -50;
-    private const int EnemyOrder = 5;
+    public const int EnemyOrder = 5;
     private const int PlayerOrder = 10;
     private const int FogOrder = 20;
 
@@ -56,11 +56,6 @@ public static class NightLevelScene
     // the cone is bright.
     private static readonly Vector2 LightRangeSize = new(2.4f, 4.4f);
     private const float LightRangeAhead = 2.8f;
-
-    // The enemies wait in the dark, out of the lamp's first reach: ahead, to the left, behind.
-    private const string EnemySprite = "Sprites/Night/enemy";
-    private const float EnemyRadius = 0.38f;
-    private static readonly Vector3[] EnemyPlaces = { new(1.2f, 7f, 0f), new(-6f, 3f, 0f), new(5.5f, -5f, 0f) };
 
     // The ground: 4-unit tiles on cells −20..16 across and −24..20 up, which covers the leash
     // and a view around any point of it.
@@ -91,15 +86,16 @@ public static class NightLevelScene
     public static void Build()
     {
         var look = NightLooks.For(GameData.playerLevel);
-        var player = BuildPlayer(out var move);
+        var player = BuildPlayer(out var move, out var lamp);
         var camera = BuildCamera(player);
         // The night and its coordinator share the coordinator's object, the night's door.
         var door = new GameObject("GameManage");
         var night = door.AddComponent<Night>();
         night.player = player;
+        night.lamp = lamp;
         night.coordinator = door.AddComponent<GameManage>();
         night.coordinator.angleSetLimit = TurnLimit;
-        night.enemies = BuildEnemies();
+        NightLevelEnemies.Build(night, door);
         BuildGround(look.Ground);
         BuildFog(camera, look.Fog);
         NightDressing.Apply(look, player);
@@ -118,7 +114,7 @@ public static class NightLevelScene
         NightLevelGuides.KeepArrowClear(canvas.transform);
     }
 
-    private static PlayerC BuildPlayer(out PlayerMoveController move)
+    private static PlayerC BuildPlayer(out PlayerMoveController move, out LampReach lamp)
     {
         var go = new GameObject("Player");
         var sprite = go.AddComponent<SpriteRenderer>();
@@ -136,14 +132,14 @@ public static class NightLevelScene
         var player = go.AddComponent<PlayerC>();
         player.clip = LoadClip(HurtClip);
 
-        BuildLights(go.transform, move);
+        lamp = BuildLights(go.transform, move);
         var footsteps = go.AddComponent<FootstepGenerator>();
         footsteps.objectPool = BuildFootprintPool();
         return player;
     }
 
     /// <summary>The glows sit on the player; the lamp turns on its own, and its lit area turns with it.</summary>
-    private static void BuildLights(Transform player, PlayerMoveController move)
+    private static LampReach BuildLights(Transform player, PlayerMoveController move)
     {
         var small = Glow("Glow Small", player, SmallGlowRadius);
         var mid = Glow("Glow Mid", player, MidGlowRadius);
@@ -172,6 +168,11 @@ public static class NightLevelScene
         manager.player_self_mid = mid;
         manager.player_self_big = big;
         manager.player_deng = lampLight;
+
+        var reach = lamp.AddComponent<LampReach>();
+        reach.lamp = lampLight;
+        reach.area = area;
+        return reach;
     }
 
     private static Light2D Glow(string name, Transform player, float radius)
@@ -196,25 +197,6 @@ public static class NightLevelScene
         follow.player = player;
         follow.offset = CameraOffset;
         return go.transform;
-    }
-
-    private static EnemyManager BuildEnemies()
-    {
-        var manager = new GameObject("EnemyManager").AddComponent<EnemyManager>();
-        for (int i = 0; i < EnemyPlaces.Length; i++)
-        {
-            var go = new GameObject("Enemy" + (i + 1)) { tag = PlayerC.EnemyTag };
-            go.SetActive(false);
-            go.transform.position = EnemyPlaces[i];
-            var sprite = go.AddComponent<SpriteRenderer>();
-            sprite.sprite = UiParts.LoadSprite(EnemySprite);
-            sprite.sortingOrder = EnemyOrder;
-            go.AddComponent<Rigidbody2D>();
-            go.AddComponent<CircleCollider2D>().radius = EnemyRadius;
-            var enemy = go.AddComponent<Enemy>();
-            manager.enemies.Add(enemy);
-        }
-        return manager;
     }
 
     private static void BuildGround(string tileSprite)

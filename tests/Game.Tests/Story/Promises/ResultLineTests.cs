@@ -12,7 +12,8 @@ namespace Game.Tests.Story.Promises;
 /// "CharSpeedAdd more" (higher than before the choice), "less" (lower than before), "above"
 /// (higher than a run that made no choice), "below" (lower). Every choice that can come before it
 /// in a run is played through the game's own effects, so a promise of more that a repeated
-/// choice cannot keep fails here.
+/// choice cannot keep fails here, and so does "above" where earlier choices can leave the
+/// modifier so low that this one does not lift it past 0.
 /// </summary>
 public class ResultLineTests : ConfigTest
 {
@@ -47,7 +48,7 @@ public class ResultLineTests : ConfigTest
                     broken.Add(where + " promises \"" + promise + "\" but its effects do not touch " + promise.Modifier);
                     continue;
                 }
-                foreach (var before in StatesBefore(choice, choices, facts))
+                foreach (var before in StatesBefore(choice, promise.Modifier, choices, facts))
                 {
                     var after = Apply(before, choice.Effects);
                     if (promise.KeptBy(before, after)) continue;
@@ -60,25 +61,38 @@ public class ResultLineTests : ConfigTest
         Assert.True(broken.Count == 0, string.Join("\n", broken));
     }
 
-    /// <summary>Every state of the modifiers a run can be in when <paramref name="choice"/> is made.</summary>
-    private List<float[]> StatesBefore(Choice choice, List<Choice> choices, RunFacts facts)
+    /// <summary>
+    /// Every value <paramref name="modifier"/> can have when <paramref name="choice"/> is made, the
+    /// others left at 0: an effect stacks onto its own modifier alone, so each is walked apart, and
+    /// values a hundredth apart count as one, or the stacked values would never stop growing in number.
+    /// </summary>
+    private List<float[]> StatesBefore(Choice choice, string modifier, List<Choice> choices, RunFacts facts)
     {
         int night = Enumerable.Range(1, 6).First(n => facts.MetBy(choice.Event, n));
-        var earlier = choices.Where(c => c.Event != choice.Event && facts.MetBy(c.Event, night)).ToList();
+        // Walked once a night and modifier, with the night's every choice before it: a few more
+        // states than this choice can meet, so never fewer.
+        if (_statesBefore.TryGetValue((night, modifier), out var known)) return known;
+        int at = Array.IndexOf(Modifiers, modifier);
+        var earlier = choices.Where(c => facts.MetBy(c.Event, night)).ToList();
         var states = new List<float[]> { new float[Modifiers.Length] };
+        var seen = new HashSet<long> { 0 };
         for (int round = 0; round < earlier.Count; round++)
         {
             int before = states.Count;
             foreach (var state in states.ToList())
                 foreach (var other in earlier)
                 {
-                    var next = Apply(state, other.Effects);
-                    if (!states.Any(s => s.SequenceEqual(next))) states.Add(next);
+                    var next = new float[Modifiers.Length];
+                    next[at] = Apply(state, other.Effects)[at];
+                    if (seen.Add((long)MathF.Round(next[at] * 100f))) states.Add(next);
                 }
             if (states.Count == before) break;
         }
+        _statesBefore[(night, modifier)] = states;
         return states;
     }
+
+    private readonly Dictionary<(int Night, string Modifier), List<float[]>> _statesBefore = new();
 
     /// <summary>The modifiers after the game's own effect operations run on <paramref name="state"/>.</summary>
     private float[] Apply(float[] state, List<(string Name, float Value)> effects)
