@@ -16,7 +16,8 @@ namespace Desktop.Tests;
 /// each scene shows while it plays (the title, the prologue and a day's story, a night with its
 /// card and HUD, the ending and its card, the pause, the settings and the journal over them) is
 /// laid out as the window lays it out, with the shipped faces, and its line height on that screen,
-/// full screen and letterboxed, is held to the floor at the default text size, in both layouts.
+/// full screen and letterboxed, is held to the floor, in both layouts; at the largest text size too,
+/// where every one must still fit its box with every word whole.
 /// </summary>
 public class TextFloorTests : IDisposable
 {
@@ -30,14 +31,17 @@ public class TextFloorTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void At_1280_by_800_no_text_of_any_scene_is_drawn_under_12_px(bool landscape)
+    [InlineData(false, 100)]
+    [InlineData(true, 100)]
+    [InlineData(false, 150)]
+    [InlineData(true, 150)]
+    public void At_1280_by_800_no_text_of_any_scene_is_drawn_under_12_px_and_every_one_fits_its_box(bool landscape, int textSize)
     {
         using var fonts = new FontSystem();
         foreach (var path in FontChain.Shipped()) fonts.AddFont(File.ReadAllBytes(path));
         GameWorld.Reset();
         new GameBoot { Seed = 5, Night = 1, Landscape = landscape }.Start();
+        Text.sizeFactor = textSize / 100f;
         var box = Letterbox.Fit(ScreenWidth, ScreenHeight, Screen.width, Screen.height);
         var floor = new Floor(fonts, box.Width / (float)Screen.width);
 
@@ -69,12 +73,20 @@ public class TextFloorTests : IDisposable
 
         Assert.True(floor.Places.Count == 20, "measured in: " + string.Join(", ", floor.Places));
         Assert.True(floor.Under.Count == 0, string.Join("\n", floor.Under.Distinct()));
+        Assert.True(floor.Overflowing.Count == 0, string.Join("\n", floor.Overflowing.Distinct()));
     }
 
     private sealed class Floor(FontSystem fonts, float scale)
     {
+        private static float Ink(DynamicSpriteFont font, string line)
+        {
+            var bounds = font.TextBounds(line, System.Numerics.Vector2.Zero);
+            return bounds.Y2 - bounds.Y;
+        }
+
         private readonly List<Text> _texts = new();
         public List<string> Under { get; } = new();
+        public List<string> Overflowing { get; } = new();
         public HashSet<string> Places { get; } = new();
 
         public void Measure(string where)
@@ -87,7 +99,13 @@ public class TextFloorTests : IDisposable
                 var rect = text.GetScreenRect();
                 var layout = new TextLayout();
                 layout.Fit(size => fonts.GetFont(size), text.text, text.drawnFontSize, Math.Max(1f, rect.width), rect.height);
-                float pixels = fonts.GetFont(layout.FittedSize).LineHeight * scale;
+                var font = fonts.GetFont(layout.FittedSize);
+                float pixels = font.LineHeight * scale;
+                // Several lines must fit by their line heights, as the layout fits them; one line by its ink, which is
+                // what shows (a line's height has room above and below its letters).
+                float height = layout.Lines.Count > 1 ? layout.Lines.Count * font.LineHeight : Ink(font, layout.Lines[0]);
+                if (layout.SplitWord || height > rect.height + 0.5f)
+                    Overflowing.Add(where + ": " + text.name + " (" + rect.width + " x " + rect.height + ") at " + layout.FittedSize + ": " + text.text);
                 if (pixels < Smallest - 0.01f)
                     Under.Add(where + ": " + text.name + " " + text.fontSize + " → " + layout.FittedSize + " = " + pixels.ToString("0.0") + " px: " + text.text[..Math.Min(24, text.text.Length)]);
             }

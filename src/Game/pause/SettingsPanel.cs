@@ -69,6 +69,9 @@ public class SettingsPanel : MenuPanel
         var board = transform as RectTransform;
         if (board == null || heading == null) return;
         float y = BoardLayout.Fit(board, heading, shown + 3, spacing);
+        // The board hangs from the top of the tallest page, so the page line stays under the
+        // pointer: a second click on its ▶ turns the page again instead of landing on another line.
+        board.anchoredPosition = new System.Numerics.Vector2(board.anchoredPosition.X, (TallestPage() - shown) * spacing / 2f);
         pageRow?.Place(y);
         foreach (var row in rows)
         {
@@ -78,6 +81,19 @@ public class SettingsPanel : MenuPanel
         }
         if (controls != null) BoardLayout.PlaceAt((RectTransform)controls.transform, y - spacing);
         if (back != null) BoardLayout.PlaceAt((RectTransform)back.transform, y - 2f * spacing);
+    }
+
+    private int TallestPage()
+    {
+        int tallest = 0;
+        foreach (var page in SettingLines.Pages)
+        {
+            int lines = 0;
+            foreach (var row in rows)
+                if (row.page == page) lines++;
+            tallest = Math.Max(tallest, lines);
+        }
+        return tallest;
     }
 
     // A language chosen here turns every line at once, not only the one stepped.

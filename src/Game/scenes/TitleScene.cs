@@ -48,16 +48,18 @@ public static class TitleScene
     private static readonly Vector2 JournalSpot = new(0f, -340f);
     private static readonly Vector2 SettingsSpot = new(0f, -500f);
     private static readonly Vector2 EndSpot = new(0f, -660f);
-    // In the journal button's top right corner while the journal holds something new.
-    private static readonly Vector2 NewMarkSpot = new(170f, 38f);
-    private static readonly Vector2 NewMarkSize = new(90f, 44f);
-    private const int NewMarkFontSize = 34;
     // With a saved run, 继续 takes the start button's place and the buttons below it step down.
     private const float ContinueRoom = 160f;
     private static readonly Vector2 ContinueSize = new(600f, 120f);
     private static readonly Vector2 ButtonSize = new(420f, 120f);
     private const int ButtonFontSize = 64;
     private static readonly Vector2 FocusMargin = new(28f, 28f);
+    // Left of the journal button, past its focus frame, while the journal holds something new:
+    // inside the button a larger text size laid it over the button's own word, and the right
+    // side is the focus frame's prompt's.
+    private static readonly Vector2 NewMarkSize = new(120f, 60f);
+    private static readonly Vector2 NewMarkSpot = new(-(ButtonSize.X / 2f + FocusMargin.X + NewMarkSize.X / 2f), 0f);
+    private const int NewMarkFontSize = 34;
     private const float PromptHeight = 72f;
     private const float PromptGap = 18f;
 

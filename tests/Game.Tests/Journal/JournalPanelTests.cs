@@ -40,6 +40,10 @@ public class JournalPanelTests : PauseTest
         Open(TitleScene.Name, saves: _data);
         var titleMark = EngineObject.FindObjectOfType<JournalNewMark>()!.mark!;
         Assert.True(titleMark.activeSelf);
+        // Beside its button, never over the button's word, whatever the text size.
+        var markRect = ((RectTransform)titleMark.transform).GetScreenRect();
+        var buttonRect = ((RectTransform)titleMark.transform.parent!).GetScreenRect();
+        Assert.True(markRect.xMax <= buttonRect.xMin, "the New mark lies over the journal button");
         Press(down, confirm);                            // 开始, then 见闻录
         Assert.Same(Journal, Menus.Top);
         Assert.Equal(FindEntries.Format("journal.totals", 2, FindsCard.FindableCount(), 3), Journal.totals!.text);

@@ -116,6 +116,21 @@ public class MenuNavigationTests : PauseTest
         Assert.Equal(1f, Menus.dimmer!.GetComponent<Image>()!.color.a);
     }
 
+    [Fact]
+    public void The_page_line_stays_where_it_is_as_the_pages_turn_so_a_second_click_turns_again()
+    {
+        Open(TitleScene.Name);
+        Menus.OpenSettings();
+        Frames(1);
+        var pageLine = (RectTransform)Menus.settings!.pageRow!.line.transform;
+        var first = pageLine.GetScreenRect();
+        foreach (var _ in SettingLines.Pages)
+        {
+            Press(KeyCode.RightArrow);
+            Assert.Equal(first.yMin, pageLine.GetScreenRect().yMin, 1);
+        }
+    }
+
     private static void AssertHolds(RectTransform board, IEnumerable<Button> buttons)
     {
         var outer = board.GetScreenRect();
