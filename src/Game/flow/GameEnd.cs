@@ -213,12 +213,17 @@ public class GameEnd : MonoBehaviour
         StartCoroutine(MoveTextUp(text));
     }
 
+    // The lines rise together until the first one's box reaches the screen's top, where all stop: a
+    // long ending (longer still in English, whose lines wrap) would otherwise carry its first line
+    // off the screen before it was done being read.
     private IEnumerator MoveTextUp(Text text)
     {
-        while (true)
+        while (!FirstLineAtTop())
         {
             text.transform.position += text.transform.up * (moveSpeed * Time.deltaTime);
             yield return null;
         }
     }
+
+    private bool FirstLineAtTop() => texts.Count > 0 && texts[0].rectTransform.GetScreenRect().yMax >= Screen.height;
 }

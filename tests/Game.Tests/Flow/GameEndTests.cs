@@ -177,6 +177,27 @@ public class GameEndTests : ScreenTest
     }
 
     [Fact]
+    public void A_long_ending_never_carries_its_first_line_off_the_top()
+    {
+        OneLineStories(GameEnd.NormalEndStory, GameEnd.TrueEndStory);
+        // Eleven lines as long as the English ones, which wrap.
+        var lines = Enumerable.Range(1, 11).Select(i => TableFixture.EndText(i, EEndTextType.NOTHING,
+            "The lantern you carried home still smells of the night road, line " + i)).ToArray();
+        TableFixture.Use(endTexts: lines);
+        SceneManager.RegisterScene(EndScene.Name, EndScene.Build);
+        SceneManager.LoadScene(EndScene.Name);
+        Frames(240);
+        ClickStory();
+        var end = EngineObject.FindObjectOfType<GameEnd>()!;
+        for (int frame = 0; frame < 60 * 40 && !Ended(); frame++)
+        {
+            Frames(1);
+            if (end.texts.Count > 0) Assert.True(end.texts[0].GetScreenRect().yMax <= Screen.height + 1f, "the first line left the top at frame " + frame);
+        }
+        Assert.True(Ended());
+    }
+
+    [Fact]
     public void After_the_closing_lines_a_card_marks_each_find_of_the_true_ending_found_or_missed_and_then_the_title_comes_back()
     {
         OneLineStories(GameEnd.NormalEndStory, GameEnd.TrueEndStory);

@@ -38,6 +38,8 @@ public class EventManager : MonoBehaviour
     private readonly List<Vector3> previousEventPositions = new();
     /// <summary>Encounters in spawn order, the newest on top; the arrow takes its targets from here.</summary>
     public readonly Stack<Event> events = new();
+    /// <summary>Every event placed this night, of both kinds, found or not.</summary>
+    public readonly List<Event> placed = new();
     public Text? XinNian;
     public Text? Normal;
     public int xinnianNumMax;
@@ -68,6 +70,7 @@ public class EventManager : MonoBehaviour
             return null;
         }
         spawned.eventId = eventId;
+        placed.Add(spawned);
         if (isYaosu)
         {
             var renderer = copy.GetComponent<SpriteRenderer>();

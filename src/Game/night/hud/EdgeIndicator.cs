@@ -33,6 +33,8 @@ public class EdgeIndicator : MonoBehaviour
     /// <summary>HUD pieces the arrow keeps out of, by <see cref="clearance"/> pixels.</summary>
     public readonly List<RectTransform> keepClear = new();
     public float clearance = 50f;
+    /// <summary>Screen y the arrow stays below, by <see cref="clearance"/>: the lower edge of what the HUD shows at the top; none for the screen's margin.</summary>
+    public Func<float>? ceiling;
 
     /// <summary>The loaded night's arrow, or none.</summary>
     public static EdgeIndicator? Instance => Night.Part(night => night.arrow);
@@ -42,7 +44,8 @@ public class EdgeIndicator : MonoBehaviour
         if (rectTransform == null) rectTransform = transform as RectTransform;
     }
 
-    public override void Update()
+    // After every part's frame, so the plates under the band, which the arrow keeps below, are where they will be drawn.
+    public override void LateUpdate()
     {
         if (target == null) return;
         var camera = Camera.main;
@@ -132,6 +135,8 @@ public class EdgeIndicator : MonoBehaviour
 
     private void Place(float x, float y, float angle)
     {
+        // The band and the plates under it make one region at the top; the arrow stays below it.
+        if (ceiling != null) y = MathF.Min(y, ceiling() - clearance);
         var point = KeepClear(new Vector2(x, y));
         var placed = rectTransform == null ? transform : rectTransform;
         placed.eulerAngles = new Vector3(0f, 0f, angle);
@@ -145,6 +150,7 @@ public class EdgeIndicator : MonoBehaviour
     public Vector2 KeepClear(Vector2 point)
     {
         float low = glowDistance, highX = Screen.width - glowDistance, highY = Screen.height - glowDistance;
+        if (ceiling != null) highY = MathF.Min(highY, ceiling() - clearance);
         for (int pass = 0; pass < 4; pass++)
         {
             bool moved = false;

@@ -26,9 +26,9 @@ public static class NightLevelBand
 
     // The counters: caption above, count below, from each top corner.
     private const float CounterMargin = 40f;
-    private static readonly Vector2 CaptionBox = new(330f, 56f);
+    private static readonly Vector2 CaptionBox = new(300f, 56f);
     // Narrow, so the count's pulse at a find swells about a point near its digits and stays on screen.
-    private static readonly Vector2 CountBox = new(170f, 80f);
+    private static readonly Vector2 CountBox = new(170f, 64f);
     private const float CaptionY = -50f;
     private const float CountY = -122f;
     private const int CaptionFontSize = 40;
@@ -45,6 +45,11 @@ public static class NightLevelBand
     private const float PlateWidth = 1000f;
     private const float PlateWidthLandscape = 1200f;
 
+    // Markers for events under the band: smaller than the icon, a little dimmed, as something beyond.
+    private const int Markers = 8;
+    private const float MarkerSize = 76f;
+    private static readonly Color MarkerTint = new(1f, 1f, 1f, 0.85f);
+
     public static float Height => GameSettings.Landscape ? BandHeightLandscape : BandHeight;
 
     /// <summary>The band, drawn first so everything of the HUD lies on it, and the feedback column under it.</summary>
@@ -58,7 +63,23 @@ public static class NightLevelBand
         band.sizeDelta = new Vector2(0f, Height);
         UiParts.Panel(band, BandColour, catchesPointer: false);
         night.feedback = BuildFeedback(canvas, band);
+        BuildMarkers(canvas, band, night.feedback);
         return band;
+    }
+
+    private static void BuildMarkers(Transform canvas, RectTransform band, FeedbackQueue feedback)
+    {
+        var row = GameObject.CreateUI("EdgeMarkers", canvas);
+        var edge = row.AddComponent<BandEdgeMarkers>();
+        edge.band = band;
+        edge.feedback = feedback;
+        for (int i = 0; i < Markers; i++)
+        {
+            var rect = UiParts.Box("Marker" + (i + 1), row.transform, Vector2.Zero, new Vector2(MarkerSize, MarkerSize));
+            var image = UiParts.Picture(rect, null, MarkerTint, catchesPointer: false);
+            rect.gameObject.SetActive(false);
+            edge.markers.Add(image);
+        }
     }
 
     /// <summary>A counter in its corner: <paramref name="anchor"/> x 0 for the left one, 1 for the right.</summary>

@@ -32,8 +32,8 @@ public static class NightLevelFeedback
     private static readonly Vector2 CountsSpot = new(0f, 100f);
     private static readonly Vector2 DifficultySpot = new(0f, 20f);
     private static readonly Vector2 DifficultyBox = new(1000f, 60f);
-    private static readonly Vector2 ResultsSpot = new(0f, -170f);
-    private static readonly Vector2 ResultsBox = new(920f, 360f);
+    private static readonly Vector2 ResultsSpot = new(0f, -200f);
+    private static readonly Vector2 ResultsBox = new(920f, 340f);
     private const int HeaderFontSize = 72;
     private const int CountsFontSize = 54;
     private const int ResultsFontSize = 42;

@@ -52,6 +52,7 @@ public static class NightLevelGuides
     private const float ArrowArmOffset = 21f;
     // What the arrow keeps off: the counters, the clock, the label and the pads.
     private static readonly string[] HudPieces = { "HudBand", "Pad", "LeftPad", "RightPad" };
+    private const float MarkerRow = 90f;
 
     /// <summary>The hint, the lantern's label and the arrow, which a find hands on.</summary>
     public static void Build(Night night, Transform canvas, Light2D lamp, TimeManager timer)
@@ -87,8 +88,8 @@ public static class NightLevelGuides
         if (indicator == null) return;
         foreach (var name in HudPieces)
             if (canvas.Find(name) is RectTransform piece) indicator.keepClear.Add(piece);
-        var feedback = Night.Part(night => night.feedback);
-        if (feedback != null) foreach (var plate in feedback.plates) indicator.keepClear.Add((RectTransform)plate.transform);
+        // Under the band and its plates, and under the row of markers hung from them.
+        if (canvas.Find("EdgeMarkers")?.GetComponent<BandEdgeMarkers>() is { } markers) indicator.ceiling = () => markers.Edge() - MarkerRow;
     }
 
     private static Transform BuildLantern(TimeManager timer)
