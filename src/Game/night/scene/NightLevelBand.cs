@@ -28,11 +28,11 @@ public static class NightLevelBand
     private const float CounterMargin = 40f;
     private static readonly Vector2 CaptionBox = new(300f, 56f);
     // Narrow, so the count's pulse at a find swells about a point near its digits and stays on screen.
-    private static readonly Vector2 CountBox = new(170f, 64f);
+    private static readonly Vector2 CountBox = new(170f, 96f);
     private const float CaptionY = -50f;
-    private const float CountY = -122f;
+    private const float CountY = -150f;
     private const int CaptionFontSize = 40;
-    private const int CountFontSize = 64;
+    private const int CountFontSize = 54;
 
     // The clock and the label under it, at the top centre.
     public static Vector2 TimerSpot => new(0f, GameSettings.Landscape ? -70f : -80f);
