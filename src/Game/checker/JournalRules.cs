@@ -1,6 +1,6 @@
 using cfg.EEevent;
 using cfg.Elevel;
-using Game.night;
+using Game.config;
 
 namespace Game.checker;
 
@@ -19,8 +19,8 @@ internal static class JournalRules
         foreach (var row in events.Rows)
             if (findable.Contains(row.Record.Id))
             {
-                AddSpawned(row.Record.Effect1, findable);
-                AddSpawned(row.Record.Effect2, findable);
+                findable.UnionWith(SpawnedEvents.Of(row.Record.Effect1));
+                findable.UnionWith(SpawnedEvents.Of(row.Record.Effect2));
             }
         foreach (var row in events.Rows)
         {
@@ -31,11 +31,5 @@ internal static class JournalRules
                     problems.Add(events.File, row.LineOf(key), "event " + LevelRules.Number(record.Id) + ", \"" + key
                         + "\": empty; the journal shows every find's picture, name and text");
         }
-    }
-
-    private static void AddSpawned(cfg.Eevent.Effect effect, HashSet<int> findable)
-    {
-        for (int i = 0; i < effect.EName.Count && i < effect.EParam.Count; i++)
-            if (effect.EName[i] == nameof(EffectManager.EventGenerate)) findable.Add((int)effect.EParam[i]);
     }
 }

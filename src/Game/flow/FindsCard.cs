@@ -1,5 +1,4 @@
 using System.Globalization;
-using cfg.Eevent;
 using Engine;
 using Game.config;
 
@@ -58,15 +57,9 @@ public class FindsCard : MonoBehaviour
         foreach (var level in tables.TbLevel.DataList) ids.UnionWith(level.EventList);
         foreach (var record in tables.TbEvent.DataList)
         {
-            AddSpawned(record.Effect1, ids);
-            AddSpawned(record.Effect2, ids);
+            ids.UnionWith(SpawnedEvents.Of(record.Effect1));
+            ids.UnionWith(SpawnedEvents.Of(record.Effect2));
         }
         return ids.Count;
-    }
-
-    private static void AddSpawned(Effect effect, HashSet<int> ids)
-    {
-        for (int i = 0; i < effect.EName.Count && i < effect.EParam.Count; i++)
-            if (effect.EName[i] == "EventGenerate") ids.Add((int)effect.EParam[i]);
     }
 }

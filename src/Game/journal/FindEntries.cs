@@ -67,11 +67,8 @@ public static class FindEntries
 
     private static void AddSpawned(cfg.Eevent.Effect effect, List<int> ids, HashSet<int> placed)
     {
-        for (int i = 0; i < effect.EName.Count && i < effect.EParam.Count; i++)
-        {
-            int id = (int)effect.EParam[i];
-            if (effect.EName[i] == nameof(Game.night.EffectManager.EventGenerate) && GameData.tables.TbEvent.GetOrDefault(id) != null && placed.Add(id)) ids.Add(id);
-        }
+        foreach (int id in SpawnedEvents.Of(effect))
+            if (GameData.tables.TbEvent.GetOrDefault(id) != null && placed.Add(id)) ids.Add(id);
     }
 
     public static string Format(string key, params object[] values) =>
