@@ -18,6 +18,7 @@ internal static class BodySolver
         MoveBodies(dt);
         SolidPairs.BeginStep();
         for (int pass = 0; pass < SeparationPasses; pass++) SeparateAll();
+        SolidPairs.EndStep();
         WriteTransforms();
     }
 
@@ -28,6 +29,7 @@ internal static class BodySolver
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
+            body.StepIndex = i;
             body.StepColliders.Clear();
             body.StepStart = body.StepPosition = body.position;
         }
@@ -121,12 +123,11 @@ internal static class BodySolver
         {
             var a = colliders[(int)(pair >> 32)];
             var b = colliders[(int)(uint)pair];
-            if (!a.IsSolidInStep || !b.IsSolidInStep || Collider2D.ShareBody(a, b)) continue;
-            bool aMoves = a.IsDynamicInStep, bMoves = b.IsDynamicInStep;
-            if (!aMoves && !bMoves) continue;
+            // Every pair listed is of two solid shapes of two bodies, one of them dynamic.
             if (!a.StepShape.BoundsNear(b.StepShape, 0f)) continue;
             float distance = ShapeGeometry.Distance(a.StepShape, b.StepShape, out var normal);
             if (distance >= 0f) continue;
+            bool aMoves = a.IsDynamicInStep, bMoves = b.IsDynamicInStep;
             float share = aMoves && bMoves ? 0.5f : 1f;
             if (aMoves)
             {
