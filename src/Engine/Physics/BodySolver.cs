@@ -121,10 +121,11 @@ internal static class BodySolver
         SolidPairs.BeginPass();
         while (SolidPairs.Next(out long pair))
         {
-            var a = colliders[(int)(pair >> 32)];
-            var b = colliders[(int)(uint)pair];
+            int first = (int)(pair >> 32), second = (int)(uint)pair;
             // Every pair listed is of two solid shapes of two bodies, one of them dynamic.
-            if (!a.StepShape.BoundsNear(b.StepShape, 0f)) continue;
+            if (!StepBoxes.Near(first, second, 0f)) continue;
+            var a = colliders[first];
+            var b = colliders[second];
             float distance = ShapeGeometry.Distance(a.StepShape, b.StepShape, out var normal);
             if (distance >= 0f) continue;
             bool aMoves = a.IsDynamicInStep, bMoves = b.IsDynamicInStep;
@@ -157,7 +158,11 @@ internal static class BodySolver
     {
         body.StepPosition += delta;
         var own = body.StepColliders;
-        for (int i = 0; i < own.Count; i++) own[i].StepShape.Translate(delta);
+        for (int i = 0; i < own.Count; i++)
+        {
+            own[i].StepShape.Translate(delta);
+            StepBoxes.Move(own[i].StepIndex, delta);
+        }
     }
 
     /// <summary>A body pushed back from a surface keeps no speed into it.</summary>

@@ -65,6 +65,7 @@ internal static class BroadPhase
         _solidKinematic.Clear();
         _others.Clear();
         FixedSolidCount = 0;
+        StepBoxes.Prepare(PhysicsRegistry.Colliders.Count);
         if (_builtForRegistry != PhysicsRegistry.Version) _gridStale = true;
         _builtForRegistry = PhysicsRegistry.Version;
     }
@@ -85,6 +86,7 @@ internal static class BroadPhase
         {
             collider.FixedShapeAt = -1;
             collider.StepShape = collider.ComputeShape();
+            StepBoxes.Set(index, collider.StepShape);
             _movers.Add(collider);
             if (!collider.isTrigger && !collider.IsDynamicInStep) _solidKinematic.Add(collider);
             _others.Add(index);
@@ -101,6 +103,7 @@ internal static class BroadPhase
             collider.FixedShapeAt = Transform.LastChange;
             collider.StepShape = collider.ComputeShape();
         }
+        StepBoxes.Set(index, collider.StepShape);
         _fixed.Add(collider);
         if (!collider.isTrigger) FixedSolidCount++;
     }

@@ -19,13 +19,16 @@ internal static class PairFinder
         for (int k = 0; k < pairs.Count; k++)
         {
             long pair = pairs[k];
-            var a = colliders[(int)(pair >> 32)];
-            var b = colliders[(int)(uint)pair];
+            int first = (int)(pair >> 32), second = (int)(uint)pair;
+            // No pair is nearer than the widest reach if its boxes are not.
+            if (!StepBoxes.Near(first, second, ContactOffset)) continue;
+            var a = colliders[first];
+            var b = colliders[second];
             bool trigger = a.isTrigger || b.isTrigger;
             // The solid pairs are the separation's, each already of two bodies, one of them dynamic.
             if (trigger && (!a.StepActive || !b.StepActive || Collider2D.ShareBody(a, b) || !(a.IsMovableInStep || b.IsMovableInStep))) continue;
             float reach = trigger ? 0f : ContactOffset;
-            if (!a.StepShape.BoundsNear(b.StepShape, reach)) continue;
+            if (!StepBoxes.Near(first, second, reach)) continue;
             if (ShapeGeometry.Distance(a.StepShape, b.StepShape, out _) <= reach)
                 ContactTracker.Add(new ContactPair(a, b, trigger));
         }
