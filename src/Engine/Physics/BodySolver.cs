@@ -17,7 +17,9 @@ internal static class BodySolver
         Prepare();
         MoveBodies(dt);
         SolidPairs.BeginStep();
-        for (int pass = 0; pass < SeparationPasses; pass++) SeparateAll();
+        // A pass that pushes nothing leaves the next one nothing to push either.
+        for (int pass = 0; pass < SeparationPasses; pass++)
+            if (!SeparateAll()) break;
         SolidPairs.EndStep();
         WriteTransforms();
     }
@@ -115,9 +117,11 @@ internal static class BodySolver
         }
     }
 
-    private static void SeparateAll()
+    /// <summary>One pass over the step's pairs; false when it pushed nothing.</summary>
+    private static bool SeparateAll()
     {
         var colliders = PhysicsRegistry.Colliders;
+        bool pushed = false;
         SolidPairs.BeginPass();
         while (SolidPairs.Next(out long pair))
         {
@@ -128,6 +132,7 @@ internal static class BodySolver
             var b = colliders[second];
             float distance = ShapeGeometry.Distance(a.StepShape, b.StepShape, out var normal);
             if (distance >= 0f) continue;
+            pushed = true;
             bool aMoves = a.IsDynamicInStep, bMoves = b.IsDynamicInStep;
             float share = aMoves && bMoves ? 0.5f : 1f;
             if (aMoves)
@@ -144,6 +149,7 @@ internal static class BodySolver
             if (aMoves && !StillInside(a.StepBody!)) SolidPairs.FindAgain(a.StepBody!);
             if (bMoves && !StillInside(b.StepBody!)) SolidPairs.FindAgain(b.StepBody!);
         }
+        return pushed;
     }
 
     private static bool StillInside(Rigidbody2D body)

@@ -57,13 +57,22 @@ internal sealed class MoverGrid
         return slot;
     }
 
-    /// <summary>Sorts every box into its cells, those given anew included.</summary>
+    /// <summary>Picks the cells for the boxes as they are and sorts every box into them.</summary>
     public void Build()
+    {
+        Measure();
+        Sort();
+    }
+
+    /// <summary>
+    /// Sorts every box into the cells picked at the build, those given anew included: a box
+    /// stretched in the step covers more cells rather than making every cell larger.
+    /// </summary>
+    private void Sort()
     {
         _apart.Clear();
         for (int i = 0; i < _regiven.Count; i++) _isRegiven[_regiven[i]] = false;
         _regiven.Clear();
-        Measure();
         int cells = _columns * _rows;
         if (_cellStart.Length < cells + 1) _cellStart = new int[Math.Max(cells + 1, _cellStart.Length * 2)];
         Array.Clear(_cellStart, 0, cells + 1);
@@ -136,7 +145,7 @@ internal sealed class MoverGrid
     {
         Set(slot, min, max);
         // Every query walks the boxes given anew: past a few, sorting them all again costs less.
-        if (_regiven.Count >= Math.Max(16, (int)MathF.Sqrt(6f * _count))) Build();
+        if (_regiven.Count >= Math.Max(16, (int)MathF.Sqrt(6f * _count))) Sort();
         else if (!_isRegiven[slot])
         {
             _isRegiven[slot] = true;

@@ -66,15 +66,21 @@ internal static class MoverPairs
     }
 
     /// <summary>
-    /// Widens a dynamic shape's box by the slack where it stands now and adds to
+    /// Stretches a dynamic shape's box over where it stands now, widened by the slack, and adds to
     /// <paramref name="into"/>, in no order, its pairs with the solid shapes whose boxes it reaches
-    /// now and did not reach before: the others were found with its box before.
+    /// now and did not reach before: the others were found with its box before. The box keeps
+    /// where the shape was, since those pairs are kept anyway, so a shape pushed to and fro in a
+    /// crowd leaves its box less often.
     /// </summary>
     public static void FindNewPartners(Collider2D shape, List<long> into)
     {
         var oldMin = shape.BroadMin;
         var oldMax = shape.BroadMax;
-        BroadPhase.Widen(shape, BroadPhase.Slack);
+        const float slack = BroadPhase.Slack;
+        var now = shape.StepShape;
+        // MathF keeps a NaN shape's box NaN, which meets every box, as the plain widening does.
+        shape.BroadMin = new Vector2(MathF.Min(oldMin.X, now.Min.X - slack), MathF.Min(oldMin.Y, now.Min.Y - slack));
+        shape.BroadMax = new Vector2(MathF.Max(oldMax.X, now.Max.X + slack), MathF.Max(oldMax.Y, now.Max.Y + slack));
         _slots.Clear();
         _grid.Regive(shape.MoverSlot, shape.BroadMin, shape.BroadMax, oldMin, oldMax, _slots);
         for (int i = 0; i < _slots.Count; i++) into.Add(PairKeys.Key(shape.StepIndex, _grid.IndexOf(_slots[i])));
