@@ -27,7 +27,7 @@ public static class JournalTemplate
     /// <summary>A rectangle by its centre and size.</summary>
     private sealed record Rect(Vector2 Centre, Vector2 Size);
 
-    private static readonly Layout Portrait = new(new(0f, 860f), new(0f, 775f), new(0f, 680f), 960f, new(0f, 580f), new(960f, 60f),
+    private static readonly Layout Portrait = new(new(0f, 860f), new(0f, 765f), new(0f, 680f), 960f, new(0f, 580f), new(960f, 60f),
         68f, 38, new(-320f, -470f), new(330f, 330f), new(new(190f, -552f), new(580f, 495f)), new(new(0f, -552f), new(960f, 495f)), new(0f, -870f));
 
     // Landscape is short: the heading and the totals share the top line, and the page bar runs the
