@@ -206,10 +206,9 @@ public class MouseAloneTests : DeviceRoute
     private (int X, int Y)? _pad;
     private (float X, float Y) _lastWay;
     private int _stillSteps;
+    private int _pressesAgain;
 
-    // Open fault: on night 1 in a wide window the walking pad's first presses drag nothing, so this
-    // route never reaches the first encounter; a later press walks. Kept visible until it is mended.
-    [SkippableFact(Skip = "night 1's walking pad ignores the mouse's first presses in landscape: an open fault")]
+    [SkippableFact]
     public void The_mouse_alone_plays_from_the_title_to_an_answered_encounter_and_a_pause() => Play();
 
     protected override void Begin()
@@ -251,11 +250,14 @@ public class MouseAloneTests : DeviceRoute
             _pad = null;
             return;
         }
-        // A press the night's fade-in took (slow frames under load) drags nothing: let go and press again.
+        // A press the night's fade-in took (slow frames under load) drags nothing: let go and press
+        // again, a few times. More, and the pad is deaf to the mouse, as it was when a press dragged
+        // within one frame landed where the drag had got to.
         _stillSteps = (x, y) == _lastWay ? _stillSteps + 1 : 0;
         _lastWay = (x, y);
         if (_pad != null && _stillSteps >= 6)
         {
+            Assert.True(++_pressesAgain <= 3, "the walking pad took none of the mouse's presses:\n" + Game.Output);
             Game.X("mouseup", "1");
             _pad = null;
             _stillSteps = 0;
