@@ -216,8 +216,14 @@ public class MouseAloneTests : DeviceRoute
         foreach (var button in new[] { "Settings", "Start" })
         {
             var (x, y) = Game.Where(button);
-            Game.X("mousemove", x.ToString(), y.ToString());
-            Game.WaitUntil(p => p.Focus == button && p.Device == "Mouse", 10, "the hovered button marked");
+            // Where the mouse rests when the game first reads it is no move: a move the first frame
+            // read has none to hover with, so the mouse moves on to the spot from beside it.
+            Until(() =>
+            {
+                Game.X("mousemove", (x - 4).ToString(), y.ToString());
+                Thread.Sleep(100);
+                Game.X("mousemove", x.ToString(), y.ToString());
+            }, p => p.Focus == button && p.Device == "Mouse", "the hovered button marked");
         }
     }
 
@@ -277,21 +283,20 @@ public class MouseAloneTests : DeviceRoute
         _pad = (toX, toY);
     }
 
-    /// <summary>The mouse answers the encounter first: its window covers the pause button, as it covers the night.</summary>
+    /// <summary>The mouse pauses over the open encounter too: the pause button is drawn above its window.</summary>
     protected override void PauseAndTurnTheMusicDown()
     {
-        Game.Click("Choice1");
-        Game.WaitUntil(p => p.Top == "none" && p.Running, 10, "the night going on after the answer");
-        Thread.Sleep(1200);                   // the window fades away before the button under it takes clicks
-        Pause();
-        Game.WaitUntil(p => p.Top == "Pause" && p.Paused, 10, "the pause");
+        Until(Pause, p => p.Top == "Pause" && p.Paused, "the pause over the encounter");
         Game.Click("Settings");
         Game.WaitUntil(p => p.Top == "Settings", 5, "the settings");
         WaitForMusic(TurnTheMusicDown());
         Game.Click("Back");
         Game.WaitUntil(p => p.Top == "Pause", 5, "the pause again");
         Game.Click("Resume");
-        Game.WaitUntil(p => p.Top == "none" && p.Running && !p.Paused, 10, "the night going on");
+        var after = Game.WaitUntil(p => p.Top == EncounterWindow && !p.Paused, 10, "the encounter again");
+        Assert.False(after.Running);
+        Game.Click("Choice1");
+        Game.WaitUntil(p => p.Top == "none" && p.Running, 10, "the night going on after the answer");
         AssertNoErrors();
     }
 }

@@ -53,4 +53,35 @@ public class ChoiceFocusTests : PauseTest
         Press(KeyCode.GamepadA);                             // the window has gone; A presses nothing
         Assert.Equal(1f, Time.timeScale);
     }
+
+    [Fact]
+    public void The_mouse_pauses_over_the_window_and_the_answer_it_then_clicks_starts_the_night()
+    {
+        Open(NightLevelScene.Name);
+        var window = UIManager.Instance!;
+        EffectManager.SelectButton? chosen = null;
+        window.onChosen += (_, select) => chosen = select;
+        window.CreateUI(104);
+        Frames(70);
+
+        Click("PauseButton");                                // drawn over the window's dim
+        Assert.True(Menus.IsPaused);
+        Click("Resume");
+        Assert.False(Menus.AnyOpen);
+        Assert.Null(chosen);
+        Assert.Equal(0f, Time.timeScale);
+
+        Click(window.button2!.name);
+        Assert.Equal(EffectManager.SelectButton.down, chosen);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    private static void Click(string name)
+    {
+        var centre = ((RectTransform)GameObject.Find(name)!.transform).GetScreenRect().center;
+        Input.PointerDown(0, centre);
+        Frames(1);
+        Input.PointerUp(0, centre);
+        Frames(2);
+    }
 }
