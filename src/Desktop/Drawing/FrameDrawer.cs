@@ -25,7 +25,7 @@ public sealed class FrameDrawer : IDisposable
     private long _frame;
     private bool _sceneChanged;
 
-    public FrameDrawer(GraphicsDevice device, IReadOnlyList<FontFace> fonts)
+    public FrameDrawer(GraphicsDevice device, ChosenFonts fonts)
     {
         _text = new TextDrawer(fonts);
         _textures = new TextureCache(device);

@@ -9,11 +9,13 @@ public sealed class TextDrawer : IDisposable
     private readonly FontSystem? _fonts;
     private readonly Dictionary<int, DynamicSpriteFont> _sizes = new();
 
-    public TextDrawer(IReadOnlyList<FontFace> chain)
+    public TextDrawer(ChosenFonts chosen)
     {
-        if (chain.Count == 0) return;
-        _fonts = new FontSystem();
-        foreach (var face in chain) _fonts.AddFont(face.Data);
+        if (chosen.Faces.Count == 0) return;
+        var fallback = chosen.Fallback is { } faces ? new FallbackGlyphs(faces, chosen.Faces[0]) : null;
+        _fonts = new FontSystem(new FontSystemSettings { FontLoader = new ChainFontLoader(fallback) });
+        foreach (var face in chosen.Faces) _fonts.AddFont(face.Data);
+        if (fallback != null) _fonts.AddFont(ChainFontLoader.FallbackPlace);
     }
 
     public void Dispose() => _fonts?.Dispose();

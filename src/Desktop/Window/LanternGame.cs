@@ -33,7 +33,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private readonly PlaySession _session;
     private readonly DrawPacing _pacing = new();
     private readonly FrameStats _stats = new();
-    private readonly Task<List<FontFace>> _fonts;
+    private readonly Task<ChosenFonts> _fonts;
     private readonly WindowSettings _windowSettings;
     private readonly FullScreenCover _fullScreenCover;
     private SpriteBatch? _batch;
@@ -82,8 +82,9 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = Title;
-        // Finding the fonts asks fontconfig in a child process and reads large files: done while
-        // the window and its device are made, not in front of the first frame.
+        // Reading the fonts (and, in a copy without its own, asking fontconfig in a child process
+        // and reading large files) is done while the window and its device are made, not in
+        // front of the first frame.
         _fonts = Task.Run(() => FontChain.Load(options.Fonts));
         // A night left unwatched stops. Runs told their length are scripted and the built-in player
         // has no one to leave; a recorded or replayed run pauses only through its input, or the
