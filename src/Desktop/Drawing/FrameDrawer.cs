@@ -25,6 +25,9 @@ public sealed class FrameDrawer : IDisposable
     private long _frame;
     private bool _sceneChanged;
 
+    /// <summary>Raised once a new scene's first frame has let go of what the scenes gone held.</summary>
+    public event Action? SceneSettled;
+
     public FrameDrawer(GraphicsDevice device, ChosenFonts fonts)
     {
         _text = new TextDrawer(fonts);
@@ -68,8 +71,10 @@ public sealed class FrameDrawer : IDisposable
             // The scenes gone leave tens of megabytes of garbage that a quiet frame rate would not
             // collect for minutes: collected while the new scene's cover hides the pause, so each
             // scene's peak stands on its own rather than on every scene's before it.
+            _text.LetGoOfGlyphs();
             GC.Collect();
             PreloadScenePictures();
+            SceneSettled?.Invoke();
         }
         var camera = Camera.main;
         _frame++;

@@ -20,6 +20,19 @@ public sealed class TextDrawer : IDisposable
 
     public void Dispose() => _fonts?.Dispose();
 
+    /// <summary>
+    /// Lets go of every glyph drawn so far and the atlas pages that hold them: a scene draws its
+    /// own again as it shows them, so the pages hold one scene's glyphs, not every scene's since
+    /// the start, and stop growing night after night as stories bring new characters and sizes.
+    /// </summary>
+    public void LetGoOfGlyphs()
+    {
+        if (_fonts == null || _fonts.Atlases.Count == 0) return;
+        foreach (var atlas in _fonts.Atlases) atlas.Texture?.Dispose();
+        _fonts.Reset();
+        _sizes.Clear();
+    }
+
     /// <summary>The font at a whole pixel size, or none when no font could be found.</summary>
     public DynamicSpriteFont? Font(int size)
     {

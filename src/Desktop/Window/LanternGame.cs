@@ -97,6 +97,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     {
         _batch = new SpriteBatch(GraphicsDevice);
         _drawer = new FrameDrawer(GraphicsDevice, _fonts.Result);
+        _drawer.SceneSettled += () => _stats.SceneBegan(SceneManager.GetActiveScene().name);
         SettleDrawable();
         FitLetterbox();
         // Sound is plugged in before the first scene, so sources that play on waking are heard.
@@ -107,6 +108,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         Rumble.Pad = new GamePadRumble();
         _windowSettings.PlaceAndFollow();
         SceneManager.LoadScene(_firstScene);
+        _stats.SceneBegan(_firstScene);
         // The first frame would otherwise decode the scene's pictures one by one.
         _drawer.PreloadScenePictures();
     }
@@ -181,6 +183,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         Log.Info(_stats.Summary());
+        if (_stats.ScenePeaks() is string peaks) Log.Info(peaks);
         Rumble.Pad?.Set(0f);
         _windowSettings.Remember();
         // Closed by the player: the engine still holds what the window last showed, so draw it again.
