@@ -108,9 +108,6 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         Rumble.Pad = new GamePadRumble();
         _windowSettings.PlaceAndFollow();
         SceneManager.LoadScene(_firstScene);
-        _stats.SceneBegan(_firstScene);
-        // The first frame would otherwise decode the scene's pictures one by one.
-        _drawer.PreloadScenePictures();
     }
 
     protected override void UnloadContent()
