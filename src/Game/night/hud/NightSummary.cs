@@ -30,6 +30,10 @@ public class NightSummary : MonoBehaviour
     public string bankedFormat = "";
     public string noChoiceText = "";
     public float fadeSeconds = 0.4f;
+    /// <summary>The board's lines, from the panel's centre: the top of the first and the least room kept under the last.</summary>
+    public float top = 400f;
+    public float bottomMargin = 160f;
+    public float lineGap = 24f;
     /// <summary>Real seconds the summary waits at most for the window and the feedback to go.</summary>
     public float longestWait = 10f;
 
@@ -78,9 +82,18 @@ public class NightSummary : MonoBehaviour
         if (early && timer!.Banked >= 1f && bankedFormat.Length > 0)
             told = string.Format(CultureInfo.InvariantCulture, bankedFormat, WholeSeconds.Ceiling(timer.Banked)) + "\n" + told;
         if (results != null) results.text = told;
+        Lay();
         if (panel != null) panel.SetActive(true);
         _age = 0f;
         Time.timeScale = 0f;
+    }
+
+    // Each line as tall as it reads at the player's text size, so none lies over the next.
+    private void Lay()
+    {
+        if (panel == null || header == null || dawn == null || counts == null || difficulty == null || results == null) return;
+        float bottom = -((RectTransform)panel.transform).rect.height / 2f + bottomMargin;
+        TextStack.Lay(new[] { header, dawn, counts, difficulty, results }, top, bottom, lineGap);
     }
 
     /// <summary>"见闻 3/5    奇遇 1/3": each kind found against the night's total, in the words of the language.</summary>
