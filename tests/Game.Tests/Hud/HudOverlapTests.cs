@@ -131,7 +131,7 @@ public class HudOverlapTests : LevelTest
                 if (marker.gameObject.activeInHierarchy) Piece(marker.name, marker.transform);
             foreach (var name in new[] { "Hint", "Pad", "LeftPad", "RightPad" })
                 if (canvas.transform.Find(name) is { } piece && piece.gameObject.activeInHierarchy) Piece(name, piece);
-            CollectIcons(markers.RowFloor());
+            CollectIcons(markers);
 
             Among(_texts);
             Between(_texts, _pieces);
@@ -141,21 +141,36 @@ public class HudOverlapTests : LevelTest
             Between(_icons, _solid);
         }
 
-        /// <summary>The events in play and the far lantern, on screen and below the markers' row (in it or above it their markers stand for them).</summary>
-        private void CollectIcons(float edge)
+        /// <summary>
+        /// The events in play and the far lantern, on screen and below the markers' row; in it or above
+        /// it their markers stand for them, and for an enemy there, so each such one must have its marker.
+        /// </summary>
+        private void CollectIcons(BandEdgeMarkers markers)
         {
             var camera = Camera.main!;
+            float edge = markers.RowFloor();
+            int underTheBand = 0;
             foreach (var placed in EventManager.Instance!.placed)
-                if (placed.spriteRenderer is { enabled: true } renderer) Icon(camera, "event " + placed.eventId, renderer, edge);
+                if (placed.spriteRenderer is { enabled: true } renderer) underTheBand += Icon(camera, "event " + placed.eventId, renderer, edge);
             if (GameObject.Find("FarLantern")?.GetComponent<SpriteRenderer>() is { } lantern) Icon(camera, "the far lantern", lantern, edge);
+            foreach (var enemy in EnemyManager.Instance!.enemies)
+                if (enemy.gameObject.activeInHierarchy && EventIcons.ScreenBox(camera, enemy.GetComponent<SpriteRenderer>()!) is { width: > 12f } box && Above(box, edge)) underTheBand++;
+            int marked = markers.markers.Count(marker => marker.gameObject.activeInHierarchy);
+            if (marked != Math.Min(underTheBand, markers.markers.Count)) Fault($"{underTheBand} events and enemies lie under the band, {marked} markers show");
         }
 
-        private void Icon(Camera camera, string name, SpriteRenderer renderer, float edge)
+        /// <summary>1 when the icon lies under the band, its plates or the markers' row, else 0 (and it is kept to check).</summary>
+        private int Icon(Camera camera, string name, SpriteRenderer renderer, float edge)
         {
             var box = EventIcons.ScreenBox(camera, renderer);
-            if (box.yMax > edge || box.xMax < 0f || box.xMin > Screen.width || box.yMax < 0f) return;
+            if (box.xMax < 0f || box.xMin > Screen.width || box.yMax < 0f || box.yMin > Screen.height) return 0;
+            if (Above(box, edge)) return 1;
             _icons.Add((name, box));
+            return 0;
         }
+
+        private static bool Above(Rect box, float edge) =>
+            box.yMax > edge && box.yMin <= Screen.height && box.xMax >= 0f && box.xMin <= Screen.width;
 
         private void Piece(string name, Transform piece)
         {

@@ -4,13 +4,17 @@ using Engine;
 namespace Game.night;
 
 /// <summary>
-/// An unfound event that would sit under the HUD band or the feedback's plates (which draw over
-/// the world), or under the row of markers along their lower edge, is shown in that row instead: a
-/// small copy of its picture, straight below where it lies, so nothing the night hides is hidden
-/// by the HUD. Markers side by side are spread apart along the row, never laid over each other.
+/// An unfound event or an enemy that would sit under the HUD band or the feedback's plates (which
+/// draw over the world), or under the row of markers along their lower edge, is shown in that row
+/// instead: a small copy of its picture, straight below where it lies, so nothing the night hides,
+/// and nothing that hunts the walker, is hidden by the HUD. Markers side by side are spread apart
+/// along the row, never laid over each other.
 /// </summary>
 public class BandEdgeMarkers : MonoBehaviour
 {
+    // Screen pixels across under which a picture is too small to stand for anything.
+    private const float SmallestShown = 12f;
+
     public RectTransform? band;
     public FeedbackQueue? feedback;
     /// <summary>The markers, made by the scene, hidden at rest.</summary>
@@ -26,6 +30,7 @@ public class BandEdgeMarkers : MonoBehaviour
     {
         var camera = Camera.main;
         var events = EventManager.Instance;
+        var enemies = EnemyManager.Instance;
         if (_xs.Length != markers.Count)
         {
             _xs = new float[markers.Count];
@@ -35,7 +40,11 @@ public class BandEdgeMarkers : MonoBehaviour
         if (camera != null && events != null && band != null)
         {
             float floor = RowFloor();
-            foreach (var placed in events.placed) Collect(camera, placed, floor);
+            foreach (var placed in events.placed)
+                if (placed != null) Collect(camera, placed.spriteRenderer, floor);
+            if (enemies != null)
+                foreach (var enemy in enemies.enemies)
+                    if (enemy != null && enemy.gameObject.activeInHierarchy) Collect(camera, enemy.GetComponent<SpriteRenderer>(), floor);
             Spread();
             Place(Edge());
         }
@@ -58,11 +67,12 @@ public class BandEdgeMarkers : MonoBehaviour
     // Pixels a marker takes along the row and across it, with the gap beside it.
     private float Pitch => (markers.Count == 0 ? 0f : markers[0].rectTransform.sizeDelta.X) + 2f * gap;
 
-    private void Collect(Camera camera, Event placed, float floor)
+    private void Collect(Camera camera, SpriteRenderer? renderer, float floor)
     {
-        if (placed == null || _used >= markers.Count || placed.spriteRenderer is not { enabled: true } renderer) return;
+        if (_used >= markers.Count || renderer is not { enabled: true, sprite: not null }) return;
         var box = EventIcons.ScreenBox(camera, renderer);
-        if (box.yMax <= floor || box.yMin > Screen.height || box.xMax < 0f || box.xMin > Screen.width) return;
+        // One shrinking away to come back elsewhere is as good as gone.
+        if (box.width < SmallestShown || box.yMax <= floor || box.yMin > Screen.height || box.xMax < 0f || box.xMin > Screen.width) return;
         // Kept in order along the row as they come.
         int at = _used++;
         float x = box.x + box.width / 2f;
