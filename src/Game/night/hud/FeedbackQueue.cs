@@ -25,7 +25,7 @@ public class FeedbackQueue : MonoBehaviour
     /// <summary>Pixels a second a plate climbs into the room an older one left.</summary>
     public float climbSpeed = 900f;
     public float gap = 8f;
-    /// <summary>How much of the screen a window covers now, 0 to 1: while above 0 the column stands still and fades by as much.</summary>
+    /// <summary>How much of the screen a window covers now, 0 to 1: while above 0 the column stands still and fades out, twice as fast.</summary>
     public Func<float>? coveredBy;
 
     private readonly Queue<FeedbackMessage> _waiting = new();
@@ -85,7 +85,9 @@ public class FeedbackQueue : MonoBehaviour
         float covered = coveredBy == null ? 0f : coveredBy();
         if (covered > 0f)
         {
-            foreach (var plate in _shown) plate.Veil(1f - covered);
+            // Gone by the time the window is half shown, and back only once it is half gone: never two layers of words at once.
+            float share = Math.Clamp(1f - 2f * covered, 0f, 1f);
+            foreach (var plate in _shown) plate.Veil(share);
             return;
         }
         float dt = Time.unscaledDeltaTime;

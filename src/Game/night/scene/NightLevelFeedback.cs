@@ -26,8 +26,11 @@ public static class NightLevelFeedback
     private static readonly Color SummaryDim = new(0.01f, 0.01f, 0.03f, 1f);
     // The night's name on a line of its own, and how its dawn came under it, so a long name never
     // pushes the dawn word onto a line alone. The summary stacks the lines at their heights.
-    private static readonly Vector2 LineBox = new(1000f, 100f);
-    private static readonly Vector2 ResultsBox = new(920f, 340f);
+    // Wider in the wide view, whose height is short. The top of the first line and the room kept under the last, from the centre.
+    private static Vector2 LineBox => new(GameSettings.Landscape ? 1600f : 1000f, 100f);
+    private static Vector2 ResultsBox => new(GameSettings.Landscape ? 1400f : 920f, 340f);
+    private static float SummaryTop => GameSettings.Landscape ? 470f : 560f;
+    private static float SummaryBottomMargin => GameSettings.Landscape ? 50f : 200f;
     private const int DawnFontSize = 52;
     private const int HeaderFontSize = 72;
     private const int CountsFontSize = 54;
@@ -103,6 +106,8 @@ public static class NightLevelFeedback
         summary.earlyDawnWord = UiText.Get("night.dawn_early");
         summary.bankedFormat = UiText.Get("night.banked_summary");
         summary.noChoiceText = UiText.Get("night.no_choice");
+        summary.top = SummaryTop;
+        summary.bottomMargin = SummaryBottomMargin;
         summary.header = ScreenParts.Label("Header", panel.transform, Vector2.Zero, LineBox, "", HeaderFontSize, Warm);
         summary.dawn = ScreenParts.Label("Dawn", panel.transform, Vector2.Zero, LineBox, "", DawnFontSize, Ink);
         summary.counts = ScreenParts.Label("Counts", panel.transform, Vector2.Zero, LineBox, "", CountsFontSize, Ink);
