@@ -31,6 +31,8 @@ public static class TextStack
                 : TextEstimate.Height(i == 0 ? Math.Min(TitleLines, TextEstimate.Lines(text.text, size, width)) : 1, size);
             rect.sizeDelta = new Vector2(width, height);
             rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, top - height / 2f);
+            // A title on one line of its two sits on the lines under it; the last hangs from its top.
+            if (i == 0) text.alignment = TextAnchor.LowerCenter;
             if (i == texts.Count - 1) text.alignment = TextAnchor.UpperCenter;
             top -= height + gap;
         }
