@@ -64,6 +64,19 @@ public class HudOverlapTests : LevelTest
         Assert.True(frame.UnderTheWindow > 0 && frame.UnderTheSummary > 0, $"{frame.UnderTheWindow} frames under the window, {frame.UnderTheSummary} under the summary");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_nights_first_enemy_waits_on_screen_below_the_band(bool landscape)
+    {
+        new GameBoot { FreshWorld = true, Seed = 1, Night = 1, Landscape = landscape }.Open(NightLevelScene.Name);
+        Runtime.Tick(Frame60);
+        var enemy = EnemyManager.Instance!.enemies[0];
+        var box = EventIcons.ScreenBox(Camera.main!, enemy.GetComponent<SpriteRenderer>()!);
+        var band = GameObject.Find("HudBand")!.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.True(box.yMax < band.yMin && box.yMin > 0f && box.xMin > 0f && box.xMax < Screen.width, $"the enemy at {box}, the band from {band.yMin}");
+    }
+
     private sealed class Frame
     {
         private readonly List<(string Name, Rect Box)> _texts = new();
