@@ -7,6 +7,7 @@ using FontStashSharp;
 using Game;
 using Game.config;
 using Game.flow;
+using Game.journal;
 using Game.night;
 using Game.scenes;
 
@@ -15,8 +16,9 @@ namespace Desktop.Tests;
 /// <summary>
 /// Every English text in the box the game really draws it in, laid out as the window draws it:
 /// sights in the text that rises over the night, encounters and their answers in the encounter
-/// window, result lines where they show after a choice and on the night's summary, night names on the night's card and the summary, story
-/// lines and story answers in the story window, closing lines and the card of finds at the end.
+/// window, result lines where they show after a choice and on the night's summary, night names
+/// on the night's card and the summary, story lines and story answers in the story window, night
+/// names on the journal's page bar (on one line), closing lines and the card of finds at the end.
 /// All of it fits with every word whole, before the size reaches its floor, in both layouts and at
 /// the default and the largest text size.
 /// </summary>
@@ -69,6 +71,14 @@ public class EnglishFitTests : IDisposable
             Check(fit, plate, record.TipText2, FeedbackKind.Result);
         }
         foreach (var level in tables.TbLevel.DataList) Check(fit, plate, level.Name, FeedbackKind.Title);
+        // Landscape is short: the journal's page bar names each night on one line, its count and its New mark too.
+        var menus = MenuTemplates.Ensure();
+        menus.OpenJournal();
+        Runtime.Tick(1f / 60f);
+        var pageTitle = ((JournalPanel)menus.journal!).pageTitle!;
+        foreach (var level in tables.TbLevel.DataList)
+            fit.Check(pageTitle, string.Format(UiText.Get("journal.page_count"), level.Name, 12, 12) + "  " + UiText.Get(JournalPanel.NewKey), oneLine: landscape);
+        menus.Resume();
         // The night's own words: the card's lines, and the counters' captions, which must keep their full size.
         foreach (var key in new[] { "night.guide", "night.goal", "night.banked", "night.lantern_lit", "night.caught" })
             Check(fit, plate, string.Format(UiText.Get(key), 30, 12), FeedbackKind.Goal);
@@ -131,7 +141,7 @@ public class EnglishFitTests : IDisposable
         public List<string> Overflows { get; } = new();
         public int Checked { get; private set; }
 
-        public void Check(Text box, string words, bool fullSize = false)
+        public void Check(Text box, string words, bool fullSize = false, bool oneLine = false)
         {
             if (string.IsNullOrEmpty(words)) return;
             Checked++;
@@ -139,7 +149,7 @@ public class EnglishFitTests : IDisposable
             var layout = new TextLayout();
             layout.Fit(size => fonts.GetFont(size), words, box.drawnFontSize, rect.width, rect.height);
             float height = layout.Lines.Count * fonts.GetFont(layout.FittedSize).LineHeight;
-            if (layout.SplitWord || layout.Lines.Count > 1 && height > rect.height + 0.5f || fullSize && layout.FittedSize < box.fontSize)
+            if (layout.SplitWord || layout.Lines.Count > 1 && (oneLine || height > rect.height + 0.5f) || fullSize && layout.FittedSize < box.fontSize)
                 Overflows.Add(box.name + " (" + rect.width + " x " + rect.height + ") at " + layout.FittedSize + " px: " + words);
         }
     }
