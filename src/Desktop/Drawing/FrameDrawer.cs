@@ -19,6 +19,7 @@ public sealed class FrameDrawer : IDisposable
     private readonly TextDrawer _text;
     private readonly WorldDrawer _world;
     private readonly LightPass _lights;
+    private readonly TrailingSheet _sheet;
     private readonly UiDrawer _ui;
     private readonly XnaTexture _white;
     private readonly ScenePictures _scenePictures = new();
@@ -31,8 +32,9 @@ public sealed class FrameDrawer : IDisposable
         _textures = new TextureCache(device);
         _white = new XnaTexture(device, 1, 1);
         _white.SetData(new[] { XnaColor.White });
-        _world = new WorldDrawer(device, _textures);
-        _lights = new LightPass(device);
+        _sheet = new TrailingSheet(device, _white);
+        _world = new WorldDrawer(_textures, _sheet);
+        _lights = new LightPass(device, _sheet);
         _ui = new UiDrawer(_textures, _text, _white);
         SceneManager.sceneLoaded += OnSceneLoaded;
     }
@@ -41,7 +43,7 @@ public sealed class FrameDrawer : IDisposable
     {
         SceneManager.sceneLoaded -= OnSceneLoaded;
         _lights.Dispose();
-        _world.Dispose();
+        _sheet.Dispose();
         _white.Dispose();
         _textures.Dispose();
         _text.Dispose();
@@ -77,8 +79,14 @@ public sealed class FrameDrawer : IDisposable
         bool lit = false;
         if (camera != null)
         {
-            _world.Prepare(batch, camera, view.Width, view.Height, _frame);
-            lit = _lights.Prepare(batch, camera, view.Width, view.Height, _frame);
+            bool veiled = _world.Collect(camera);
+            lit = _lights.Collect();
+            if (_sheet.Begin(device, view.Width, view.Height, lit, veiled, _lights.Darkest, _frame))
+            {
+                if (lit) _lights.Draw(batch, camera);
+                if (veiled) _world.DrawVeil(batch, camera);
+                _sheet.End(device);
+            }
         }
 
         device.SetRenderTarget(null);

@@ -20,11 +20,9 @@ public class WorldResetTests
         ["Engine.SpriteRenderer._nextCreationIndex"] = "ordering", ["Engine.FocusStack._openings"] = "ordering",
         ["Engine.Transform._lastChange"] = "ordering", ["Engine.PhysicsRegistry.<Version>k__BackingField"] = "ordering",
         // A scratch buffer, filled whole before every read.
-        ["Engine.LightMap._sums"] = "scratch", ["Engine.PairKeys._starts"] = "scratch", ["Engine.PairKeys._sorted"] = "scratch",
+        ["Engine.PairKeys._starts"] = "scratch", ["Engine.PairKeys._sorted"] = "scratch",
         // The physics step's walk through its pairs, begun afresh by every pass.
         ["Engine.SolidPairs._next"] = "scratch", ["Engine.SolidPairs._last"] = "scratch",
-        // The brightness curve, made again whenever the gamma it was made for changes.
-        ["Engine.LightMap._curveGamma"] = "scratch",
         // The host's wiring of the log to its terminal, made once per process.
         ["Engine.Log.<Sink>k__BackingField"] = "host",
     };

@@ -99,7 +99,7 @@ public static class NightLevelBand
     {
         var column = GameObject.CreateUI("Feedback", canvas);
         // Takes the press that lets held plates go, and only while one waits for it.
-        column.AddComponent<FocusLayer>();
+        column.AddComponent<FocusLayer>().pressConfirms = true;
         var queue = column.AddComponent<FeedbackQueue>();
         queue.band = band;
         queue.keepAboveCentre = GameSettings.Landscape ? KeepAboveCentreLandscape : KeepAboveCentre;

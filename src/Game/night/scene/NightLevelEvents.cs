@@ -23,7 +23,7 @@ public static class NightLevelEvents
     private const string FoundEncounterClip = "Audio/Night/find_encounter";
 
     // The encounter window: above the HUD, below the scene-change cover.
-    private const int WindowSortingOrder = 100;
+    public const int WindowSortingOrder = 100;
     private static readonly Color WindowDim = new(0f, 0f, 0f, 0.6f);
     private static readonly Color PanelColour = new(0.09f, 0.08f, 0.12f, 0.96f);
     private static readonly Color NameColour = new(1f, 0.82f, 0.5f);
