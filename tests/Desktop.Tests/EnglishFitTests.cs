@@ -16,9 +16,9 @@ namespace Desktop.Tests;
 /// <summary>
 /// Every English text in the box the game really draws it in, laid out as the window draws it:
 /// sights in the text that rises over the night, encounters and their answers in the encounter
-/// window, result lines where they show after a choice, night names on the night's card, story
-/// lines and story answers in the story window, night names on the journal's page bar (on one
-/// line), closing lines and the card of finds at the end.
+/// window, result lines where they show after a choice and on the night's summary, night names
+/// on the night's card and the summary, story lines and story answers in the story window, night
+/// names on the journal's page bar (on one line), closing lines and the card of finds at the end.
 /// All of it fits with every word whole, before the size reaches its floor, in both layouts and at
 /// the default and the largest text size.
 /// </summary>
@@ -88,6 +88,14 @@ public class EnglishFitTests : IDisposable
             var label = hud.First(t => t.name == name);
             fit.Check(label, label.text, fullSize: true);
         }
+        // The night's summary at its fullest: the longest night name, an early dawn with its kept
+        // seconds, and the three longest result lines, each line in the box the summary stacks it in.
+        GameData.playerLevel = tables.TbLevel.DataList.MaxBy(level => level.Name.Length)!.Id;
+        var summary = EngineObject.FindObjectOfType<NightSummary>()!;
+        summary.choices!.results.AddRange(tables.TbEvent.DataList.SelectMany(e => new[] { e.TipText1, e.TipText2 }).OrderByDescending(line => line.Length).Take(3));
+        summary.timer!.DawnEarly();
+        summary.Show();
+        foreach (var line in summary.panel!.GetComponentsInChildren<Text>()) fit.Check(line, line.text);
 
         var story = StoryMgr.Creat();
         story.Init();

@@ -12,7 +12,6 @@ public static class NightLevelEvents
 {
     // Events: a picture 0.9 units across, touched as the player's body reaches its edge. They lie
     // between the footprints and the enemies.
-    private const float EventSize = 0.9f;
     private const float EventTouchRadius = 0.45f;
     private const int EventOrder = 0;
 
@@ -58,7 +57,7 @@ public static class NightLevelEvents
     }
 
     private static Prefab RoamingEvent(string name, bool isYaosu, AudioClip? found) =>
-        EventTemplates.Event(name, isYaosu, EventSize, EventTouchRadius, EventOrder, found,
+        EventTemplates.Event(name, isYaosu, NightTuning.EventSize, EventTouchRadius, EventOrder, found,
             NightLevelGuides.Beacon);
 
     private static AudioClip? Clip(string path)
