@@ -1,8 +1,11 @@
 #!/usr/bin/env python3
-"""Prints, for each night screenshot given, how much an enemy's brightest pixels outshine the ground
-around it: the mean luminance of the brightest 20 pixels of the enemy's cold eyes and glow (bluish
-pixels: blue above red by 50), over the median luminance of a ring 90 to 130 px (in a 540-wide
-window, about 1.5 to 2 units) around the brightest one. Usage: enemy-contrast.py SHOT.png..."""
+"""Prints, for each night screenshot given, how far an enemy stands out from the ground around it:
+the mean luminance of its brightest 20 pixels (its eyes and glow) over the median luminance of a
+ring 90 to 130 px (in a 540-wide window, about 1.5 to 2 units) around it, and that ground over the
+mean of its darkest 20 pixels (its rim), which is what reads on lit snow. The enemy is the disc of
+28 px around SHOT.png@X,Y (window pixels, read off the shot), or, without a place, around the
+brightest cold pixel (blue above red by 50), which an event's night-sky picture can also be.
+Usage: enemy-contrast.py SHOT.png[@X,Y]..."""
 import subprocess
 import sys
 
@@ -30,26 +33,37 @@ class Picture:
 def luminance(p):
     return 0.2126 * p[0] + 0.7152 * p[1] + 0.0722 * p[2]
 
-for path in sys.argv[1:]:
-    px = Picture(path)
-    w, h = px.size
-    scale = w / 540
+def coldest_bright(px, w, h):
     # The HUD's top band and the pad at the bottom are not ground.
     cold = [(luminance(px[x, y]), x, y) for y in range(int(h * 0.1), int(h * 0.72)) for x in range(w)
             if px[x, y][2] > px[x, y][0] + 50]
-    if not cold:
+    return max(cold)[1:] if cold else None
+
+
+def around(px, w, h, cx, cy, inner, outer):
+    """The luminances of the pixels between inner and outer px from (cx, cy)."""
+    found = []
+    for y in range(max(0, cy - outer), min(h, cy + outer + 1)):
+        for x in range(max(0, cx - outer), min(w, cx + outer + 1)):
+            if inner ** 2 <= (x - cx) ** 2 + (y - cy) ** 2 <= outer ** 2:
+                found.append(luminance(px[x, y]))
+    return sorted(found)
+
+
+for arg in sys.argv[1:]:
+    path, _, place = arg.partition("@")
+    px = Picture(path)
+    w, h = px.size
+    scale = w / 540
+    centre = tuple(int(v) for v in place.split(",")) if place else coldest_bright(px, w, h)
+    if centre is None:
         print(f"{path}: no enemy in view")
         continue
-    cold.sort(reverse=True)
-    top = cold[:20]
-    bright = sum(l for l, _, _ in top) / len(top)
-    _, cx, cy = top[0]
-    ring = []
-    for y in range(max(0, cy - int(130 * scale)), min(h, cy + int(130 * scale))):
-        for x in range(max(0, cx - int(130 * scale)), min(w, cx + int(130 * scale))):
-            d2 = (x - cx) ** 2 + (y - cy) ** 2
-            if (90 * scale) ** 2 <= d2 <= (130 * scale) ** 2:
-                ring.append(luminance(px[x, y]))
-    ring.sort()
+    cx, cy = centre
+    enemy = around(px, w, h, cx, cy, 0, int(28 * scale))
+    bright = sum(enemy[-20:]) / 20
+    dark = max(sum(enemy[:20]) / 20, 1.0)
+    ring = around(px, w, h, cx, cy, int(90 * scale), int(130 * scale))
     ground = max(ring[len(ring) // 2], 1.0)
-    print(f"{path}: enemy at ({cx}, {cy}), brightest {bright:.0f}, ground around {ground:.0f}, ratio {bright / ground:.1f}")
+    print(f"{path}: enemy at ({cx}, {cy}), brightest {bright:.0f}, ground around {ground:.0f}, ratio {bright / ground:.1f}; "
+          f"darkest {dark:.0f}, ground over it {ground / dark:.1f}")

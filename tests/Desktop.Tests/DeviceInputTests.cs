@@ -73,6 +73,54 @@ public class DeviceInputTests : IDisposable
         Assert.False(Input.GetMouseButton(0));
     }
 
+    // The state read once a frame knows only where the mouse is at the frame's end: without the
+    // window library's own events a drag begun within one slow frame pressed where it had got to,
+    // and the night's pad never moved; a click shorter than a frame was never seen.
+    [Theory]
+    [InlineData("a press dragged within the frame", "down 500 480", 600, 300, true, "Down 540,960 | Move 740,1320")]
+    [InlineData("a click shorter than the frame", "down 500 480, up 502 480", 502, 480, false, "Down 540,960 | Up 544,960")]
+    [InlineData("a press on the bars dragged into the picture", "down 100 480", 600, 300, true, "Down 740,1320")]
+    public void Presses_within_a_frame_are_reported_where_and_as_they_happened(string what, string events, int endX, int endY, bool heldAtEnd, string expected)
+    {
+        var presses = new MouseButtonEvents();
+        var input = new DeviceInput(presses);
+        input.Report(default, Mouse(500, 480, pressed: false), GamePadState.Default, default, Box);
+        Runtime.Tick(1f / 60f);
+        foreach (var change in events.Split(", "))
+        {
+            var words = change.Split(' ');
+            presses.Add(words[0] == "down", int.Parse(words[1]), int.Parse(words[2]));
+        }
+
+        var recording = new Recording();
+        Recorder.Start(recording);
+        input.Report(default, Mouse(endX, endY, heldAtEnd), GamePadState.Default, default, Box);
+        Runtime.Tick(1f / 60f);
+        Recorder.Stop();
+
+        var pointers = new List<string>();
+        foreach (var report in recording.ReportsBefore(0))
+            if (report.Kind != InputReportKind.Key && report.Kind != InputReportKind.Stick)
+                pointers.Add(report.Kind.ToString()["Pointer".Length..] + " " + report.Value.X + "," + report.Value.Y);
+        Assert.True(expected == string.Join(" | ", pointers), what + ": " + string.Join(" | ", pointers));
+    }
+
+    [Fact]
+    public void A_press_the_events_bring_after_the_state_showed_it_is_one_press()
+    {
+        var presses = new MouseButtonEvents();
+        var input = new DeviceInput(presses);
+        input.Report(default, Mouse(500, 480, pressed: true), GamePadState.Default, default, Box);
+        Runtime.Tick(1f / 60f);
+        Assert.True(Input.GetMouseButtonDown(0));
+
+        presses.Add(true, 500, 480);
+        input.Report(default, Mouse(500, 480, pressed: true), GamePadState.Default, default, Box);
+        Runtime.Tick(1f / 60f);
+        Assert.False(Input.GetMouseButtonDown(0));
+        Assert.True(Input.GetMouseButton(0));
+    }
+
     [Fact]
     public void Every_connected_pad_reads_as_one_its_furthest_stick_winning()
     {

@@ -7,6 +7,7 @@ using FontStashSharp;
 using Game;
 using Game.config;
 using Game.flow;
+using Game.journal;
 using Game.night;
 using Game.scenes;
 
@@ -15,8 +16,9 @@ namespace Desktop.Tests;
 /// <summary>
 /// Every English text in the box the game really draws it in, laid out as the window draws it:
 /// sights in the text that rises over the night, encounters and their answers in the encounter
-/// window, result lines where they show after a choice, night names on the night's card, story
-/// lines and story answers in the story window, closing lines and the card of finds at the end.
+/// window, result lines where they show after a choice and on the night's summary, night names
+/// on the night's card and the summary, story lines and story answers in the story window, night
+/// names on the journal's page bar (on one line), closing lines and the card of finds at the end.
 /// All of it fits with every word whole, before the size reaches its floor, in both layouts and at
 /// the default and the largest text size.
 /// </summary>
@@ -69,6 +71,14 @@ public class EnglishFitTests : IDisposable
             Check(fit, plate, record.TipText2, FeedbackKind.Result);
         }
         foreach (var level in tables.TbLevel.DataList) Check(fit, plate, level.Name, FeedbackKind.Title);
+        // Landscape is short: the journal's page bar names each night on one line, its count and its New mark too.
+        var menus = MenuTemplates.Ensure();
+        menus.OpenJournal();
+        Runtime.Tick(1f / 60f);
+        var pageTitle = ((JournalPanel)menus.journal!).pageTitle!;
+        foreach (var level in tables.TbLevel.DataList)
+            fit.Check(pageTitle, string.Format(UiText.Get("journal.page_count"), level.Name, 12, 12) + "  " + UiText.Get(JournalPanel.NewKey), oneLine: landscape);
+        menus.Resume();
         // The night's own words: the card's lines, and the counters' captions, which must keep their full size.
         foreach (var key in new[] { "night.guide", "night.goal", "night.banked", "night.lantern_lit", "night.caught" })
             Check(fit, plate, string.Format(UiText.Get(key), 30, 12), FeedbackKind.Goal);
@@ -78,6 +88,14 @@ public class EnglishFitTests : IDisposable
             var label = hud.First(t => t.name == name);
             fit.Check(label, label.text, fullSize: true);
         }
+        // The night's summary at its fullest: the longest night name, an early dawn with its kept
+        // seconds, and the three longest result lines, each line in the box the summary stacks it in.
+        GameData.playerLevel = tables.TbLevel.DataList.MaxBy(level => level.Name.Length)!.Id;
+        var summary = EngineObject.FindObjectOfType<NightSummary>()!;
+        summary.choices!.results.AddRange(tables.TbEvent.DataList.SelectMany(e => new[] { e.TipText1, e.TipText2 }).OrderByDescending(line => line.Length).Take(3));
+        summary.timer!.DawnEarly();
+        summary.Show();
+        foreach (var line in summary.panel!.GetComponentsInChildren<Text>()) fit.Check(line, line.text);
 
         var story = StoryMgr.Creat();
         story.Init();
@@ -106,6 +124,9 @@ public class EnglishFitTests : IDisposable
         foreach (int found in new[] { 0, GameEnd.AllCollectedAbove, findable })
             fit.Check(finds.tally!, FindsCard.TallyLine(found, findable));
         fit.Check(finds.GetComponentsInChildren<Text>(includeInactive: true).First(t => t.name == "Title"), UiText.Get("ending.card_title"));
+        var face = ((RectTransform)finds.transform.Find("Face")!).GetScreenRect();
+        foreach (var line in finds.GetComponentsInChildren<Text>(includeInactive: true))
+            fit.Inside(line, face);
 
         Assert.True(fit.Checked > 250, fit.Checked + " texts measured");
         Assert.True(fit.Overflows.Count == 0, string.Join("\n", fit.Overflows));
@@ -120,10 +141,13 @@ public class EnglishFitTests : IDisposable
 
     private sealed class Fit(FontSystem fonts)
     {
+        // A box closer than this to the edge of what holds it puts its letters on the frame.
+        private const float Margin = 20f;
+
         public List<string> Overflows { get; } = new();
         public int Checked { get; private set; }
 
-        public void Check(Text box, string words, bool fullSize = false)
+        public void Check(Text box, string words, bool fullSize = false, bool oneLine = false)
         {
             if (string.IsNullOrEmpty(words)) return;
             Checked++;
@@ -131,8 +155,16 @@ public class EnglishFitTests : IDisposable
             var layout = new TextLayout();
             layout.Fit(size => fonts.GetFont(size), words, box.drawnFontSize, rect.width, rect.height);
             float height = layout.Lines.Count * fonts.GetFont(layout.FittedSize).LineHeight;
-            if (layout.SplitWord || layout.Lines.Count > 1 && height > rect.height + 0.5f || fullSize && layout.FittedSize < box.fontSize)
+            if (layout.SplitWord || layout.Lines.Count > 1 && (oneLine || height > rect.height + 0.5f) || fullSize && layout.FittedSize < box.fontSize)
                 Overflows.Add(box.name + " (" + rect.width + " x " + rect.height + ") at " + layout.FittedSize + " px: " + words);
+        }
+
+        /// <summary>The box of <paramref name="text"/> keeps a margin inside <paramref name="holder"/>.</summary>
+        public void Inside(Text text, Rect holder)
+        {
+            var rect = text.GetScreenRect();
+            if (rect.xMin < holder.xMin + Margin || rect.xMax > holder.xMax - Margin || rect.yMin < holder.yMin + Margin || rect.yMax > holder.yMax - Margin)
+                Overflows.Add(text.name + " " + rect + " is not inside " + holder + " with a margin");
         }
     }
 }

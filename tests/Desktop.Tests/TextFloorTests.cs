@@ -17,7 +17,8 @@ namespace Desktop.Tests;
 /// card and HUD, the ending and its card, the pause, the settings and the journal over them) is
 /// laid out as the window lays it out, with the shipped faces, and its line height on that screen,
 /// full screen and letterboxed, is held to the floor, in both layouts; at the largest text size too,
-/// where every one must still fit its box with every word whole.
+/// where every one must still fit its box with every word whole, its letters clear of the screen's
+/// edge and of its neighbours' letters.
 /// </summary>
 public class TextFloorTests : IDisposable
 {
@@ -31,16 +32,18 @@ public class TextFloorTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 100)]
-    [InlineData(true, 100)]
-    [InlineData(false, 150)]
-    [InlineData(true, 150)]
-    public void At_1280_by_800_no_text_of_any_scene_is_drawn_under_12_px_and_every_one_fits_its_box(bool landscape, int textSize)
+    [InlineData(false, 100, "zh")]
+    [InlineData(true, 100, "zh")]
+    [InlineData(false, 150, "zh")]
+    [InlineData(true, 150, "zh")]
+    [InlineData(false, 150, "en")]
+    [InlineData(true, 150, "en")]
+    public void At_1280_by_800_no_text_of_any_scene_is_drawn_under_12_px_and_every_one_fits_its_box(bool landscape, int textSize, string language)
     {
         using var fonts = new FontSystem();
         foreach (var path in FontChain.Shipped()) fonts.AddFont(File.ReadAllBytes(path));
         GameWorld.Reset();
-        new GameBoot { Seed = 5, Night = 1, Landscape = landscape }.Start();
+        new GameBoot { Seed = 5, Night = 1, Landscape = landscape, Language = language }.Start();
         Text.sizeFactor = textSize / 100f;
         var box = Letterbox.Fit(ScreenWidth, ScreenHeight, Screen.width, Screen.height);
         var floor = new Floor(fonts, box.Width / (float)Screen.width);
@@ -74,6 +77,7 @@ public class TextFloorTests : IDisposable
         Assert.True(floor.Places.Count == 20, "measured in: " + string.Join(", ", floor.Places));
         Assert.True(floor.Under.Count == 0, string.Join("\n", floor.Under.Distinct()));
         Assert.True(floor.Overflowing.Count == 0, string.Join("\n", floor.Overflowing.Distinct()));
+        Assert.True(floor.Crowded.Count == 0, string.Join("\n", floor.Crowded.Distinct()));
     }
 
     private sealed class Floor(FontSystem fonts, float scale)
@@ -84,14 +88,22 @@ public class TextFloorTests : IDisposable
             return bounds.Y2 - bounds.Y;
         }
 
+        // Letters this close to the screen's edge, or to a neighbouring text's letters, read as cut or run together.
+        // Neighbours are texts of one parent: a text under another part (the opening lines' veil over the title) is hidden.
+        private const float EdgeGap = 20f;
+        private const float TextGap = 16f;
+
         private readonly List<Text> _texts = new();
+        private readonly List<(Text Text, DrawnInk.Box Ink)> _inks = new();
         public List<string> Under { get; } = new();
+        public List<string> Crowded { get; } = new();
         public List<string> Overflowing { get; } = new();
         public HashSet<string> Places { get; } = new();
 
         public void Measure(string where)
         {
             EngineObject.FindObjectsOfType(_texts, includeInactive: false);
+            _inks.Clear();
             foreach (var text in _texts)
             {
                 if (!text.isActiveAndEnabled || text.text.Length == 0 || text.EffectiveColor.a <= 0f) continue;
@@ -108,6 +120,13 @@ public class TextFloorTests : IDisposable
                     Overflowing.Add(where + ": " + text.name + " (" + rect.width + " x " + rect.height + ") at " + layout.FittedSize + ": " + text.text);
                 if (pixels < Smallest - 0.01f)
                     Under.Add(where + ": " + text.name + " " + text.fontSize + " → " + layout.FittedSize + " = " + pixels.ToString("0.0") + " px: " + text.text[..Math.Min(24, text.text.Length)]);
+                var ink = DrawnInk.Of(text, layout, font);
+                if (ink.Left < EdgeGap || ink.Top < EdgeGap || ink.Right > Screen.width - EdgeGap || ink.Bottom > Screen.height - EdgeGap)
+                    Crowded.Add(where + ": " + text.name + " " + ink + " at the screen's edge: " + text.text);
+                foreach (var (other, otherInk) in _inks)
+                    if (other.transform.parent == text.transform.parent && ink.Touches(otherInk, TextGap))
+                        Crowded.Add(where + ": " + text.name + " " + ink + " on " + other.name + " " + otherInk + ": " + text.text + " / " + other.text);
+                _inks.Add((text, ink));
             }
         }
     }

@@ -22,6 +22,9 @@ public sealed class DeviceInput
     private const int FirstFingerPointer = 1;
 
     private readonly Dictionary<int, Finger> _fingers = new();
+    private readonly List<MouseButtonEvents.Change> _mouseChanges = new();
+    private MouseButtonEvents? _mousePresses;
+    private bool _watchingPresses;
     private bool _mouseHeld;
     private bool _mouseSeen;
     private NumericsVector2 _mouseAt;
@@ -31,12 +34,26 @@ public sealed class DeviceInput
 #endif
     private int _nextFingerPointer = FirstFingerPointer;
 
+    /// <param name="mousePresses">Where the mouse's button went down and up within a frame; by
+    /// default the window library's own events, watched from the first frame read.</param>
+    public DeviceInput(MouseButtonEvents? mousePresses = null)
+    {
+        _mousePresses = mousePresses;
+        _watchingPresses = mousePresses != null;
+    }
+
     /// <summary>Reads the other devices now and reports them with the keyboard the window already read.</summary>
     public void ReadAndReport(KeyboardState keys, Letterbox letterbox)
     {
 #if LANTERN_TEST_HOOKS
         _hook?.BeforeRead(letterbox);
 #endif
+        // The library is up by the first frame, not yet when the game is built.
+        if (!_watchingPresses)
+        {
+            _watchingPresses = true;
+            _mousePresses = MouseButtonEvents.WatchWindowLibrary();
+        }
         var pads = AllPads.Read(out int connected);
         // The style changes only as pads come and go; the library is not asked every frame.
         if (connected != _padsConnected)
@@ -52,6 +69,7 @@ public sealed class DeviceInput
         ReportKeys(keys);
         ReportSticks(pad);
         bool touched = ReportFingers(touches, letterbox);
+        _mousePresses?.TakeAll(_mouseChanges);
         // A touch also arrives as a mouse press on some systems; one finger must not be two pointers.
         if (!touched) ReportMouse(mouse, letterbox);
     }
@@ -95,22 +113,17 @@ public sealed class DeviceInput
         EngineInput.SetKey(KeyCode.DpadRight, on && pad.DPad.Right == ButtonState.Pressed);
     }
 
+    /// <summary>
+    /// The frame's presses and releases first, each where it happened, then the state at the
+    /// frame's end: a press the events have not brought yet is reported there, and the held
+    /// mouse's move from where it pressed to where it is now.
+    /// </summary>
     private void ReportMouse(MouseState mouse, Letterbox letterbox)
     {
+        foreach (var change in _mouseChanges) ReportButton(change.Pressed, change.X, change.Y, letterbox);
         bool held = mouse.LeftButton == ButtonState.Pressed;
         var at = letterbox.ToVirtual(mouse.X, mouse.Y);
-        if (held && !_mouseHeld)
-        {
-            // A press on the bars beside the picture touches nothing of the game.
-            if (!letterbox.Contains(mouse.X, mouse.Y)) return;
-            EngineInput.PointerDown(0, at);
-            _mouseHeld = true;
-        }
-        else if (!held && _mouseHeld)
-        {
-            EngineInput.PointerUp(0, at);
-            _mouseHeld = false;
-        }
+        if (held != _mouseHeld) ReportButton(held, mouse.X, mouse.Y, letterbox);
         else if (at != _mouseAt && (held || (_mouseSeen && letterbox.Contains(mouse.X, mouse.Y))))
         {
             // Unheld, a move only hovers; where the mouse rests at start is no move at all.
@@ -118,6 +131,24 @@ public sealed class DeviceInput
         }
         _mouseAt = at;
         _mouseSeen = true;
+    }
+
+    private void ReportButton(bool pressed, int x, int y, Letterbox letterbox)
+    {
+        var at = letterbox.ToVirtual(x, y);
+        if (pressed && !_mouseHeld)
+        {
+            // A press on the bars beside the picture touches nothing of the game.
+            if (!letterbox.Contains(x, y)) return;
+            EngineInput.PointerDown(0, at);
+            _mouseHeld = true;
+        }
+        else if (!pressed && _mouseHeld)
+        {
+            EngineInput.PointerUp(0, at);
+            _mouseHeld = false;
+        }
+        _mouseAt = at;
     }
 
     private bool ReportFingers(TouchCollection touches, Letterbox letterbox)

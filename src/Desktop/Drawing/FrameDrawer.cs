@@ -19,20 +19,25 @@ public sealed class FrameDrawer : IDisposable
     private readonly TextDrawer _text;
     private readonly WorldDrawer _world;
     private readonly LightPass _lights;
+    private readonly TrailingSheet _sheet;
     private readonly UiDrawer _ui;
     private readonly XnaTexture _white;
     private readonly ScenePictures _scenePictures = new();
     private long _frame;
     private bool _sceneChanged;
 
-    public FrameDrawer(GraphicsDevice device, IReadOnlyList<FontFace> fonts)
+    /// <summary>Raised once a new scene's first frame has let go of what the scenes gone held.</summary>
+    public event Action? SceneSettled;
+
+    public FrameDrawer(GraphicsDevice device, ChosenFonts fonts)
     {
         _text = new TextDrawer(fonts);
         _textures = new TextureCache(device);
         _white = new XnaTexture(device, 1, 1);
         _white.SetData(new[] { XnaColor.White });
-        _world = new WorldDrawer(device, _textures);
-        _lights = new LightPass(device);
+        _sheet = new TrailingSheet(device, _white);
+        _world = new WorldDrawer(_textures, _sheet);
+        _lights = new LightPass(device, _sheet);
         _ui = new UiDrawer(_textures, _text, _white);
         SceneManager.sceneLoaded += OnSceneLoaded;
     }
@@ -41,7 +46,7 @@ public sealed class FrameDrawer : IDisposable
     {
         SceneManager.sceneLoaded -= OnSceneLoaded;
         _lights.Dispose();
-        _world.Dispose();
+        _sheet.Dispose();
         _white.Dispose();
         _textures.Dispose();
         _text.Dispose();
@@ -51,7 +56,7 @@ public sealed class FrameDrawer : IDisposable
     /// Lets go of the pictures only the scenes gone held, and decodes those the loaded scene's
     /// first frame draws, all at once on every core.
     /// </summary>
-    public void PreloadScenePictures()
+    private void PreloadScenePictures()
     {
         _scenePictures.Gather();
         _textures.KeepOnly(_scenePictures.Held);
@@ -67,9 +72,13 @@ public sealed class FrameDrawer : IDisposable
         {
             // The scenes gone leave tens of megabytes of garbage that a quiet frame rate would not
             // collect for minutes: collected while the new scene's cover hides the pause, so each
-            // scene's peak stands on its own rather than on every scene's before it.
+            // scene's peak stands on its own rather than on every scene's before it. The pictures
+            // are gathered here, once the scene's first update has run, so those its starts made
+            // (the night's fog) are decoded with the rest, not one by one as they are first drawn.
+            _text.LetGoOfGlyphs();
             GC.Collect();
             PreloadScenePictures();
+            SceneSettled?.Invoke();
         }
         var camera = Camera.main;
         _frame++;
@@ -77,8 +86,14 @@ public sealed class FrameDrawer : IDisposable
         bool lit = false;
         if (camera != null)
         {
-            _world.Prepare(batch, camera, view.Width, view.Height, _frame);
-            lit = _lights.Prepare(batch, camera, view.Width, view.Height, _frame);
+            bool veiled = _world.Collect(camera);
+            lit = _lights.Collect();
+            if (_sheet.Begin(device, view.Width, view.Height, lit, veiled, _lights.Darkest, _frame))
+            {
+                if (lit) _lights.Draw(batch, camera);
+                if (veiled) _world.DrawVeil(batch, camera);
+                _sheet.End(device);
+            }
         }
 
         device.SetRenderTarget(null);

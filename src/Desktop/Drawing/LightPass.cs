@@ -1,7 +1,6 @@
 using Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Texture2D = Microsoft.Xna.Framework.Graphics.Texture2D;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
@@ -9,18 +8,13 @@ namespace Desktop.Drawing;
 
 /// <summary>
 /// Darkens the world by the night's lights, all on the GPU: each light is its soft picture added
-/// over the ambient colour in a small target, which is then stretched smoothly over the picture
-/// and multiplied into it, so what no light reaches keeps only the dim ambient. A scene with no
-/// light is left as it is drawn. The lights trail a frame behind (<see cref="TrailingTarget"/>), so
-/// the multiply never waits for the rasteriser to finish the lights it has just been given. The
-/// brightness setting's gamma bends every texel, which blending cannot do: while it is set, the
-/// map is filled on the CPU and uploaded instead.
+/// over the ambient colour in a small part of the <see cref="TrailingSheet"/>, which is then
+/// stretched smoothly over the picture and multiplied into it, so what no light reaches keeps only
+/// the dim ambient. A scene with no light is left as it is drawn. The brightness setting's lift is
+/// a straight line (<see cref="LightLine"/>) carried by the ambient colour and the lights' tints.
 /// </summary>
 public sealed class LightPass : IDisposable
 {
-    /// <summary>The lights are soft: a quarter of the virtual screen's size is plenty.</summary>
-    private const int Reduction = 4;
-
     private static readonly BlendState Add = new()
     {
         Name = "AddLight",
@@ -39,48 +33,42 @@ public sealed class LightPass : IDisposable
         AlphaDestinationBlend = Blend.One,
     };
 
-    private readonly GraphicsDevice _device;
     private readonly LightSprites _sprites;
+    private readonly TrailingSheet _sheet;
     private readonly List<Light2D> _lights = new();
-    private readonly TrailingTarget _target;
-    private Texture2D? _bentMap;
-    private byte[] _bentTexels = Array.Empty<byte>();
-    private Texture2D? _shown;
+    private LightLine _line = LightLine.Identity;
 
-    public LightPass(GraphicsDevice device)
+    public LightPass(GraphicsDevice device, TrailingSheet sheet)
     {
-        _device = device;
         _sprites = new LightSprites(device);
-        _target = new TrailingTarget(device);
+        _sheet = sheet;
     }
 
-    public void Dispose()
-    {
-        _target.Dispose();
-        _bentMap?.Dispose();
-        _sprites.Dispose();
-    }
+    public void Dispose() => _sprites.Dispose();
 
-    /// <summary>
-    /// Draws this frame's lights into the small target; false when the scene has none. Call it
-    /// before the frame's own drawing starts, since it takes the device's target for a moment.
-    /// </summary>
-    public bool Prepare(SpriteBatch batch, Camera camera, int viewWidth, int viewHeight, long frame)
+    /// <summary>Takes this frame's lights; false when the scene has none.</summary>
+    public bool Collect()
     {
         RenderWorld.CollectLights(_lights);
-        if (_lights.Count == 0) return false;
-        int width = Math.Clamp(viewWidth, 1, Math.Max(1, Screen.width / Reduction));
-        int height = Math.Clamp(viewHeight, 1, Math.Max(1, Screen.height / Reduction));
-        float gamma = RenderWorld.lightGamma;
-        if (gamma > 0f && gamma != 1f)
+        _line = LightLine.For(RenderWorld.lightGamma);
+        return _lights.Count > 0;
+    }
+
+    /// <summary>The colour the lights' part starts from: the night's dark, lifted.</summary>
+    public XnaColor Darkest
+    {
+        get
         {
-            FillBent(camera, width, height);
-            return true;
+            var ambient = RenderWorld.ambientLight + RenderWorld.ambientLift;
+            return new XnaColor(_line.Apply(ambient.r), _line.Apply(ambient.g), _line.Apply(ambient.b), 1f);
         }
-        _device.SetRenderTarget(_target.Begin(width, height, frame));
-        _device.Clear(Colors.Opaque(RenderWorld.ambientLight + RenderWorld.ambientLift));
-        var toTarget = Matrix.CreateScale(width / (float)Screen.width, height / (float)Screen.height, 1f);
-        batch.Begin(SpriteSortMode.Deferred, Add, SamplerState.LinearClamp, null, RasterizerState.CullNone, null, toTarget);
+    }
+
+    /// <summary>Draws the lights <see cref="Collect"/> took into the sheet's part for them.</summary>
+    public void Draw(SpriteBatch batch, Camera camera)
+    {
+        var toPart = _sheet.Into(batch.GraphicsDevice, _sheet.LightPart);
+        batch.Begin(SpriteSortMode.Deferred, Add, SamplerState.LinearClamp, null, RasterizerState.CullNone, null, toPart);
         float pixelsPerUnit = camera.pixelsPerUnit;
         float cameraTurn = camera.transform.eulerAngles.Z;
         var eye = camera.transform.position;
@@ -97,31 +85,10 @@ public sealed class LightPass : IDisposable
             DrawLight(batch, light, camera, pixelsPerUnit, cameraTurn);
         }
         batch.End();
-        _device.SetRenderTarget(null);
-        _shown = _target.Shown;
-        return true;
     }
 
-    /// <summary>Multiplies the prepared lights over what the batch's viewport shows.</summary>
-    public void Apply(SpriteBatch batch, Matrix virtualToView)
-    {
-        batch.Begin(SpriteSortMode.Deferred, Multiply, SamplerState.LinearClamp, null, RasterizerState.CullNone, null, virtualToView);
-        batch.Draw(_shown!, new Rectangle(0, 0, Screen.width, Screen.height), XnaColor.White);
-        batch.End();
-    }
-
-    private void FillBent(Camera camera, int width, int height)
-    {
-        if (_bentMap == null || _bentMap.Width != width || _bentMap.Height != height)
-        {
-            _bentMap?.Dispose();
-            _bentMap = new Texture2D(_device, width, height);
-            _bentTexels = new byte[width * height * 4];
-        }
-        LightMap.Fill(camera, width, height, _bentTexels);
-        _bentMap.SetData(_bentTexels);
-        _shown = _bentMap;
-    }
+    /// <summary>Multiplies last frame's lights over what the batch's viewport shows.</summary>
+    public void Apply(SpriteBatch batch, Matrix virtualToView) => _sheet.Show(batch, _sheet.LightPart, Multiply, virtualToView);
 
     private void DrawLight(SpriteBatch batch, Light2D light, Camera camera, float pixelsPerUnit, float cameraTurn)
     {
@@ -139,9 +106,10 @@ public sealed class LightPass : IDisposable
 
         // A byte tint stops at 1: a light stronger than that is laid down in equal parts.
         var c = light.color;
-        float strongest = MathF.Max(MathF.Max(c.r, c.g), c.b) * light.intensity;
+        float intensity = light.intensity * _line.Scale;
+        float strongest = MathF.Max(MathF.Max(c.r, c.g), c.b) * intensity;
         int layers = Math.Clamp((int)MathF.Ceiling(strongest), 1, 8);
-        float share = light.intensity / layers;
+        float share = intensity / layers;
         var tint = new XnaColor(Math.Clamp(c.r * share, 0f, 1f), Math.Clamp(c.g * share, 0f, 1f), Math.Clamp(c.b * share, 0f, 1f), 1f);
         var centre = new XnaVector2(screen.X, Screen.height - screen.Y);
         var origin = new XnaVector2(picture.Width * 0.5f, picture.Height * 0.5f);

@@ -6,8 +6,8 @@ namespace Desktop.Drawing;
 /// Two small render targets taking turns: each frame draws into one and shows the one drawn the
 /// frame before, which the rasteriser finished long ago, so showing a picture never waits for it
 /// to be drawn. A frame behind is a sixtieth of a second: no one sees it. A frame with no picture
-/// from the frame just before (the first, or after a change of size or a frame without one) shows
-/// its own.
+/// from the frame just before (the first, or after a change of size or a frame without one) has
+/// only its own to show.
 /// </summary>
 public sealed class TrailingTarget : IDisposable
 {
@@ -37,10 +37,13 @@ public sealed class TrailingTarget : IDisposable
         return _drawing;
     }
 
-    /// <summary>The picture to show this frame: last frame's when there is one of the same size, else this frame's.</summary>
-    public Texture2D Shown =>
+    /// <summary>The target this frame draws into.</summary>
+    public RenderTarget2D Drawing => _drawing!;
+
+    /// <summary>The target drawn the frame just before, at the same size; null when there is none.</summary>
+    public RenderTarget2D? DrawnBefore =>
         _drawnBefore != null && _drawnBeforeFrame == _drawingFrame - 1 &&
         _drawnBefore.Width == _drawing!.Width && _drawnBefore.Height == _drawing.Height
             ? _drawnBefore
-            : _drawing!;
+            : null;
 }

@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine;
 using Microsoft.Xna.Framework.Graphics;
 using Matrix = Microsoft.Xna.Framework.Matrix;
-using Rectangle = Microsoft.Xna.Framework.Rectangle;
-using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Desktop.Drawing;
 
@@ -12,16 +10,16 @@ namespace Desktop.Drawing;
 /// laid over one another once in a small picture and drawn as one layer: a software rasteriser
 /// pays for every full-screen layer, and soft layers lose nothing at an eighth of the size.
 /// Laying see-through pictures over one another first and then over the world gives the same
-/// picture as laying each over the world in turn. The picture trails a frame behind.
+/// picture as laying each over the world in turn. The picture trails a frame behind, in its part of
+/// the <see cref="TrailingSheet"/>.
 /// </summary>
-public sealed class VeilLayer : IDisposable
+public sealed class VeilLayer
 {
-    private const int Reduction = 8;
     private const int FewestLayers = 2;
 
-    private readonly TrailingTarget _target;
+    private readonly TrailingSheet _sheet;
 
-    public VeilLayer(GraphicsDevice device) => _target = new TrailingTarget(device);
+    public VeilLayer(TrailingSheet sheet) => _sheet = sheet;
 
     /// <summary>The veil's first sprite in this frame's list, or -1 when the frame has none.</summary>
     public int First { get; private set; } = -1;
@@ -29,37 +27,27 @@ public sealed class VeilLayer : IDisposable
     /// <summary>How many sprites in a row the veil stands for.</summary>
     public int Count { get; private set; }
 
-    public void Dispose() => _target.Dispose();
-
-    /// <summary>
-    /// Finds the veil in this frame's sprites, back to front, and draws its picture. Call it
-    /// before the frame's own drawing starts, since it takes the device's target for a moment.
-    /// </summary>
-    public void Prepare(SpriteBatch batch, TextureCache textures, List<SpriteRenderer> sprites, Camera camera, int viewWidth, int viewHeight, long frame)
+    /// <summary>Finds the veil in this frame's sprites, back to front; false when there is none.</summary>
+    public bool Collect(TextureCache textures, List<SpriteRenderer> sprites, Camera camera)
     {
         Find(textures, sprites, camera);
-        if (First < 0) return;
-        int width = Math.Clamp(viewWidth, 1, Math.Max(1, Screen.width / Reduction));
-        int height = Math.Clamp(viewHeight, 1, Math.Max(1, Screen.height / Reduction));
-        var device = batch.GraphicsDevice;
-        device.SetRenderTarget(_target.Begin(width, height, frame));
-        device.Clear(XnaColor.Transparent);
-        var toTarget = Matrix.CreateScale(width / (float)Screen.width, height / (float)Screen.height, 1f);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, RasterizerState.CullNone, null, toTarget);
+        return First >= 0;
+    }
+
+    /// <summary>Lays the veil's layers over one another in the sheet's part for it.</summary>
+    public void DrawIntoSheet(SpriteBatch batch, TextureCache textures, List<SpriteRenderer> sprites, Camera camera)
+    {
+        var toPart = _sheet.Into(batch.GraphicsDevice, _sheet.VeilPart);
+        _sheet.ClearToSeeThrough(batch, _sheet.VeilPart);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, RasterizerState.CullNone, null, toPart);
         float pixelsPerUnit = camera.pixelsPerUnit, cameraTurn = camera.transform.eulerAngles.Z;
         for (int i = First; i < First + Count; i++)
             SpriteQuads.Draw(batch, textures.Get(sprites[i].sprite!.texture)!, sprites[i], camera, pixelsPerUnit, cameraTurn);
         batch.End();
-        device.SetRenderTarget(null);
     }
 
-    /// <summary>Lays the veil's picture over the whole virtual screen.</summary>
-    public void Draw(SpriteBatch batch, Matrix virtualToView)
-    {
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, RasterizerState.CullNone, null, virtualToView);
-        batch.Draw(_target.Shown, new Rectangle(0, 0, Screen.width, Screen.height), XnaColor.White);
-        batch.End();
-    }
+    /// <summary>Lays last frame's veil over the whole virtual screen.</summary>
+    public void Draw(SpriteBatch batch, Matrix virtualToView) => _sheet.Show(batch, _sheet.VeilPart, BlendState.AlphaBlend, virtualToView);
 
     private void Find(TextureCache textures, List<SpriteRenderer> sprites, Camera camera)
     {

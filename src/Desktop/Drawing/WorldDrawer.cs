@@ -9,28 +9,29 @@ namespace Desktop.Drawing;
 /// (the ground) are drawn without blending, which is what a weak GPU pays for most, and a veil of
 /// see-through layers over the whole view as one layer.
 /// </summary>
-public sealed class WorldDrawer : IDisposable
+public sealed class WorldDrawer
 {
     private readonly TextureCache _textures;
     private readonly VeilLayer _veil;
     private readonly List<SpriteRenderer> _sprites = new();
 
-    public WorldDrawer(GraphicsDevice device, TextureCache textures)
+    public WorldDrawer(TextureCache textures, TrailingSheet sheet)
     {
         _textures = textures;
-        _veil = new VeilLayer(device);
+        _veil = new VeilLayer(sheet);
     }
 
-    public void Dispose() => _veil.Dispose();
-
-    /// <summary>Takes this frame's sprites and draws its veil; call before the frame's own drawing starts.</summary>
-    public void Prepare(SpriteBatch batch, Camera camera, int viewWidth, int viewHeight, long frame)
+    /// <summary>Takes this frame's sprites; true when they hold a veil to draw into the sheet.</summary>
+    public bool Collect(Camera camera)
     {
         RenderWorld.CollectSprites(_sprites, camera);
-        _veil.Prepare(batch, _textures, _sprites, camera, viewWidth, viewHeight, frame);
+        return _veil.Collect(_textures, _sprites, camera);
     }
 
-    /// <summary>Draws the sprites <see cref="Prepare"/> took.</summary>
+    /// <summary>Draws the veil <see cref="Collect"/> found into the sheet.</summary>
+    public void DrawVeil(SpriteBatch batch, Camera camera) => _veil.DrawIntoSheet(batch, _textures, _sprites, camera);
+
+    /// <summary>Draws the sprites <see cref="Collect"/> took.</summary>
     public void Draw(SpriteBatch batch, Camera camera, Matrix virtualToView)
     {
         if (_sprites.Count == 0) return;

@@ -26,8 +26,9 @@ public static class RenderWorld
     public static Color ambientLift { get; set; } = Color.clear;
 
     /// <summary>
-    /// Above 1 lifts the light map's dim parts more than its bright ones (each texel becomes
-    /// value^(1/gamma)), so a dark monitor still shows the night's shapes; 1 leaves it as it is.
+    /// Above 1 lifts the light map's dim parts more than its bright ones (each texel becomes about
+    /// value^(1/gamma), drawn as <see cref="LightLine.For"/>), so a dark monitor still shows the
+    /// night's shapes; 1 leaves it as it is.
     /// </summary>
     public static float lightGamma { get; set; } = 1f;
 

@@ -46,7 +46,14 @@ public static class EventSystem
     {
         // A second press of a pointer already down means its release was lost: drop the old press.
         PointerUp(pointerId, position, mayClick: false);
-        var handler = UIRaycaster.HandlerOf(UIRaycaster.Raycast(position));
+        var hit = UIRaycaster.Raycast(position);
+        // One press, one consumer: a layer that takes presses as its confirm takes this one whole.
+        if (FocusStack.Top is { } top && top.TakesPressOn(hit))
+        {
+            top.Confirm();
+            return;
+        }
+        var handler = UIRaycaster.HandlerOf(hit);
         if (handler is Joystick pad)
         {
             if (CanvasGroup.AllowsInteraction(pad.transform) && pad.BeginPointerDrag(pointerId, position))

@@ -27,6 +27,13 @@ public sealed class FocusLayer : MonoBehaviour
     public Action<int>? onTurn;
     /// <summary>Confirm on a layer with no button to press (a card to move past).</summary>
     public Action? onConfirm;
+    /// <summary>
+    /// A press anywhere is this layer's confirm while it is the top open layer with no button
+    /// shown (a held text a click lets go): the press reaches nothing else on this layer's canvas
+    /// or under it, so it neither walks nor chooses; what a canvas over it draws (the pause
+    /// button, a window) still takes its own presses.
+    /// </summary>
+    public bool pressConfirms;
 
     /// <summary>When the layer was enabled; the newest open one is on top.</summary>
     internal long OpenedAt { get; set; }
@@ -85,6 +92,10 @@ public sealed class FocusLayer : MonoBehaviour
         }
         if (button.IsInteractable() && UIRaycaster.Reaches(button)) button.Click();
     }
+
+    /// <summary>Whether a press on <paramref name="hit"/> is this layer's confirm rather than the hit's.</summary>
+    internal bool TakesPressOn(Component? hit) =>
+        pressConfirms && (Focused == null || !Shown(Focused)) && !UIRaycaster.DrawnOver(hit, this);
 
     public override void OnEnable()
     {

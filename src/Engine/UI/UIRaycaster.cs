@@ -46,6 +46,25 @@ internal static class UIRaycaster
         return ReferenceEquals(HandlerOf(Raycast(centre)), handler);
     }
 
+    /// <summary>Whether <paramref name="hit"/> is on a canvas drawn over <paramref name="under"/>'s.</summary>
+    internal static bool DrawnOver(Component? hit, Component under)
+    {
+        if (hit == null) return false;
+        var over = RootCanvas(hit.transform);
+        var beneath = RootCanvas(under.transform);
+        if (over == null || beneath == null || ReferenceEquals(over, beneath)) return false;
+        Canvas.CollectAll(_canvases);
+        return _canvases.IndexOf(over) > _canvases.IndexOf(beneath);
+    }
+
+    private static Canvas? RootCanvas(Transform node)
+    {
+        Canvas? root = null;
+        for (var t = node; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() is { } canvas && canvas.isRootCanvas) root = canvas;
+        return root;
+    }
+
     private static Component? Walk(Transform node, Vector2 screenPoint)
     {
         var go = node.gameObject;

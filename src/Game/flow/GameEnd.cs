@@ -31,6 +31,8 @@ public class GameEnd : MonoBehaviour
     private const float TightestSpacing = 72f;
     // Kept clear below the lowest line while the stack is laid out.
     private const float BottomMargin = 160f;
+    // Kept clear above the first line where the lines stop rising.
+    private const float TopMargin = 40f;
 
     /// <summary>The chosen lines, in slot order.</summary>
     public List<Text> texts = new();
@@ -213,7 +215,8 @@ public class GameEnd : MonoBehaviour
         StartCoroutine(MoveTextUp(text));
     }
 
-    // The lines rise together until the first one's box reaches the screen's top, where all stop: a
+    // The lines rise together until the first one's box comes within a margin of the screen's top
+    // (a wrapped line fills its box, and its letters would touch the edge), where all stop: a
     // long ending (longer still in English, whose lines wrap) would otherwise carry its first line
     // off the screen before it was done being read.
     private IEnumerator MoveTextUp(Text text)
@@ -225,5 +228,5 @@ public class GameEnd : MonoBehaviour
         }
     }
 
-    private bool FirstLineAtTop() => texts.Count > 0 && texts[0].rectTransform.GetScreenRect().yMax >= Screen.height;
+    private bool FirstLineAtTop() => texts.Count > 0 && texts[0].rectTransform.GetScreenRect().yMax >= Screen.height - TopMargin;
 }

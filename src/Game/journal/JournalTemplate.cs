@@ -27,11 +27,13 @@ public static class JournalTemplate
     /// <summary>A rectangle by its centre and size.</summary>
     private sealed record Rect(Vector2 Centre, Vector2 Size);
 
-    private static readonly Layout Portrait = new(new(0f, 860f), new(0f, 775f), new(0f, 680f), 960f, new(0f, 580f), new(960f, 60f),
+    private static readonly Layout Portrait = new(new(0f, 860f), new(0f, 765f), new(0f, 680f), 960f, new(0f, 580f), new(960f, 60f),
         68f, 38, new(-320f, -470f), new(330f, 330f), new(new(190f, -552f), new(580f, 495f)), new(new(0f, -552f), new(960f, 495f)), new(0f, -870f));
 
-    private static readonly Layout Landscape = new(new(-480f, 480f), new(-480f, 405f), new(-480f, 320f), 860f, new(-480f, 240f), new(860f, 50f),
-        56f, 32, new(480f, 290f), new(330f, 330f), new(new(480f, -160f), new(860f, 540f)), new(new(480f, 12f), new(860f, 885f)), new(750f, -475f));
+    // Landscape is short: the heading and the totals share the top line, and the page bar runs the
+    // screen's width under them, so a long night's name stays on one line at the largest text size.
+    private static readonly Layout Landscape = new(new(-480f, 470f), new(480f, 470f), new(0f, 375f), 1800f, new(-480f, 285f), new(860f, 50f),
+        56f, 32, new(480f, 165f), new(280f, 280f), new(new(480f, -195f), new(860f, 460f)), new(new(480f, -55f), new(860f, 740f)), new(750f, -475f));
 
     private static readonly Vector2 ArrowSize = new(110f, 90f);
     private static readonly Vector2 BackSize = new(360f, 100f);

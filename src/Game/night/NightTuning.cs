@@ -71,6 +71,9 @@ public static class NightTuning
     // the roam radius: well inside the leash, so a wandering event never drifts out of reach.
     public const float EventWanderSpeed = 0.35f;
     public const float EventRoamRadius = 8f;
+    /// <summary>Events are drawn this many units across; a wandering one stops short of this much more, along both axes, of another, so two never lie over each other.</summary>
+    public const float EventSize = 0.9f;
+    public const float EventKeepApart = EventSize + 0.15f;
     /// <summary>An unfound event's glow breathes between the dimmest share of its brightest, once per breath.</summary>
     public const float BeaconBrightest = 0.55f;
     public const float BeaconDimmest = 0.3f;

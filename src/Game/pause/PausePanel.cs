@@ -37,7 +37,7 @@ public class PausePanel : MenuPanel
         foreach (var button in buttons)
             if (button != null && button.gameObject.activeSelf) shown++;
         if (transform is not RectTransform board || heading == null) return;
-        float y = BoardLayout.Fit(board, heading, shown, spacing);
+        float y = BoardLayout.Fit(board, heading, shown, spacing, margin: BoardLayout.MarginFor(shown, spacing));
         foreach (var button in buttons)
         {
             if (button == null || !button.gameObject.activeSelf) continue;

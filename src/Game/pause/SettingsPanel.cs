@@ -68,10 +68,12 @@ public class SettingsPanel : MenuPanel
         }
         var board = transform as RectTransform;
         if (board == null || heading == null) return;
-        float y = BoardLayout.Fit(board, heading, shown + 3, spacing);
+        // Every page keeps the tallest page's margin, so the page line stays put as they turn.
+        int tallest = TallestPage();
+        float y = BoardLayout.Fit(board, heading, shown + 3, spacing, margin: BoardLayout.MarginFor(tallest + 3, spacing));
         // The board hangs from the top of the tallest page, so the page line stays under the
         // pointer: a second click on its ▶ turns the page again instead of landing on another line.
-        board.anchoredPosition = new System.Numerics.Vector2(board.anchoredPosition.X, (TallestPage() - shown) * spacing / 2f);
+        board.anchoredPosition = new System.Numerics.Vector2(board.anchoredPosition.X, (tallest - shown) * spacing / 2f);
         pageRow?.Place(y);
         foreach (var row in rows)
         {

@@ -38,8 +38,9 @@ public static class TitleScene
 
     private static readonly Vector2 LanternSpot = new(0f, 330f);
     private static readonly Vector2 LanternSize = new(220f, 220f);
-    private static readonly Vector2 TitleSpot = new(0f, 130f);
-    private static readonly Vector2 SubtitleSpot = new(0f, 10f);
+    // Apart enough that the name and its subtitle keep a gap between them at the largest text size.
+    private static readonly Vector2 TitleSpot = new(0f, 145f);
+    private static readonly Vector2 SubtitleSpot = new(0f, -20f);
     private const int TitleFontSize = 150;
     private const int SubtitleFontSize = 56;
 

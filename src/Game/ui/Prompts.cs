@@ -11,6 +11,8 @@ public static class Prompts
     // A key's name stays readable on the smallest screen the game is played on (12 px at 1280 x 800).
     private const int SmallestLabel = 29;
     private const float CaptionGap = 14f;
+    // A key's name stays inside the cap's rim; a long one at a large text size steps down to fit.
+    private const float LabelInset = 6f;
 
     /// <summary>A glyph for <paramref name="action"/> (or walking) centred <paramref name="offset"/> from its parent's centre.</summary>
     public static PromptGlyph Glyph(string name, Transform parent, Vector2 offset, float height, InputAction action, bool walk = false)
@@ -19,7 +21,7 @@ public static class Prompts
         var glyph = rect.gameObject.AddComponent<PromptGlyph>();
         glyph.image = UiParts.Picture(rect, null, Color.white, catchesPointer: false);
         glyph.image.enabled = false;
-        glyph.label = UiParts.Words(UiParts.Fill("Label", rect), Math.Max(SmallestLabel, (int)(height * LabelShare)), Color.white, TextAnchor.MiddleCenter);
+        glyph.label = UiParts.Words(UiParts.Fill("Label", rect, LabelInset), Math.Max(SmallestLabel, (int)(height * LabelShare)), Color.white, TextAnchor.MiddleCenter);
         glyph.action = action;
         glyph.walk = walk;
         glyph.height = height;

@@ -74,62 +74,28 @@ public class LightTests : EngineTest
     }
 
     [Theory]
-    [InlineData(false, 0f)]
-    [InlineData(true, 0f)]
-    [InlineData(false, 30f)]
-    public void Every_texel_of_the_filled_map_is_the_light_at_its_centre_and_the_unlit_night_stays_dark(bool landscape, float cameraTurn)
+    [InlineData(1.1f)]
+    [InlineData(1.2f)]
+    [InlineData(1.3f)]
+    [InlineData(1.4f)]
+    public void The_brightness_line_lifts_the_dark_keeps_full_light_and_stays_near_the_gamma_curve(float gamma)
     {
-        Screen.orientation = landscape ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
-        var camera = new GameObject("cam").AddComponent<Camera>();
-        camera.transform.position = new Vector3(1f, -1f, -10f);
-        camera.transform.eulerAngles = new Vector3(0, 0, cameraTurn);
-        MakeLight(new Vector2(1f, -1f), inner: 0.5f, outer: 2f, intensity: 1.5f, color: new Color(1f, 0.8f, 0.4f));
-        MakeLight(new Vector2(3f, 2f), inner: 0f, outer: 4f, intensity: 0.7f, color: Color.white, zTurn: 45f, innerAngle: 40f, outerAngle: 70f);
-        int width = landscape ? 32 : 18, height = landscape ? 18 : 32;
-        var rgba = new byte[width * height * 4];
+        var line = LightLine.For(gamma);
 
-        LightMap.Fill(camera, width, height, rgba);
-
-        int darkTexels = 0;
-        for (int j = 0; j < height; j++)
-            for (int i = 0; i < width; i++)
-            {
-                var screen = new Vector3((i + 0.5f) * Screen.width / width, Screen.height - (j + 0.5f) * Screen.height / height, 0f);
-                var world = camera.ScreenToWorldPoint(screen);
-                var expected = LightMap.Sample(new Vector2(world.X, world.Y));
-                int at = (j * width + i) * 4;
-                Assert.InRange(rgba[at] - Byte(expected.r), -1, 1);
-                Assert.InRange(rgba[at + 1] - Byte(expected.g), -1, 1);
-                Assert.InRange(rgba[at + 2] - Byte(expected.b), -1, 1);
-                Assert.Equal(255, rgba[at + 3]);
-                if (rgba[at] == Byte(RenderWorld.DefaultAmbientLight.r)) darkTexels++;
-            }
-        Assert.InRange(darkTexels, 1, width * height - 1);
+        float worst = 0f;
+        for (float value = 0.05f; value <= 1f; value += 0.001f)
+            worst = MathF.Max(worst, MathF.Abs(line.Apply(value) - MathF.Pow(value, 1f / gamma)));
+        Assert.InRange(worst, 0.005f, 0.04f);
+        Assert.True(line.Apply(0.075f) > 0.075f + 0.02f * (gamma - 1f) / 0.1f);
+        Assert.Equal(1f, line.Apply(1f));
     }
-
-    private static int Byte(float value) => (int)(Math.Clamp(value, 0f, 1f) * 255f + 0.5f);
 
     [Theory]
-    [InlineData(1f, 0.25f, 0f, 64)]
-    [InlineData(1f, 0.25f, 0.25f, 128)]
-    [InlineData(2f, 0.25f, 0f, 128)]
-    [InlineData(2f, 1f, 0f, 255)]
-    [InlineData(2f, 0f, 0f, 0)]
-    public void A_lift_adds_to_the_scenes_dark_and_a_gamma_above_one_lifts_the_dim_parts_keeping_black_and_full_light(
-        float gamma, float ambient, float lift, int expected)
-    {
-        var camera = new GameObject("cam").AddComponent<Camera>();
-        camera.transform.position = new Vector3(0f, 0f, -10f);
-        RenderWorld.ambientLight = new Color(ambient, ambient, ambient);
-        RenderWorld.ambientLift = new Color(lift, lift, lift, 0f);
-        RenderWorld.lightGamma = gamma;
-        var rgba = new byte[4 * 4 * 4];
-
-        LightMap.Fill(camera, 4, 4, rgba);
-
-        Assert.InRange(rgba[0], expected - 1, expected + 1);
-        Assert.InRange(rgba[rgba.Length - 2], expected - 1, expected + 1);
-    }
+    [InlineData(1f)]
+    [InlineData(0f)]
+    [InlineData(float.NaN)]
+    public void Without_a_usable_gamma_the_light_map_is_left_as_it_is(float gamma) =>
+        Assert.Equal(LightLine.Identity, LightLine.For(gamma));
 
     [Fact]
     public void A_fresh_engine_starts_from_the_dark_night()

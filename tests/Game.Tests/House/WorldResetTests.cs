@@ -19,12 +19,12 @@ public class WorldResetTests
         ["Engine.AudioSource._nextVoice"] = "ordering", ["Engine.PhysicsRegistry._lastSerial"] = "ordering",
         ["Engine.SpriteRenderer._nextCreationIndex"] = "ordering", ["Engine.FocusStack._openings"] = "ordering",
         ["Engine.Transform._lastChange"] = "ordering", ["Engine.PhysicsRegistry.<Version>k__BackingField"] = "ordering",
+        // A count each object's cached active answer is held against: only its changing matters.
+        ["Engine.GameObject._hierarchyStamp"] = "ordering",
         // A scratch buffer, filled whole before every read.
-        ["Engine.LightMap._sums"] = "scratch", ["Engine.PairKeys._starts"] = "scratch", ["Engine.PairKeys._sorted"] = "scratch",
+        ["Engine.PairKeys._starts"] = "scratch", ["Engine.PairKeys._sorted"] = "scratch",
         // The physics step's walk through its pairs, begun afresh by every pass.
         ["Engine.SolidPairs._next"] = "scratch", ["Engine.SolidPairs._last"] = "scratch",
-        // The brightness curve, made again whenever the gamma it was made for changes.
-        ["Engine.LightMap._curveGamma"] = "scratch",
         // The host's wiring of the log to its terminal, made once per process.
         ["Engine.Log.<Sink>k__BackingField"] = "host",
     };
@@ -87,7 +87,7 @@ public class WorldResetTests
 
     private static readonly string[] EngineReset =
     [
-        "Engine.AudioDevice.", "Engine.Lifecycle.", "Engine.Runtime.", "Engine.SceneManager.", "Engine.Time.", "Engine.Input.",
+        "Engine.AudioDevice.", "Engine.Lifecycle.", "Engine.BehaviourWalks.", "Engine.Runtime.", "Engine.SceneManager.", "Engine.Time.", "Engine.Input.",
         "Engine.ContactTracker.", "Engine.Physics2D.", "Engine.BroadPhase.", "Engine.RenderWorld.", "Engine.Screen.", "Engine.Recorder.",
         "Engine.Resources.", "Engine.Application.", "Engine.Rng.", "Engine.Bindings.", "Engine.FocusStack.", "Engine.Text.",
     ];

@@ -92,10 +92,13 @@ public class MenuNavigationTests : PauseTest
         Assert.Equal(1f, Time.timeScale);    // settings from the title stop nothing
     }
 
-    [Fact]
-    public void Every_board_is_as_tall_as_what_it_shows_so_nothing_under_it_peeks_out_and_no_slot_stands_empty()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_board_is_as_tall_as_what_it_shows_so_nothing_under_it_peeks_out_and_no_slot_stands_empty(bool landscape)
     {
-        Open(TitleScene.Name);
+        new GameBoot { Landscape = landscape }.Open(TitleScene.Name);
+        Frames(61);
         Press(KeyCode.Escape);
         var pause = (RectTransform)Menus.pause!.transform;
         var shown = Menus.pause.GetComponentsInChildren<Button>().Where(b => b.gameObject.activeSelf).ToList();
@@ -131,14 +134,14 @@ public class MenuNavigationTests : PauseTest
         }
     }
 
+    /// <summary>The board stands on the screen, and its buttons and its line of prompts on the board: a landscape screen is short.</summary>
     private static void AssertHolds(RectTransform board, IEnumerable<Button> buttons)
     {
         var outer = board.GetScreenRect();
-        foreach (var button in buttons)
-        {
-            var inner = ((RectTransform)button.transform).GetScreenRect();
-            Assert.True(inner.yMin >= outer.yMin && inner.yMax <= outer.yMax, button.name + " leaves its board");
-        }
+        Assert.True(outer.yMin >= 0f && outer.yMax <= Screen.height, board.name + " " + outer + " leaves the screen");
+        var hint = ((RectTransform)board.Find("Hint")!).GetScreenRect();
+        foreach (var (name, inner) in buttons.Select(b => (b.name, ((RectTransform)b.transform).GetScreenRect())).Append(("the prompts", hint)))
+            Assert.True(inner.yMin >= outer.yMin && inner.yMax <= outer.yMax, name + " leaves its board");
     }
 
     [Theory]

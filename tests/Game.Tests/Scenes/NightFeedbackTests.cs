@@ -145,6 +145,33 @@ public class NightFeedbackTests : LevelTest
     }
 
     [Fact]
+    public void A_click_lets_a_held_text_go_and_walks_nothing_the_next_press_on_the_pad_walks()
+    {
+        var player = Load();
+        SettingsStore.Current.holdTexts = true;
+        var feedback = FeedbackQueue.Instance!;
+        var stick = player.Move().singleController!;
+        var centre = ((RectTransform)stick.transform).GetScreenRect().center;
+        Frames(60 * 20);                                     // the night's card has been read, and waits
+        Assert.True(feedback.WaitsForPress());
+
+        Input.PointerDown(0, centre);
+        Input.PointerMove(0, centre + new Vector2(1000f, 0f));
+        Frames(10);
+        Assert.False(stick.touchPresent);                    // the click lets the card go, and only that
+        Input.PointerUp(0, centre);
+        Frames(30);
+        Assert.False(feedback.WaitsForPress());
+
+        Input.PointerDown(0, centre);
+        Input.PointerMove(0, centre + new Vector2(1000f, 0f));
+        Frames(10);
+        Assert.True(stick.touchPresent);
+        Input.PointerUp(0, centre);
+        Frames(1);
+    }
+
+    [Fact]
     public void A_night_without_choices_says_so_and_shows_only_the_last_three_results()
     {
         var summary = new GameObject("Summary").AddComponent<NightSummary>();

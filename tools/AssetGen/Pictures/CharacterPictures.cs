@@ -58,7 +58,9 @@ public static class CharacterPictures
 
     /// <summary>
     /// A dark wisp with pale eyes. Its face is on the lower side and its flames stream upward,
-    /// because the game turns a chasing creature's underside toward the walker.
+    /// because the game turns a chasing creature's underside toward the walker. A soft cold halo
+    /// shows it in the dark; on lamp-lit snow, where a halo washes out, a near-black rim and dark
+    /// sockets round the eyes keep its shape and its gaze readable.
     /// </summary>
     private static Canvas Enemy()
     {
@@ -70,7 +72,8 @@ public static class CharacterPictures
         body = SmoothUnion(body, Flame(cx - 12f, cy - 10f, 34f, 7f, -16f, 1.1f), 3f);
         body = SmoothUnion(body, Flame(cx + 12f, cy - 10f, 34f, 7f, 16f, 2.3f), 3f);
 
-        c.Fill(Grow(body, 4f), Rgba.Hex("#5b3a86", 0.35f), feather: 8f);
+        c.Fill(Grow(body, 5f), Rgba.Hex("#5b3a86", 0.35f), feather: 8f);
+        c.Fill(Grow(body, 1.6f), Rgba.Hex("#020104", 0.92f), feather: 1.2f);
         c.Fill(body, (x, y) =>
         {
             float d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy - 2f) * (y - cy - 2f)) / 46f;
@@ -81,7 +84,8 @@ public static class CharacterPictures
         {
             float ex = cx + side * 9f, ey = cy + 5f;
             c.Glow(ex, ey, 14f, Rgba.Hex("#bfe8ff", 0.45f), falloff: 2.2f);
-            c.Fill(Rotate(Ellipse(ex, ey, 5.5f, 3.2f), ex, ey, side * 18f), Rgba.Hex("#eaf8ff"));
+            c.Fill(Rotate(Ellipse(ex, ey, 7.2f, 4.8f), ex, ey, side * 18f), Rgba.Hex("#000000", 0.85f), feather: 1.2f);
+            c.Fill(Rotate(Ellipse(ex, ey, 5.8f, 3.5f), ex, ey, side * 18f), Rgba.Hex("#f4fcff"));
             c.Fill(Rotate(Ellipse(ex - side * 0.4f, ey + 0.4f, 1.1f, 2.4f), ex, ey, side * 18f), Rgba.Hex("#2b3d52", 0.8f));
         }
         return c;

@@ -122,7 +122,30 @@ public class Event : MonoBehaviour
     private void Move()
     {
         if (WillMoveAwayFromOrigin()) AdjustDirectionToStayWithinRange();
-        transform.position += direction * (speed * Time.deltaTime);
+        var step = direction * (speed * Time.deltaTime);
+        // Two pictures on one another would hide one of them: short of a neighbour it turns back instead.
+        if (ClosesOnAnother(step))
+        {
+            direction = -direction;
+            return;
+        }
+        transform.position += step;
+    }
+
+    private bool ClosesOnAnother(Vector3 step)
+    {
+        var events = EventManager.Instance;
+        if (events == null) return false;
+        var here = transform.position;
+        foreach (var other in events.placed)
+        {
+            if (other == this || other == null || other.spriteRenderer is not { enabled: true }) continue;
+            var there = other.transform.position;
+            float nowX = there.X - here.X, nowY = there.Y - here.Y, nextX = nowX - step.X, nextY = nowY - step.Y;
+            bool apart = MathF.Abs(nextX) >= NightTuning.EventKeepApart || MathF.Abs(nextY) >= NightTuning.EventKeepApart;
+            if (!apart && nextX * nextX + nextY * nextY < nowX * nowX + nowY * nowY) return true;
+        }
+        return false;
     }
 
     private void CheckChangeDirection()

@@ -63,6 +63,9 @@ public class UIManager : MonoBehaviour
     /// <summary>Any of the window is on screen: opening, waiting for its choice, or still fading away.</summary>
     public bool IsShowing => canvasGroup != null && canvasGroup.alpha > 0f;
 
+    /// <summary>How much of the window is on screen, 0 (none) to 1 (fully shown).</summary>
+    public float Cover => canvasGroup == null ? 0f : canvasGroup.alpha;
+
     public override void Start()
     {
         canvasGroup = GetComponent<CanvasGroup>();

@@ -4,32 +4,49 @@ using Engine;
 namespace Game.night;
 
 /// <summary>
-/// An unfound event that would sit under the HUD band or the feedback's plates (which draw over
-/// the world) is shown at their lower edge instead: a small copy of its picture, straight below
-/// where it lies, so nothing the night hides is hidden by the HUD. Markers side by side are
-/// spread apart rather than laid over each other.
+/// An unfound event or an enemy that would sit under the HUD band or the feedback's plates (which
+/// draw over the world), or under the row of markers along their lower edge, is shown in that row
+/// instead: a small copy of its picture, straight below where it lies, so nothing the night hides,
+/// and nothing that hunts the walker, is hidden by the HUD. Markers side by side are spread apart
+/// along the row, never laid over each other.
 /// </summary>
 public class BandEdgeMarkers : MonoBehaviour
 {
+    // Screen pixels across under which a picture is too small to stand for anything.
+    private const float SmallestShown = 12f;
+
     public RectTransform? band;
     public FeedbackQueue? feedback;
     /// <summary>The markers, made by the scene, hidden at rest.</summary>
     public readonly List<Image> markers = new();
-    /// <summary>World units from an event's centre to its picture's edge.</summary>
-    public float eventRadius = 0.45f;
     public float gap = 8f;
 
+    // This frame's marked events: where each wants its marker along the row, and its picture, in order along the row.
+    private float[] _xs = [];
+    private Sprite?[] _pictures = [];
     private int _used;
 
     public override void LateUpdate()
     {
         var camera = Camera.main;
         var events = EventManager.Instance;
+        var enemies = EnemyManager.Instance;
+        if (_xs.Length != markers.Count)
+        {
+            _xs = new float[markers.Count];
+            _pictures = new Sprite?[markers.Count];
+        }
         _used = 0;
         if (camera != null && events != null && band != null)
         {
-            float edge = Edge();
-            foreach (var placed in events.placed) Mark(camera, placed, edge);
+            float floor = RowFloor();
+            foreach (var placed in events.placed)
+                if (placed != null) Collect(camera, placed.spriteRenderer, floor);
+            if (enemies != null)
+                foreach (var enemy in enemies.enemies)
+                    if (enemy != null && enemy.gameObject.activeInHierarchy) Collect(camera, enemy.GetComponent<SpriteRenderer>(), floor);
+            Spread();
+            Place(Edge());
         }
         for (int i = _used; i < markers.Count; i++)
             if (markers[i].gameObject.activeSelf) markers[i].gameObject.SetActive(false);
@@ -44,27 +61,46 @@ public class BandEdgeMarkers : MonoBehaviour
         return edge;
     }
 
-    private void Mark(Camera camera, Event placed, float edge)
+    /// <summary>Screen y of the markers' row's lower edge: an event whose picture reaches above it is shown in the row.</summary>
+    public float RowFloor() => Edge() - Pitch;
+
+    // Pixels a marker takes along the row and across it, with the gap beside it.
+    private float Pitch => (markers.Count == 0 ? 0f : markers[0].rectTransform.sizeDelta.X) + 2f * gap;
+
+    private void Collect(Camera camera, SpriteRenderer? renderer, float floor)
     {
-        if (placed == null || _used >= markers.Count || placed.spriteRenderer == null || !placed.spriteRenderer.enabled) return;
-        var at = placed.transform.position;
-        var centre = camera.WorldToScreenPoint(at);
-        var side = camera.WorldToScreenPoint(at + new Vector3(eventRadius, 0f, 0f));
-        float reach = MathF.Abs(side.X - centre.X);
-        if (centre.Z < 0f || centre.Y + reach <= edge || centre.Y - reach > Screen.height) return;
-        if (centre.X + reach < 0f || centre.X - reach > Screen.width) return;
-        var marker = markers[_used++];
-        var rect = marker.rectTransform;
-        float half = rect.sizeDelta.X / 2f;
-        float x = Math.Clamp(centre.X, half + gap, Screen.width - half - gap);
-        // Spread from the marker before it, so two never lie over each other.
-        if (_used > 1)
+        if (_used >= markers.Count || renderer is not { enabled: true, sprite: not null }) return;
+        var box = EventIcons.ScreenBox(camera, renderer);
+        // One shrinking away to come back elsewhere is as good as gone.
+        if (box.width < SmallestShown || box.yMax <= floor || box.yMin > Screen.height || box.xMax < 0f || box.xMin > Screen.width) return;
+        // Kept in order along the row as they come.
+        int at = _used++;
+        float x = box.x + box.width / 2f;
+        for (; at > 0 && _xs[at - 1] > x; at--)
         {
-            float before = markers[_used - 2].rectTransform.position.X;
-            if (MathF.Abs(x - before) < 2f * half + gap) x = before + (x >= before ? 1f : -1f) * (2f * half + gap);
+            _xs[at] = _xs[at - 1];
+            _pictures[at] = _pictures[at - 1];
         }
-        rect.position = new Vector3(x, edge - gap - half, 0f);
-        marker.sprite = placed.spriteRenderer.sprite;
-        if (!marker.gameObject.activeSelf) marker.gameObject.SetActive(true);
+        _xs[at] = x;
+        _pictures[at] = renderer.sprite;
+    }
+
+    /// <summary>Each marker a whole pitch from the one before it, all within the screen.</summary>
+    private void Spread()
+    {
+        float pitch = Pitch, least = pitch / 2f, most = Screen.width - pitch / 2f;
+        for (int i = 0; i < _used; i++) _xs[i] = MathF.Max(_xs[i], i == 0 ? least : _xs[i - 1] + pitch);
+        for (int i = _used - 1; i >= 0; i--) _xs[i] = MathF.Min(_xs[i], i == _used - 1 ? most : _xs[i + 1] - pitch);
+    }
+
+    private void Place(float edge)
+    {
+        for (int i = 0; i < _used; i++)
+        {
+            var marker = markers[i];
+            marker.rectTransform.position = new Vector3(_xs[i], edge - Pitch / 2f, 0f);
+            marker.sprite = _pictures[i];
+            if (!marker.gameObject.activeSelf) marker.gameObject.SetActive(true);
+        }
     }
 }

@@ -33,6 +33,13 @@ public class EdgeIndicator : MonoBehaviour
     /// <summary>HUD pieces the arrow keeps out of, by <see cref="clearance"/> pixels.</summary>
     public readonly List<RectTransform> keepClear = new();
     public float clearance = 50f;
+    /// <summary>Pixels kept between the arrow's middle and an event's picture: the arrow's half size at any turn, and a little.</summary>
+    public float iconClearance = 64f;
+
+    // The search for a clear place: rings this many pixels apart, out to this far, each tried at this many turns.
+    private const float SearchStep = 24f;
+    private const float SearchReach = 480f;
+    private const int SearchTurns = 16;
     /// <summary>Screen y the arrow stays below, by <see cref="clearance"/>: the lower edge of what the HUD shows at the top; none for the screen's margin.</summary>
     public Func<float>? ceiling;
 
@@ -144,28 +151,58 @@ public class EdgeIndicator : MonoBehaviour
     }
 
     /// <summary>
-    /// Moves <paramref name="point"/> out of every HUD piece by the shortest way that stays inside
-    /// the screen's margins. Pieces can touch, so a move out of one is checked against the others again.
+    /// Moves <paramref name="point"/> to the nearest place, inside the screen's margins, that is
+    /// clear of every HUD piece and off every event's picture (the arrow must not hide what the night
+    /// hides, its own target included). Where the pieces leave no such place near, the pictures give
+    /// way: out of every HUD piece by the shortest way, checked against the others again, since
+    /// pieces can touch.
     /// </summary>
     public Vector2 KeepClear(Vector2 point)
     {
-        float low = glowDistance, highX = Screen.width - glowDistance, highY = Screen.height - glowDistance;
-        if (ceiling != null) highY = MathF.Min(highY, ceiling() - clearance);
+        if (IsClear(point, pictures: true)) return point;
+        for (float radius = SearchStep; radius <= SearchReach; radius += SearchStep)
+            for (int i = 0; i < SearchTurns; i++)
+            {
+                float turn = i * (2f * MathF.PI / SearchTurns);
+                var candidate = point + radius * new Vector2(MathF.Cos(turn), MathF.Sin(turn));
+                if (IsClear(candidate, pictures: true)) return candidate;
+            }
         for (int pass = 0; pass < 4; pass++)
         {
             bool moved = false;
             foreach (var piece in keepClear)
-            {
-                if (piece == null || !piece.gameObject.activeInHierarchy) continue;
-                var r = piece.GetScreenRect();
-                float left = r.xMin - clearance, right = r.xMax + clearance, bottom = r.yMin - clearance, top = r.yMax + clearance;
-                if (point.X <= left || point.X >= right || point.Y <= bottom || point.Y >= top) continue;
-                point = ShortestWayOut(point, left, right, bottom, top, low, highX, highY);
-                moved = true;
-            }
+                if (piece != null && piece.gameObject.activeInHierarchy) moved |= MoveOut(ref point, piece.GetScreenRect());
             if (!moved) break;
         }
         return point;
+    }
+
+    private bool IsClear(Vector2 point, bool pictures)
+    {
+        float highY = Screen.height - glowDistance;
+        if (ceiling != null) highY = MathF.Min(highY, ceiling() - clearance);
+        if (point.X < glowDistance || point.X > Screen.width - glowDistance || point.Y < glowDistance || point.Y > highY) return false;
+        foreach (var piece in keepClear)
+            if (piece != null && piece.gameObject.activeInHierarchy && Within(point, piece.GetScreenRect(), clearance)) return false;
+        var camera = Camera.main;
+        var events = EventManager.Instance;
+        if (!pictures || camera == null || events == null) return true;
+        foreach (var placed in events.placed)
+            if (placed != null && placed.spriteRenderer is { enabled: true } renderer && Within(point, EventIcons.ScreenBox(camera, renderer), iconClearance))
+                return false;
+        return true;
+    }
+
+    private static bool Within(Vector2 point, Rect r, float margin) =>
+        point.X > r.xMin - margin && point.X < r.xMax + margin && point.Y > r.yMin - margin && point.Y < r.yMax + margin;
+
+    private bool MoveOut(ref Vector2 point, Rect r)
+    {
+        if (!Within(point, r, clearance)) return false;
+        float low = glowDistance, highX = Screen.width - glowDistance, highY = Screen.height - glowDistance;
+        if (ceiling != null) highY = MathF.Min(highY, ceiling() - clearance);
+        point = ShortestWayOut(point, r.xMin - clearance, r.xMax + clearance, r.yMin - clearance, r.yMax + clearance, low, highX, highY);
+        return true;
     }
 
     private static Vector2 ShortestWayOut(Vector2 p, float left, float right, float bottom, float top, float low, float highX, float highY)

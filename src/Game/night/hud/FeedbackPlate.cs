@@ -11,11 +11,6 @@ namespace Game.night;
 /// </summary>
 public class FeedbackPlate : MonoBehaviour
 {
-    // A line of text is about this share of its size taller than the size itself.
-    private const float LineSpacing = 1.3f;
-    // Letters are about this share of the size wide; Chinese characters the whole size.
-    private const float LatinWidth = 0.58f;
-
     public Image? backing;
     public Text? words;
     public float backingAlpha = 0.82f;
@@ -24,6 +19,7 @@ public class FeedbackPlate : MonoBehaviour
 
     private float _age;
     private float _life;
+    private float _fade;
     private float _top;
     private bool _dismissed;
 
@@ -41,12 +37,10 @@ public class FeedbackPlate : MonoBehaviour
     /// <summary>The plate's height for <paramref name="message"/>: its lines at its kind's size, with the padding.</summary>
     public float HeightFor(FeedbackMessage message)
     {
-        int size = FeedbackLooks.FontSize(message.Kind);
+        // At the player's text size, which the window lays the words out at.
+        int size = Math.Max(1, (int)MathF.Round(FeedbackLooks.FontSize(message.Kind) * Text.sizeFactor));
         float room = Rect.sizeDelta.X - 2f * padding;
-        int lines = 0;
-        foreach (var paragraph in message.Text.Split('\n'))
-            lines += Math.Max(1, (int)MathF.Ceiling(Width(paragraph, size) / room));
-        return lines * size * LineSpacing + 2f * padding;
+        return TextEstimate.Height(TextEstimate.Lines(message.Text, size, room), size) + 2f * padding;
     }
 
     /// <summary>Sizes the plate for <paramref name="message"/> and puts its words on it, in its kind's look.</summary>
@@ -66,6 +60,7 @@ public class FeedbackPlate : MonoBehaviour
         _top = top - gap;
         Place();
         _age = 0f;
+        _fade = fade;
         _life = MathF.Max(FeedbackLooks.LeastSeconds(message.Kind), 2f * fade + ReadingTime.For(message.Text));
         _dismissed = false;
         gameObject.SetActive(true);
@@ -86,6 +81,9 @@ public class FeedbackPlate : MonoBehaviour
         Apply(Fade.InHoldOut(_age, _life, fade));
         return true;
     }
+
+    /// <summary>Shows the plate at <paramref name="share"/> of its own alpha, its life standing still: a window is fading over it.</summary>
+    public void Veil(float share) => Apply(Fade.InHoldOut(_age, _life, _fade) * share);
 
     /// <summary>Had its reading time and, with the hold setting, waits for a press.</summary>
     public bool WaitsForPress(float fade) => IsShown && !_dismissed && ReadingTime.Held && _age >= _life - fade;
@@ -117,16 +115,5 @@ public class FeedbackPlate : MonoBehaviour
     {
         if (words != null) words.color = words.color.WithAlpha(alpha);
         if (backing != null) backing.color = backing.color.WithAlpha(alpha * backingAlpha);
-    }
-
-    // Chinese characters, their punctuation and the full-width forms.
-    private static bool IsSquare(char c) =>
-        c is >= '\u4E00' and <= '\u9FFF' or >= '\u3400' and <= '\u4DBF' or >= '\u3000' and <= '\u303F' or >= '\uFF00' and <= '\uFFEF';
-
-    private static float Width(string line, int size)
-    {
-        float width = 0f;
-        foreach (char c in line) width += IsSquare(c) ? size : size * LatinWidth;
-        return width;
     }
 }

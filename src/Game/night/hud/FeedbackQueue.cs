@@ -8,8 +8,9 @@ namespace Game.night;
 /// is posted here and shown on a plate of its own, hung in a column under the HUD band. Plates
 /// never overlap the band, each other, or the walker: a message that finds no room waits its turn,
 /// and while one waits, the oldest shown stops holding and fades, so only the newest holds for its
-/// reading. While the encounter window is up the column stands still (what it shows is under the
-/// window, unread) and what is posted then comes after. Runs on real time, like the window.
+/// reading. While the encounter window is up the column stands still and fades out as the window
+/// fades in (through the window's dim it would read as a second layer of text under the window's
+/// own), and what is posted then comes after it has gone. Runs on real time, like the window.
 /// </summary>
 public class FeedbackQueue : MonoBehaviour
 {
@@ -24,8 +25,8 @@ public class FeedbackQueue : MonoBehaviour
     /// <summary>Pixels a second a plate climbs into the room an older one left.</summary>
     public float climbSpeed = 900f;
     public float gap = 8f;
-    /// <summary>While this says so, nothing new shows (the encounter window is up).</summary>
-    public Func<bool>? holdWhile;
+    /// <summary>How much of the screen a window covers now, 0 to 1: while above 0 the column stands still and fades out, twice as fast.</summary>
+    public Func<float>? coveredBy;
 
     private readonly Queue<FeedbackMessage> _waiting = new();
     // Shown plates, oldest first: the column's order from the band down.
@@ -80,8 +81,15 @@ public class FeedbackQueue : MonoBehaviour
 
     public override void Update()
     {
-        // Under the window nothing is read: what is shown waits with what is to come.
-        if (holdWhile != null && holdWhile()) return;
+        // Under the window nothing is read: what is shown waits with what is to come, out of sight.
+        float covered = coveredBy == null ? 0f : coveredBy();
+        if (covered > 0f)
+        {
+            // Gone by the time the window is half shown, and back only once it is half gone: never two layers of words at once.
+            float share = Math.Clamp(1f - 2f * covered, 0f, 1f);
+            foreach (var plate in _shown) plate.Veil(share);
+            return;
+        }
         float dt = Time.unscaledDeltaTime;
         for (int i = 0; i < _shown.Count; i++)
             if (!_shown[i].Step(dt, fadeSeconds))

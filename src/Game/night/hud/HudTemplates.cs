@@ -74,7 +74,7 @@ public static class HudTemplates
         pool.poolItems.Add(new PoolItem { prefab = textTemplate, initialSize = initialSize });
         pool.poolParents.Add(go.transform);
         // Takes the press that lets a held text go, and only while one waits for it.
-        go.AddComponent<FocusLayer>();
+        go.AddComponent<FocusLayer>().pressConfirms = true;
         var creator = go.AddComponent<TextCreator>();
         creator.objectPool = pool;
         return creator;

@@ -30,6 +30,10 @@ public class NightSummary : MonoBehaviour
     public string bankedFormat = "";
     public string noChoiceText = "";
     public float fadeSeconds = 0.4f;
+    /// <summary>The board's lines, from the panel's centre: the top of the first and the least room kept under the last.</summary>
+    public float top = 400f;
+    public float bottomMargin = 160f;
+    public float lineGap = 24f;
     /// <summary>Real seconds the summary waits at most for the window and the feedback to go.</summary>
     public float longestWait = 10f;
 
@@ -74,13 +78,33 @@ public class NightSummary : MonoBehaviour
         if (counts != null && manager != null)
             counts.text = CountsText(manager.normalNumCur, manager.normalNumMax, manager.xinnianNumCur, manager.xinnianNumMax);
         if (difficulty != null) difficulty.text = NightDifficulty.Line();
-        string told = ResultsText(choices == null ? null : choices.results);
-        if (early && timer!.Banked >= 1f && bankedFormat.Length > 0)
-            told = string.Format(CultureInfo.InvariantCulture, bankedFormat, WholeSeconds.Ceiling(timer.Banked)) + "\n" + told;
-        if (results != null) results.text = told;
+        string banked = early && timer!.Banked >= 1f && bankedFormat.Length > 0
+            ? string.Format(CultureInfo.InvariantCulture, bankedFormat, WholeSeconds.Ceiling(timer.Banked)) + "\n"
+            : "";
+        Lay();
+        if (results != null) results.text = banked + FittingResults(banked);
         if (panel != null) panel.SetActive(true);
         _age = 0f;
         Time.timeScale = 0f;
+    }
+
+    // Each line as tall as it reads at the player's text size, so none lies over the next.
+    private void Lay()
+    {
+        if (panel == null || header == null || dawn == null || counts == null || difficulty == null || results == null) return;
+        float bottom = -((RectTransform)panel.transform).rect.height / 2f + bottomMargin;
+        TextStack.Lay(new[] { header, dawn, counts, difficulty, results }, top, bottom, lineGap);
+    }
+
+    // As many of the last result lines as the room left under the other lines holds (one at least): at
+    // the largest text size in the short wide view, three long ones would not fit even set small.
+    private string FittingResults(string banked)
+    {
+        var lines = choices == null ? null : choices.results;
+        string told = ResultsText(lines);
+        for (int most = MostResults - 1; most >= 1 && results != null && !TextStack.Fits(results, banked + told); most--)
+            told = ResultsText(lines, most);
+        return told;
     }
 
     /// <summary>"见闻 3/5    奇遇 1/3": each kind found against the night's total, in the words of the language.</summary>
@@ -88,11 +112,11 @@ public class NightSummary : MonoBehaviour
         string.Format(CultureInfo.InvariantCulture, UiText.Get("night.counts"), normalFound, normalTotal, encountersFound, encountersTotal);
 
     /// <summary>The last few result lines, one a line, or the words for a night without a choice.</summary>
-    public string ResultsText(IReadOnlyList<string>? lines)
+    public string ResultsText(IReadOnlyList<string>? lines, int most = MostResults)
     {
         if (lines == null || lines.Count == 0) return noChoiceText;
         var text = new StringBuilder();
-        for (int i = Math.Max(0, lines.Count - MostResults); i < lines.Count; i++)
+        for (int i = Math.Max(0, lines.Count - most); i < lines.Count; i++)
         {
             if (text.Length > 0) text.Append('\n');
             text.Append(lines[i]);

@@ -12,8 +12,6 @@ namespace Game.night;
 /// </summary>
 public class PadKeyHiding : MonoBehaviour
 {
-    /// <summary>How far round an event's middle its picture reaches, in screen pixels.</summary>
-    private const float EventReach = 70f;
     private const float FaintAlpha = 0.2f;
 
     private Joystick? _pad;
@@ -43,19 +41,5 @@ public class PadKeyHiding : MonoBehaviour
         else _group.alpha = !_pad.isDragging && EventUnder() ? FaintAlpha : 1f;
     }
 
-    private bool EventUnder()
-    {
-        var camera = Camera.main;
-        var events = EventManager.Instance;
-        if (_ring == null || camera == null || events == null) return false;
-        var rect = _ring.GetScreenRect();
-        foreach (var each in events.events)
-        {
-            if (each == null || !each.gameObject.activeInHierarchy) continue;
-            var point = camera.WorldToScreenPoint(each.transform.position);
-            if (point.X > rect.x - EventReach && point.X < rect.xMax + EventReach && point.Y > rect.y - EventReach && point.Y < rect.yMax + EventReach)
-                return true;
-        }
-        return false;
-    }
+    private bool EventUnder() => _ring != null && EventIcons.AnyUnder(_ring.GetScreenRect());
 }

@@ -38,7 +38,8 @@ public static class NightLevelBand
     public static Vector2 TimerSpot => new(0f, GameSettings.Landscape ? -70f : -80f);
     public static readonly Vector2 TimerBox = new(360f, 110f);
     public static Vector2 DistanceSpot => new(0f, GameSettings.Landscape ? -168f : -190f);
-    public static readonly Vector2 DistanceBox = new(420f, 80f);
+    // As wide as "99 m" at its grown size and the largest text size, and no wider: the lantern's pointer stands beside it.
+    public static readonly Vector2 DistanceBox = new(280f, 80f);
 
     // Plates: enough for a card and two finds at once; as wide as a result line needs.
     private const int Plates = 6;
@@ -99,7 +100,7 @@ public static class NightLevelBand
     {
         var column = GameObject.CreateUI("Feedback", canvas);
         // Takes the press that lets held plates go, and only while one waits for it.
-        column.AddComponent<FocusLayer>();
+        column.AddComponent<FocusLayer>().pressConfirms = true;
         var queue = column.AddComponent<FeedbackQueue>();
         queue.band = band;
         queue.keepAboveCentre = GameSettings.Landscape ? KeepAboveCentreLandscape : KeepAboveCentre;

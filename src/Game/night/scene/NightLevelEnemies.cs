@@ -11,10 +11,14 @@ namespace Game.night;
 /// </summary>
 public static class NightLevelEnemies
 {
-    // The enemies wait in the dark, out of the lamp's first reach: ahead, to the left, behind.
+    // The enemies wait in the dark, out of the lamp's first reach: ahead, to the left, behind. The
+    // first, which every night has, waits where the view shows it once the card has gone, below the
+    // HUD band and beside the lamp's cone: ahead in the tall view, farther aside in the short wide
+    // one, whose band comes lower.
     private const string EnemySprite = "Sprites/Night/enemy";
     private const float EnemyRadius = 0.38f;
-    private static readonly Vector3[] EnemyPlaces = { new(1.2f, 7f, 0f), new(-6f, 3f, 0f), new(5.5f, -5f, 0f) };
+    private static readonly Vector3[] EnemyPlaces = { new(2.6f, 4.6f, 0f), new(-6f, 3f, 0f), new(5.5f, -5f, 0f) };
+    private static readonly Vector3 FirstPlaceLandscape = new(5.5f, 2f, 0f);
     private const string WakeClip = "Audio/Night/enemy_wake";
     private static readonly Color GlowColour = new(0.62f, 0.78f, 1f);
 
@@ -38,7 +42,7 @@ public static class NightLevelEnemies
         {
             var go = new GameObject("Enemy" + (i + 1)) { tag = PlayerC.EnemyTag };
             go.SetActive(false);
-            go.transform.position = EnemyPlaces[i];
+            go.transform.position = i == 0 && GameSettings.Landscape ? FirstPlaceLandscape : EnemyPlaces[i];
             var sprite = go.AddComponent<SpriteRenderer>();
             sprite.sprite = UiParts.LoadSprite(EnemySprite);
             sprite.sortingOrder = NightLevelScene.EnemyOrder;

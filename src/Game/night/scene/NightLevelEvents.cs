@@ -12,7 +12,6 @@ public static class NightLevelEvents
 {
     // Events: a picture 0.9 units across, touched as the player's body reaches its edge. They lie
     // between the footprints and the enemies.
-    private const float EventSize = 0.9f;
     private const float EventTouchRadius = 0.45f;
     private const int EventOrder = 0;
 
@@ -23,22 +22,12 @@ public static class NightLevelEvents
     private const string FoundEncounterClip = "Audio/Night/find_encounter";
 
     // The encounter window: above the HUD, below the scene-change cover.
-    private const int WindowSortingOrder = 100;
+    public const int WindowSortingOrder = 100;
     private static readonly Color WindowDim = new(0f, 0f, 0f, 0.6f);
     private static readonly Color PanelColour = new(0.09f, 0.08f, 0.12f, 0.96f);
     private static readonly Color NameColour = new(1f, 0.82f, 0.5f);
-    private static readonly Vector2 PanelSize = new(820f, 1040f);
-    private static readonly Vector2 PictureSpot = new(0f, 290f);
-    private static readonly Vector2 PictureFrame = new(400f, 400f);
-    private static readonly Vector2 NameSpot = new(0f, 15f);
-    private static readonly Vector2 NameBox = new(740f, 80f);
     private const int NameFontSize = 56;
-    private static readonly Vector2 BodySpot = new(0f, -130f);
-    private static readonly Vector2 BodyBox = new(740f, 200f);
     private const int BodyFontSize = 40;
-    private static readonly Vector2 Choice1Spot = new(0f, -305f);
-    private static readonly Vector2 Choice2Spot = new(0f, -425f);
-    private static readonly Vector2 ChoiceBox = new(600f, 96f);
     // Beside the marked answer, inside the panel's margin.
     private const float ChoicePromptHeight = 60f;
     private const float ChoicePromptGap = 12f;
@@ -68,7 +57,7 @@ public static class NightLevelEvents
     }
 
     private static Prefab RoamingEvent(string name, bool isYaosu, AudioClip? found) =>
-        EventTemplates.Event(name, isYaosu, EventSize, EventTouchRadius, EventOrder, found,
+        EventTemplates.Event(name, isYaosu, NightTuning.EventSize, EventTouchRadius, EventOrder, found,
             NightLevelGuides.Beacon);
 
     private static AudioClip? Clip(string path)
@@ -90,11 +79,12 @@ public static class NightLevelEvents
         group.interactable = false;
         group.blocksRaycasts = false;
 
-        var panel = UiParts.Box("Panel", window.transform, Vector2.Zero, PanelSize);
+        var layout = EncounterLayout.ForScreen;
+        var panel = UiParts.Box("Panel", window.transform, Vector2.Zero, layout.PanelSize);
         UiParts.Panel(panel, PanelColour, catchesPointer: true);
         // The pictures are round and carry their own rim; a square behind them would show at the corners.
-        var frame = UiParts.Box("PictureFrame", panel, PictureSpot, PictureFrame);
-        var picture = UiParts.Box("Picture", frame, Vector2.Zero, PictureFrame);
+        var frame = UiParts.Box("PictureFrame", panel, layout.PictureSpot, layout.PictureFrame);
+        var picture = UiParts.Box("Picture", frame, Vector2.Zero, layout.PictureFrame);
         var image = picture.gameObject.AddComponent<Image>();
         image.raycastTarget = false;
 
@@ -102,14 +92,14 @@ public static class NightLevelEvents
         manager.isTwo = true;
         manager.simpleTouchController = pad;
         manager.image = image;
-        manager.textName = UiParts.Words(UiParts.Box("Name", panel, NameSpot, NameBox), NameFontSize, NameColour, TextAnchor.MiddleCenter);
-        manager.text = UiParts.Words(UiParts.Box("Text", panel, BodySpot, BodyBox), BodyFontSize, HudColour, TextAnchor.UpperCenter);
+        manager.textName = UiParts.Words(UiParts.Box("Name", panel, layout.NameSpot, layout.NameBox), NameFontSize, NameColour, TextAnchor.MiddleCenter);
+        manager.text = UiParts.Words(UiParts.Box("Text", panel, layout.BodySpot, layout.BodyBox), BodyFontSize, HudColour, TextAnchor.UpperCenter);
         // Drawn before the answers, so it frames the marked one from behind.
-        var marker = UiParts.Box("ChoiceMarker", panel, Choice1Spot, ChoiceBox);
+        var marker = UiParts.Box("ChoiceMarker", panel, layout.Choice1Spot, layout.ChoiceBox);
         UiParts.Panel(marker, ButtonStyle.FocusGlow, catchesPointer: false);
         Prompts.OnFrame(marker, ChoicePromptHeight, ChoicePromptGap);
-        manager.button1 = Choice("Choice1", panel, Choice1Spot);
-        manager.button2 = Choice("Choice2", panel, Choice2Spot);
+        manager.button1 = Choice("Choice1", panel, layout.Choice1Spot, layout.ChoiceBox);
+        manager.button2 = Choice("Choice2", panel, layout.Choice2Spot, layout.ChoiceBox);
         var focus = window.AddComponent<ChoiceFocus>();
         focus.group = group;
         focus.marker = marker;
@@ -118,9 +108,9 @@ public static class NightLevelEvents
         return manager;
     }
 
-    private static ButtonExtra Choice(string name, Transform panel, Vector2 spot)
+    private static ButtonExtra Choice(string name, Transform panel, Vector2 spot, Vector2 size)
     {
-        var choice = EventTemplates.Choice(name, panel, spot, ChoiceBox, ButtonStyle.Face, ChoiceFontSize, ButtonStyle.Ink);
+        var choice = EventTemplates.Choice(name, panel, spot, size, ButtonStyle.Face, ChoiceFontSize, ButtonStyle.Ink);
         choice.gameObject.SetActive(false);
         return choice;
     }

@@ -20,20 +20,18 @@ public static class NightLevelFeedback
     private static readonly Color BurstColour = new(1f, 0.85f, 0.55f);
     private static readonly Color CatchBurstColour = new(1f, 0.25f, 0.2f);
 
-    // The summary: over everything but the cover, for as long as the night waits before it fades.
+    // The summary: over everything but the cover, for as long as the night waits before it fades;
+    // opaque, so nothing of the night reads through it.
     private const int SummarySortingOrder = 200;
-    private static readonly Color SummaryDim = new(0.01f, 0.01f, 0.03f, 0.94f);
+    private static readonly Color SummaryDim = new(0.01f, 0.01f, 0.03f, 1f);
     // The night's name on a line of its own, and how its dawn came under it, so a long name never
-    // pushes the dawn word onto a line alone.
-    private static readonly Vector2 HeaderSpot = new(0f, 330f);
-    private static readonly Vector2 HeaderBox = new(1000f, 130f);
-    private static readonly Vector2 DawnSpot = new(0f, 220f);
+    // pushes the dawn word onto a line alone. The summary stacks the lines at their heights.
+    // Wider in the wide view, whose height is short. The top of the first line and the room kept under the last, from the centre.
+    private static Vector2 LineBox => new(GameSettings.Landscape ? 1600f : 1000f, 100f);
+    private static Vector2 ResultsBox => new(GameSettings.Landscape ? 1400f : 920f, 340f);
+    private static float SummaryTop => GameSettings.Landscape ? 470f : 560f;
+    private static float SummaryBottomMargin => GameSettings.Landscape ? 50f : 200f;
     private const int DawnFontSize = 52;
-    private static readonly Vector2 CountsSpot = new(0f, 100f);
-    private static readonly Vector2 DifficultySpot = new(0f, 20f);
-    private static readonly Vector2 DifficultyBox = new(1000f, 60f);
-    private static readonly Vector2 ResultsSpot = new(0f, -200f);
-    private static readonly Vector2 ResultsBox = new(920f, 340f);
     private const int HeaderFontSize = 72;
     private const int CountsFontSize = 54;
     private const int ResultsFontSize = 42;
@@ -42,7 +40,7 @@ public static class NightLevelFeedback
     public static void Build(Night night, Transform canvas, TimeManager timer, SceneManagerExtra changer)
     {
         var feedback = night.feedback!;
-        feedback.holdWhile = () => night.window != null && night.window.IsShowing;
+        feedback.coveredBy = () => night.window == null ? 0f : night.window.Cover;
         BuildCard(feedback);
         night.Found += BuildFinds(night.events!).Found;
         var choices = BuildChoices(feedback, night.window!);
@@ -108,11 +106,13 @@ public static class NightLevelFeedback
         summary.earlyDawnWord = UiText.Get("night.dawn_early");
         summary.bankedFormat = UiText.Get("night.banked_summary");
         summary.noChoiceText = UiText.Get("night.no_choice");
-        summary.header = ScreenParts.Label("Header", panel.transform, HeaderSpot, HeaderBox, "", HeaderFontSize, Warm);
-        summary.dawn = ScreenParts.Label("Dawn", panel.transform, DawnSpot, HeaderBox, "", DawnFontSize, Ink);
-        summary.counts = ScreenParts.Label("Counts", panel.transform, CountsSpot, HeaderBox, "", CountsFontSize, Ink);
-        summary.difficulty = ScreenParts.Label("Difficulty", panel.transform, DifficultySpot, DifficultyBox, "", ResultsFontSize, Warm);
-        summary.results = ScreenParts.Label("Results", panel.transform, ResultsSpot, ResultsBox, "", ResultsFontSize, Ink);
+        summary.top = SummaryTop;
+        summary.bottomMargin = SummaryBottomMargin;
+        summary.header = ScreenParts.Label("Header", panel.transform, Vector2.Zero, LineBox, "", HeaderFontSize, Warm);
+        summary.dawn = ScreenParts.Label("Dawn", panel.transform, Vector2.Zero, LineBox, "", DawnFontSize, Ink);
+        summary.counts = ScreenParts.Label("Counts", panel.transform, Vector2.Zero, LineBox, "", CountsFontSize, Ink);
+        summary.difficulty = ScreenParts.Label("Difficulty", panel.transform, Vector2.Zero, LineBox, "", ResultsFontSize, Warm);
+        summary.results = ScreenParts.Label("Results", panel.transform, Vector2.Zero, ResultsBox, "", ResultsFontSize, Ink);
         changer.onLeave = summary.Leave;
         changer.stayUntil = () => summary.IsShown;
         changer.holdBeforeFade = NightTuning.SummaryHold;

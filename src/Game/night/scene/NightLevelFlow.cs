@@ -14,7 +14,10 @@ public static class NightLevelFlow
     private const int TimerFontSize = 96;
     private static readonly Color TimerColour = new(1f, 0.95f, 0.85f);
 
-    // Under the encounter counter, where no pad or guide goes: the mouse's and a finger's way to the pause.
+    // Under the encounter counter, where no pad or guide goes: the mouse's and a finger's way to the
+    // pause. On a canvas of its own over the encounter window, whose dim covers the night, so the
+    // pause stays in reach while an answer waits (the pause holds the clock as its own).
+    private const int PauseSortingOrder = NightLevelEvents.WindowSortingOrder + 1;
     private static readonly Vector2 PauseSpot = new(-100f, -210f);
     private static readonly Vector2 PauseSize = new(96f, 96f);
     private static readonly Vector2 PauseBar = new(14f, 44f);
@@ -25,7 +28,7 @@ public static class NightLevelFlow
     {
         night.effects = BuildEffects();
         var timer = BuildTimer(canvas);
-        BuildPauseButton(canvas);
+        BuildPauseButton(ScreenParts.Canvas("PauseCanvas", PauseSortingOrder));
         changer = FlowTemplates.SceneChanger();
         FlowTemplates.Music();
         return timer;

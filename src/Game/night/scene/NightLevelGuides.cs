@@ -39,8 +39,8 @@ public static class NightLevelGuides
 
     // The label warms as the lantern nears: it is a welcome, not an alarm.
     private const int LabelGrownSize = 66;
-    // The lantern's own small chevron, left of the metres.
-    private const float PointerOffset = 150f;
+    // The lantern's own small chevron, just left of the metres' box, which the metres never leave at any text size.
+    private static readonly float PointerOffset = NightLevelBand.DistanceBox.X / 2f + 40f;
     private const float PointerScale = 0.6f;
     private static readonly Color LabelNear = new(1f, 0.8f, 0.42f, 1f);
 
@@ -52,7 +52,6 @@ public static class NightLevelGuides
     private const float ArrowArmOffset = 21f;
     // What the arrow keeps off: the counters, the clock, the label and the pads.
     private static readonly string[] HudPieces = { "HudBand", "Pad", "LeftPad", "RightPad" };
-    private const float MarkerRow = 90f;
 
     /// <summary>The hint, the lantern's label and the arrow, which a find hands on.</summary>
     public static void Build(Night night, Transform canvas, Light2D lamp, TimeManager timer)
@@ -60,6 +59,7 @@ public static class NightLevelGuides
         var player = night.player!.transform;
         var hint = HudTemplates.Hint(canvas, GameSettings.Landscape ? HintSpotLandscape : HintSpot, HintSize, startAlpha: 0f);
         hint.gameObject.AddComponent<HintRetire>().player = player;
+        hint.gameObject.AddComponent<FaintOverEvents>();
         // How to walk with the device in hand, beside the hand, and gone with it.
         var walk = Prompts.Glyph("WalkPrompt", hint.transform, new Vector2(HintSize.X / 2f + WalkPromptHeight, 0f), WalkPromptHeight, InputAction.WalkUp, walk: true);
         var words = UiParts.Box("WalkWords", hint.transform, new Vector2(HintSize.X / 2f + 2.2f * WalkPromptHeight + WalkWordsWidth / 2f, 0f), new Vector2(WalkWordsWidth, WalkPromptHeight));
@@ -89,7 +89,7 @@ public static class NightLevelGuides
         foreach (var name in HudPieces)
             if (canvas.Find(name) is RectTransform piece) indicator.keepClear.Add(piece);
         // Under the band and its plates, and under the row of markers hung from them.
-        if (canvas.Find("EdgeMarkers")?.GetComponent<BandEdgeMarkers>() is { } markers) indicator.ceiling = () => markers.Edge() - MarkerRow;
+        if (canvas.Find("EdgeMarkers")?.GetComponent<BandEdgeMarkers>() is { } markers) indicator.ceiling = markers.RowFloor;
     }
 
     private static Transform BuildLantern(TimeManager timer)

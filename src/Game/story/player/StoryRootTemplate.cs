@@ -30,7 +30,7 @@ public static class StoryRootTemplate
 
     private const float BubbleMaxWidth = 1000f;
     private const float BubbleMargin = 40f;
-    private const float BubbleHeight = 300f;
+    private const float BubbleHeight = 330f;
     private const float BubblePadding = 40f;
     private static readonly Color BubbleColour = new(0.07f, 0.06f, 0.1f, 0.88f);
     private static readonly Color MessageColour = new(1f, 0.93f, 0.78f, 1f);
@@ -40,6 +40,7 @@ public static class StoryRootTemplate
     private const int ContinueMarkFontSize = 34;
     private static readonly Vector2 ContinueMarkSize = new(60f, 50f);
     private const float ContinueMarkInset = 18f;
+    private const float MarkClearance = 6f;
 
     private static readonly Vector2 ItemPanelPlace = new(0f, 200f);
     private static readonly Vector2 ItemPanelSize = new(520f, 520f);
@@ -82,7 +83,12 @@ public static class StoryRootTemplate
         bubbleRect.pivot = new Vector2(0.5f, 0f);
         var bubble = UiParts.Picture(bubbleRect, panel, BubbleColour, catchesPointer: false);
         bubbleObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
-        var message = UiParts.Words(UiParts.Fill("tmp_Msg", bubbleObject.transform, BubblePadding), MessageFontSize, MessageColour, TextAnchor.UpperLeft);
+        // The words stop above the corner's mark and its prompt, which would lie over a last line at a large text size.
+        var messageRect = UiParts.Fill("tmp_Msg", bubbleObject.transform, BubblePadding);
+        float markRow = ContinueMarkInset + ContinueMarkSize.Y - BubblePadding + MarkClearance;
+        messageRect.sizeDelta -= new Vector2(0f, markRow);
+        messageRect.anchoredPosition += new Vector2(0f, markRow / 2f);
+        var message = UiParts.Words(messageRect, MessageFontSize, MessageColour, TextAnchor.UpperLeft);
         var markRect = UiParts.Box("ContinueMark", bubbleObject.transform, new Vector2(-ContinueMarkInset, ContinueMarkInset), ContinueMarkSize);
         UiParts.Corner(markRect, new Vector2(1f, 0f));
         var markObject = markRect.gameObject;
