@@ -29,6 +29,7 @@ internal static class MoverPairs
         _solid.Clear();
         _triggers.Clear();
         _touching.Clear();
+        _dynamicCount = 0;
     }
 
     /// <summary>
