@@ -86,6 +86,7 @@ public class HudOverlapTests : LevelTest
         private readonly List<(string Name, Rect Box)> _solid = new();
         private List<string> _faults = new();
         private string _when = "";
+        private int _emptyButWaiting;
 
         public int UnderTheWindow { get; private set; }
         public int UnderTheSummary { get; private set; }
@@ -127,6 +128,10 @@ public class HudOverlapTests : LevelTest
 
         private void CheckTheNight()
         {
+            // Whatever waits gets a plate once the column is empty: none may wait for ever.
+            var feedback = FeedbackQueue.Instance!;
+            _emptyButWaiting = feedback.Shown.Count == 0 && feedback.Waiting.Any() ? _emptyButWaiting + 1 : 0;
+            if (_emptyButWaiting > 2) Fault($"\"{feedback.Waiting.First().Text}\" waits with the column empty");
             var canvas = GameObject.Find("Canvas")!;
             _texts.Clear();
             _pieces.Clear();
