@@ -39,16 +39,8 @@ public static class Program
             HostLog.File?.Write("[error] " + crash.ExceptionObject);
             FailureNotice.Tell("LanternNight: the game stopped on an error: " + Log.Printable((crash.ExceptionObject as Exception)?.Message ?? "unknown"), withBox);
         };
+        if (!options.Headless) return WindowRunner.Run(options, withBox);
         var scene = GameStartup.Prepare(options, out var refusal);
-        if (scene == null)
-        {
-            // The lines quote the files and options that were refused: printed as log lines are, escaped and cut.
-            foreach (var line in refusal!.Lines)
-                FailureNotice.Tell(Log.Printable((refusal.ExitCode == 2 ? "LanternNight: " : "LanternNight: cannot start: ") + line),
-                                   withBox && refusal.ExitCode == 1 && line == refusal.Lines[0]);
-            if (refusal.ExitCode == 2) Console.Error.WriteLine(CommandLine.Usage);
-            return refusal.ExitCode;
-        }
-        return options.Headless ? HeadlessRunner.Run(options, scene) : WindowRunner.Run(options, scene, withBox);
+        return scene == null ? refusal!.Tell(withBox) : HeadlessRunner.Run(options, scene);
     }
 }

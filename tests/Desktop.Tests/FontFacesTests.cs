@@ -45,6 +45,18 @@ public class FontFacesTests : IDisposable
     }
 
     [SkippableFact]
+    public void The_shipped_faces_count_toward_both_scripts_so_no_system_face_joins_them()
+    {
+        Skip.IfNot(File.Exists(DejaVu), "needs fonts-dejavu-core");
+        var shipped = FontChain.Shipped().Select(path => new FontCandidate(Path.GetFullPath(path), false, Shipped: true)).ToList();
+
+        var chain = FontFaces.Choose([.. shipped, new(DejaVu, false)], LinuxAdvice);
+
+        Assert.Equal(shipped.Select(candidate => candidate.Path), chain.Select(face => face.Path));
+        Assert.Empty(Log.Entries);
+    }
+
+    [SkippableFact]
     public void Without_a_chinese_face_one_warning_names_the_package()
     {
         Skip.IfNot(File.Exists(DejaVu), "needs fonts-dejavu-core");

@@ -5,13 +5,18 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// The game in a window on a machine whose fonts sit where another distribution keeps them, with
-/// no fontconfig to ask: a private mount namespace lays the fonts out so and hides fc-match.
+/// no fontconfig to ask and no shipped faces to stand in front of them (the system's are then read
+/// at once), and on one with no fonts but the shipped ones: a private mount namespace lays the
+/// fonts out so and hides fc-match.
 /// </summary>
 public class FontLayoutWindowTests
 {
     private const string DejaVu = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     private const string NotoCjk = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
     private const string MicroHei = "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc";
+
+    // Then the shipped faces too, so the game reads the system's at once: mount EMPTY over SHIPPED.
+    private const string HideTheShippedFaces = "set -e; mount --bind \"$1\" \"$2\"; shift 2; ";
 
     private const string HideTheSystemFonts =
         "set -e; layout=$1; shift; mount --bind \"$layout\" /usr/share/fonts; " +
@@ -34,13 +39,15 @@ public class FontLayoutWindowTests
             Place(DejaVu, Path.Combine(layout, latinPlace));
             Place(chineseSource, Path.Combine(layout, chinesePlace));
 
-            var result = GameProcess.RunInWindowUnder(["unshare", "-m", "sh", "-c", HideTheSystemFonts, "sh", layout],
+            var empty = Directory.CreateDirectory(Path.Combine(layout, "empty")).FullName;
+            var shipped = Path.Combine(Path.GetDirectoryName(GameProcess.Executable)!, "Fonts");
+
+            var result = GameProcess.RunInWindowUnder(["unshare", "-m", "sh", "-c", HideTheShippedFaces + HideTheSystemFonts, "sh", empty, shipped, layout],
                 "--scene", ShowcaseScene.Name, "--frames", "30", "--portrait", "--screenshot", shot);
 
             Assert.True(result.ExitCode == 0, "exit " + result.ExitCode + "\n" + result.Output + result.Errors);
             Assert.DoesNotContain("font found", result.Output);
-            // Behind the shipped faces, for characters they lack.
-            Assert.Contains(", /usr/share/fonts/" + latinPlace + ", /usr/share/fonts/" + chinesePlace + "\n", result.Output);
+            Assert.Contains("[info] Fonts: /usr/share/fonts/" + latinPlace + ", /usr/share/fonts/" + chinesePlace + "\n", result.Output);
             WindowTests.AssertCaptionDrawnInFull(PngImage.Read(shot));
         }
         finally

@@ -26,7 +26,10 @@ public sealed class FrameDrawer : IDisposable
     private long _frame;
     private bool _sceneChanged;
 
-    public FrameDrawer(GraphicsDevice device, IReadOnlyList<FontFace> fonts)
+    /// <summary>Raised once a new scene's first frame has let go of what the scenes gone held.</summary>
+    public event Action? SceneSettled;
+
+    public FrameDrawer(GraphicsDevice device, ChosenFonts fonts)
     {
         _text = new TextDrawer(fonts);
         _textures = new TextureCache(device);
@@ -53,7 +56,7 @@ public sealed class FrameDrawer : IDisposable
     /// Lets go of the pictures only the scenes gone held, and decodes those the loaded scene's
     /// first frame draws, all at once on every core.
     /// </summary>
-    public void PreloadScenePictures()
+    private void PreloadScenePictures()
     {
         _scenePictures.Gather();
         _textures.KeepOnly(_scenePictures.Held);
@@ -69,9 +72,13 @@ public sealed class FrameDrawer : IDisposable
         {
             // The scenes gone leave tens of megabytes of garbage that a quiet frame rate would not
             // collect for minutes: collected while the new scene's cover hides the pause, so each
-            // scene's peak stands on its own rather than on every scene's before it.
+            // scene's peak stands on its own rather than on every scene's before it. The pictures
+            // are gathered here, once the scene's first update has run, so those its starts made
+            // (the night's fog) are decoded with the rest, not one by one as they are first drawn.
+            _text.LetGoOfGlyphs();
             GC.Collect();
             PreloadScenePictures();
+            SceneSettled?.Invoke();
         }
         var camera = Camera.main;
         _frame++;

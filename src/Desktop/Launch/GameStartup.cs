@@ -4,6 +4,7 @@ using Game;
 using Game.checker;
 using Game.config;
 using Game.scenes;
+using Desktop.Logging;
 using Desktop.Storage;
 
 namespace Desktop.Launch;
@@ -15,6 +16,17 @@ public static class GameStartup
     public sealed record Refusal(int ExitCode, IReadOnlyList<string> Lines)
     {
         public static Refusal CannotStart(string reason) => new(1, new[] { reason });
+
+        /// <summary>Says why (a refusal to start also in a box, with <paramref name="withBox"/>) and gives the exit code.</summary>
+        public int Tell(bool withBox)
+        {
+            // The lines quote the files and options that were refused: printed as log lines are, escaped and cut.
+            foreach (var line in Lines)
+                FailureNotice.Tell(Log.Printable((ExitCode == 2 ? "LanternNight: " : "LanternNight: cannot start: ") + line),
+                                   withBox && ExitCode == 1 && line == Lines[0]);
+            if (ExitCode == 2) Console.Error.WriteLine(CommandLine.Usage);
+            return ExitCode;
+        }
     }
 
     /// <summary>Pictures and sounds, and the tables and story scripts, copied beside the executable.</summary>
@@ -23,12 +35,25 @@ public static class GameStartup
     /// <summary>The scene to open, or null with the reason the game cannot start.</summary>
     public static string? Prepare(LaunchOptions options, out Refusal? refusal)
     {
+        var checking = BeginCheck(options, out refusal);
+        if (checking == null) return null;
+        refusal = Refuse(options, checking.Result);
+        return refusal == null ? Open(options, out refusal) : null;
+    }
+
+    /// <summary>
+    /// Points the game at its content and starts checking it on another thread, so a window can be
+    /// made meanwhile; none, with the reason, when there is no content or the replay cannot be read.
+    /// </summary>
+    public static Task<ContentReport>? BeginCheck(LaunchOptions options, out Refusal? refusal)
+    {
         UseContentFolder(options);
         if (MissingContentFolder() is { } missing)
         {
             refusal = Refusal.CannotStart("the content folder is missing: " + missing);
             return null;
         }
+        var checking = Task.Run(() => ContentCheck.Run(languages: false));
 
         // A replay brings its own start, which must pass the same checks as one given on the command line.
         if (options.ReplayPath != null && !RecordingFiles.LoadReplay(options, out var unreadable))
@@ -36,27 +61,34 @@ public static class GameStartup
             refusal = Refusal.CannotStart(unreadable!);
             return null;
         }
+        refusal = null;
+        return checking;
+    }
 
-        // Content that cannot be played is refused here, with every problem named, rather than
-        // breaking the run nights later.
-        var report = ContentCheck.Run(languages: false);
+    /// <summary>
+    /// Content that cannot be played, with every problem named, rather than breaking the run
+    /// nights later; or a night the level table lacks; none when the game can start.
+    /// </summary>
+    public static Refusal? Refuse(LaunchOptions options, ContentReport report)
+    {
         if (!report.Playable)
         {
             var lines = new List<string>(report.Problems.Count);
             foreach (var problem in report.Problems) lines.Add(problem.ToString());
-            refusal = new Refusal(1, lines);
-            return null;
+            return new Refusal(1, lines);
         }
         if (options.Level is int night && night > report.LastNight)
-        {
-            refusal = new Refusal(2, new[]
+            return new Refusal(2, new[]
             {
                 "--level " + night.ToString(CultureInfo.InvariantCulture) + ": the level table has nights "
                 + ContentReport.FirstNight.ToString(CultureInfo.InvariantCulture) + " to " + report.LastNight.ToString(CultureInfo.InvariantCulture),
             });
-            return null;
-        }
+        return null;
+    }
 
+    /// <summary>The options' other checks, then the game built for them: its first scene, or null with the reason.</summary>
+    public static string? Open(LaunchOptions options, out Refusal? refusal)
+    {
         if (options.Story is int story && !StoryPreviewStart.Check(options, story, out var noScript))
         {
             refusal = Refusal.CannotStart(noScript!);

@@ -6,8 +6,8 @@ namespace Desktop.Window;
 /// <summary>
 /// What a window run cost, said in one line when it ends: updates run and frames drawn, the frame
 /// rate and CPU time a frame once past the start, how long the first frame took to draw after
-/// the process began, and the most memory the process held. The benchmark scripts
-/// read this line, so keep its words.
+/// the process began, and the most memory the process held; then that most for each scene in
+/// turn. The benchmark scripts read these lines, so keep their words.
 /// </summary>
 public sealed class FrameStats
 {
@@ -19,6 +19,9 @@ public sealed class FrameStats
     private TimeSpan _settledCpu;
     private double _settledSeconds;
     private int _updates, _draws;
+    private readonly List<(string Scene, double Peak)> _scenePeaks = new();
+    private string? _scene;
+    private double _peakBefore;
 
     public void Updated() => _updates++;
 
@@ -38,6 +41,21 @@ public sealed class FrameStats
         }
     }
 
+    /// <summary>
+    /// Closes the scene before's peak and starts this one's. Call once a scene's start settles
+    /// (the garbage of the scenes gone collected), so each peak is the scene's own.
+    /// </summary>
+    public void SceneBegan(string scene)
+    {
+        if (_scene != null && PeakMebibytes() is double peak)
+        {
+            _scenePeaks.Add((_scene, peak));
+            _peakBefore = Math.Max(_peakBefore, peak);
+            ResetPeak();
+        }
+        _scene = scene;
+    }
+
     public string Summary()
     {
         var invariant = CultureInfo.InvariantCulture;
@@ -50,8 +68,16 @@ public sealed class FrameStats
             line += string.Format(invariant, "; {0:F1} fps and {1:F2} ms CPU a frame over the {2} frames after the first {3}",
                 steady / seconds, cpu / steady, steady, SettlingFrames);
         }
-        if (PeakMebibytes() is double peak) line += string.Format(invariant, "; peak memory {0:F0} MiB", peak);
+        if (PeakMebibytes() is double peak) line += string.Format(invariant, "; peak memory {0:F0} MiB", Math.Max(_peakBefore, peak));
         return line;
+    }
+
+    /// <summary>"Memory by scene: Title 150, NightLevel 171, … MiB", or none before a second scene.</summary>
+    public string? ScenePeaks()
+    {
+        if (_scenePeaks.Count == 0 || PeakMebibytes() is not double last) return null;
+        var peaks = _scenePeaks.Append((Scene: _scene!, Peak: last)).Select(scene => scene.Scene + " " + scene.Peak.ToString("F0", CultureInfo.InvariantCulture));
+        return "Memory by scene: " + string.Join(", ", peaks) + " MiB";
     }
 
     /// <summary>The most resident memory the process has held, where the system tells it.</summary>
@@ -66,5 +92,16 @@ public sealed class FrameStats
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
         return null;
+    }
+
+    /// <summary>Starts the process's peak again from what it holds now, where the system allows it.</summary>
+    private static void ResetPeak()
+    {
+        try
+        {
+            File.WriteAllText("/proc/self/clear_refs", "5");
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 }

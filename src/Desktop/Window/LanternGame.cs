@@ -33,7 +33,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private readonly PlaySession _session;
     private readonly DrawPacing _pacing = new();
     private readonly FrameStats _stats = new();
-    private readonly Task<List<FontFace>> _fonts;
+    private readonly Task<ChosenFonts> _fonts;
     private readonly WindowSettings _windowSettings;
     private readonly FullScreenCover _fullScreenCover;
     private SpriteBatch? _batch;
@@ -82,8 +82,9 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = Title;
-        // Finding the fonts asks fontconfig in a child process and reads large files: done while
-        // the window and its device are made, not in front of the first frame.
+        // Reading the fonts (and, in a copy without its own, asking fontconfig in a child process
+        // and reading large files) is done while the window and its device are made, not in
+        // front of the first frame.
         _fonts = Task.Run(() => FontChain.Load(options.Fonts));
         // A night left unwatched stops. Runs told their length are scripted and the built-in player
         // has no one to leave; a recorded or replayed run pauses only through its input, or the
@@ -96,6 +97,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     {
         _batch = new SpriteBatch(GraphicsDevice);
         _drawer = new FrameDrawer(GraphicsDevice, _fonts.Result);
+        _drawer.SceneSettled += () => _stats.SceneBegan(SceneManager.GetActiveScene().name);
         SettleDrawable();
         FitLetterbox();
         // Sound is plugged in before the first scene, so sources that play on waking are heard.
@@ -106,8 +108,6 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         Rumble.Pad = new GamePadRumble();
         _windowSettings.PlaceAndFollow();
         SceneManager.LoadScene(_firstScene);
-        // The first frame would otherwise decode the scene's pictures one by one.
-        _drawer.PreloadScenePictures();
     }
 
     protected override void UnloadContent()
@@ -180,6 +180,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         Log.Info(_stats.Summary());
+        if (_stats.ScenePeaks() is string peaks) Log.Info(peaks);
         Rumble.Pad?.Set(0f);
         _windowSettings.Remember();
         // Closed by the player: the engine still holds what the window last showed, so draw it again.

@@ -18,7 +18,17 @@ public abstract class EngineObject
         set => _name = value ?? "";
     }
 
-    internal bool IsDestroyed { get; set; }
+    internal bool IsDestroyed
+    {
+        get => _destroyed;
+        set
+        {
+            _destroyed = value;
+            GameObject.HierarchyChanged();
+        }
+    }
+
+    private bool _destroyed;
 
     /// <summary>True when the reference is set and the object has not been destroyed.</summary>
     public static bool IsAlive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] EngineObject? obj) =>

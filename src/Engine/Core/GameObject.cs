@@ -6,6 +6,12 @@ public sealed class GameObject : EngineObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
 
+    // Any object's active flag, parent or end changes this count: until it does, each object's
+    // answer to activeInHierarchy holds, and the frame's walks over every behaviour ask it often.
+    private static int _hierarchyStamp;
+    private int _activeStamp = -1;
+    private bool _activeInHierarchy;
+
     public string tag { get; set; } = "Untagged";
 
     public Transform transform { get; }
@@ -41,13 +47,26 @@ public sealed class GameObject : EngineObject
 
     public bool activeSelf => _activeSelf;
 
-    public bool activeInHierarchy => _activeSelf && !IsDestroyed && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
+    public bool activeInHierarchy
+    {
+        get
+        {
+            if (_activeStamp == _hierarchyStamp) return _activeInHierarchy;
+            _activeInHierarchy = _activeSelf && !IsDestroyed && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
+            _activeStamp = _hierarchyStamp;
+            return _activeInHierarchy;
+        }
+    }
+
+    /// <summary>Says that an active flag, a parent or an object's end changed, so every object asks again.</summary>
+    internal static void HierarchyChanged() => _hierarchyStamp = _hierarchyStamp == int.MaxValue ? 0 : _hierarchyStamp + 1;
 
     public void SetActive(bool value)
     {
         if (_activeSelf == value || IsDestroyed) return;
         bool wasActive = activeInHierarchy;
         _activeSelf = value;
+        HierarchyChanged();
         bool isActive = activeInHierarchy;
         if (wasActive && !isActive) Lifecycle.Deactivated(this);
         else if (!wasActive && isActive) Lifecycle.Activated(this);

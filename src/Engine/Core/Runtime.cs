@@ -9,8 +9,6 @@ public static class Runtime
     /// <summary>At most this many fixed steps per frame, so one slow frame cannot snowball.</summary>
     public const int MaxFixedStepsPerFrame = 8;
 
-    private static readonly List<MonoBehaviour> _snapshot = new();
-    private static int _snapshotVersion = -1;
     private static double _fixedAccumulator;
 
     internal static bool InFrame { get; private set; }
@@ -23,6 +21,7 @@ public static class Runtime
     {
         SceneManager.Reset();
         Lifecycle.Reset();
+        BehaviourWalks.Reset();
         Routines.Reset();
         TimedCalls.Reset();
         Time.Reset();
@@ -55,13 +54,14 @@ public static class Runtime
             EventSystem.Process();
 
             // 2. Start, before each component's first Update.
-            Snapshot();
-            foreach (var behaviour in _snapshot)
+            BehaviourWalks.Refresh();
+            foreach (var behaviour in BehaviourWalks.Unstarted)
             {
                 if (behaviour.Started || !behaviour.isActiveAndEnabled) continue;
                 behaviour.Started = true;
                 try { behaviour.Start(); } catch (Exception exception) { Log.Exception(exception); }
             }
+            BehaviourWalks.DropStarted();
 
             // 3. Fixed physics steps of scaled time.
             _fixedAccumulator += Time.deltaTime;
@@ -70,8 +70,8 @@ public static class Runtime
             {
                 _fixedAccumulator -= Time.FixedStep;
                 steps++;
-                Snapshot();
-                foreach (var behaviour in _snapshot)
+                BehaviourWalks.Refresh();
+                foreach (var behaviour in BehaviourWalks.Fixed)
                     if (behaviour.Started && behaviour.isActiveAndEnabled)
                         try { behaviour.FixedUpdate(); } catch (Exception exception) { Log.Exception(exception); }
                 Physics2D.Step(Time.FixedStep);
@@ -79,8 +79,8 @@ public static class Runtime
             if (steps == MaxFixedStepsPerFrame && _fixedAccumulator > Time.FixedStep) _fixedAccumulator = 0;
 
             // 4. Update.
-            Snapshot();
-            foreach (var behaviour in _snapshot)
+            BehaviourWalks.Refresh();
+            foreach (var behaviour in BehaviourWalks.Updating)
                 if (behaviour.Started && behaviour.isActiveAndEnabled)
                     try { behaviour.Update(); } catch (Exception exception) { Log.Exception(exception); }
 
@@ -90,8 +90,8 @@ public static class Runtime
             Lifecycle.AdvanceDelayedDestroys();
 
             // 6. LateUpdate.
-            Snapshot();
-            foreach (var behaviour in _snapshot)
+            BehaviourWalks.Refresh();
+            foreach (var behaviour in BehaviourWalks.Late)
                 if (behaviour.Started && behaviour.isActiveAndEnabled)
                     try { behaviour.LateUpdate(); } catch (Exception exception) { Log.Exception(exception); }
 
@@ -114,17 +114,5 @@ public static class Runtime
     public static void Run(int frames, float deltaTime = 1f / 60f)
     {
         for (int i = 0; i < frames; i++) Tick(deltaTime);
-    }
-
-    /// <summary>
-    /// The behaviours as they stand, for one walk: those added during it wait for the next. The
-    /// copy is taken again only when behaviours came or went since the last one.
-    /// </summary>
-    private static void Snapshot()
-    {
-        if (_snapshotVersion == Lifecycle.BehavioursVersion) return;
-        _snapshotVersion = Lifecycle.BehavioursVersion;
-        _snapshot.Clear();
-        _snapshot.AddRange(Lifecycle.Behaviours);
     }
 }

@@ -135,6 +135,7 @@ public class Transform : Component
         else SceneManager.RemoveRoot(gameObject);
 
         _parent = newParent;
+        GameObject.HierarchyChanged();
         ChangedAt = NextChange();
         if (newParent != null) newParent._children.Add(this);
         else SceneManager.AddRoot(gameObject);
@@ -211,5 +212,6 @@ public class Transform : Component
         if (_parent != null) _parent._children.Remove(this);
         else SceneManager.RemoveRoot(gameObject);
         _parent = null;
+        GameObject.HierarchyChanged();
     }
 }

@@ -19,6 +19,8 @@ public class WorldResetTests
         ["Engine.AudioSource._nextVoice"] = "ordering", ["Engine.PhysicsRegistry._lastSerial"] = "ordering",
         ["Engine.SpriteRenderer._nextCreationIndex"] = "ordering", ["Engine.FocusStack._openings"] = "ordering",
         ["Engine.Transform._lastChange"] = "ordering", ["Engine.PhysicsRegistry.<Version>k__BackingField"] = "ordering",
+        // A count each object's cached active answer is held against: only its changing matters.
+        ["Engine.GameObject._hierarchyStamp"] = "ordering",
         // A scratch buffer, filled whole before every read.
         ["Engine.PairKeys._starts"] = "scratch", ["Engine.PairKeys._sorted"] = "scratch",
         // The physics step's walk through its pairs, begun afresh by every pass.
@@ -85,7 +87,7 @@ public class WorldResetTests
 
     private static readonly string[] EngineReset =
     [
-        "Engine.AudioDevice.", "Engine.Lifecycle.", "Engine.Runtime.", "Engine.SceneManager.", "Engine.Time.", "Engine.Input.",
+        "Engine.AudioDevice.", "Engine.Lifecycle.", "Engine.BehaviourWalks.", "Engine.Runtime.", "Engine.SceneManager.", "Engine.Time.", "Engine.Input.",
         "Engine.ContactTracker.", "Engine.Physics2D.", "Engine.BroadPhase.", "Engine.RenderWorld.", "Engine.Screen.", "Engine.Recorder.",
         "Engine.Resources.", "Engine.Application.", "Engine.Rng.", "Engine.Bindings.", "Engine.FocusStack.", "Engine.Text.",
     ];
