@@ -6,7 +6,8 @@ namespace Game.night;
 /// <summary>
 /// An unfound event or an enemy that would sit under the HUD band or the feedback's plates (which
 /// draw over the world), or under the row of markers along their lower edge, is shown in that row
-/// instead: a small copy of its picture, straight below where it lies, so nothing the night hides,
+/// instead: a small copy of its picture, straight below (or, under plates hung beside the walker,
+/// above) where it lies, so nothing the night hides,
 /// and nothing that hunts the walker, is hidden by the HUD. Markers side by side are spread apart
 /// along the row, never laid over each other.
 /// </summary>
@@ -52,11 +53,11 @@ public class BandEdgeMarkers : MonoBehaviour
             if (markers[i].gameObject.activeSelf) markers[i].gameObject.SetActive(false);
     }
 
-    /// <summary>Screen y of the lowest of the band and the plates shown under it.</summary>
+    /// <summary>Screen y of the lowest of the band and the plates shown under it (plates hung beside the walker leave the row under the band).</summary>
     public float Edge()
     {
         float edge = band!.GetScreenRect().yMin;
-        if (feedback != null)
+        if (feedback != null && !feedback.beside)
             foreach (var plate in feedback.Shown) edge = MathF.Min(edge, plate.Bottom);
         return edge;
     }
@@ -72,7 +73,7 @@ public class BandEdgeMarkers : MonoBehaviour
         if (_used >= markers.Count || renderer is not { enabled: true, sprite: not null }) return;
         var box = EventIcons.ScreenBox(camera, renderer);
         // One shrinking away to come back elsewhere is as good as gone.
-        if (box.width < SmallestShown || box.yMax <= floor || box.yMin > Screen.height || box.xMax < 0f || box.xMin > Screen.width) return;
+        if (box.width < SmallestShown || box.yMax <= floor && (feedback == null || !feedback.Hides(box)) || box.yMin > Screen.height || box.xMax < 0f || box.xMin > Screen.width) return;
         // Kept in order along the row as they come.
         int at = _used++;
         float x = box.x + box.width / 2f;

@@ -30,6 +30,9 @@ public class FeedbackPlate : MonoBehaviour
 
     public FeedbackKind Kind { get; private set; }
 
+    /// <summary>Where the plate stands on the screen.</summary>
+    public Rect ScreenBox => Rect.GetScreenRect();
+
     private RectTransform Rect => (RectTransform)transform;
 
     public override void Awake() => gameObject.SetActive(false);
