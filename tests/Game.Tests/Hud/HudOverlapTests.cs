@@ -105,6 +105,7 @@ public class HudOverlapTests : LevelTest
             {
                 UnderTheWindow++;
                 CheckUnderTheWindow(window.Cover);
+                NoPieceUnderTheWindow();
             }
             else CheckTheNight();
         }
@@ -124,6 +125,14 @@ public class HudOverlapTests : LevelTest
         {
             foreach (var plate in FeedbackQueue.Instance!.Shown)
                 if (plate.words!.EffectiveColor.a > 1f - cover + Unseen) Fault($"\"{plate.words.text}\" shows under the window or the summary");
+        }
+
+        /// <summary>The arrow and the markers leave as the window starts to come: through its dim they would lie on its answers.</summary>
+        private void NoPieceUnderTheWindow()
+        {
+            if (GameObject.Find("Canvas")!.transform.Find("EdgeIndicator")?.Find("Arrow") is { } arrow && arrow.gameObject.activeInHierarchy) Fault("the arrow shows under the window");
+            foreach (var marker in EngineObject.FindObjectOfType<BandEdgeMarkers>()!.markers)
+                if (marker.gameObject.activeInHierarchy) Fault($"{marker.name} shows under the window");
         }
 
         private void CheckTheNight()

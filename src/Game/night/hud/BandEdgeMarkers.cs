@@ -38,7 +38,8 @@ public class BandEdgeMarkers : MonoBehaviour
             _pictures = new Sprite?[markers.Count];
         }
         _used = 0;
-        if (camera != null && events != null && band != null)
+        // Like the arrow, the row leaves while a window comes or goes: through its dim it would lie on the window's answers.
+        if (camera != null && events != null && band != null && feedback?.Covered != true)
         {
             float floor = RowFloor();
             foreach (var placed in events.placed)

@@ -48,6 +48,9 @@ public class FeedbackQueue : MonoBehaviour
     /// <summary>The messages waiting their turn, oldest first.</summary>
     public IEnumerable<FeedbackMessage> Waiting => _waiting;
 
+    /// <summary>Whether a window lies over the night, however faintly yet.</summary>
+    public bool Covered => coveredBy != null && coveredBy() > 0f;
+
     /// <summary>The plates now shown, oldest first.</summary>
     public IReadOnlyList<FeedbackPlate> Shown => _shown;
 
