@@ -124,6 +124,9 @@ public class EnglishFitTests : IDisposable
         foreach (int found in new[] { 0, GameEnd.AllCollectedAbove, findable })
             fit.Check(finds.tally!, FindsCard.TallyLine(found, findable));
         fit.Check(finds.GetComponentsInChildren<Text>(includeInactive: true).First(t => t.name == "Title"), UiText.Get("ending.card_title"));
+        var face = ((RectTransform)finds.transform.Find("Face")!).GetScreenRect();
+        foreach (var line in finds.GetComponentsInChildren<Text>(includeInactive: true))
+            fit.Inside(line, face);
 
         Assert.True(fit.Checked > 250, fit.Checked + " texts measured");
         Assert.True(fit.Overflows.Count == 0, string.Join("\n", fit.Overflows));
@@ -138,6 +141,9 @@ public class EnglishFitTests : IDisposable
 
     private sealed class Fit(FontSystem fonts)
     {
+        // A box closer than this to the edge of what holds it puts its letters on the frame.
+        private const float Margin = 20f;
+
         public List<string> Overflows { get; } = new();
         public int Checked { get; private set; }
 
@@ -151,6 +157,14 @@ public class EnglishFitTests : IDisposable
             float height = layout.Lines.Count * fonts.GetFont(layout.FittedSize).LineHeight;
             if (layout.SplitWord || layout.Lines.Count > 1 && (oneLine || height > rect.height + 0.5f) || fullSize && layout.FittedSize < box.fontSize)
                 Overflows.Add(box.name + " (" + rect.width + " x " + rect.height + ") at " + layout.FittedSize + " px: " + words);
+        }
+
+        /// <summary>The box of <paramref name="text"/> keeps a margin inside <paramref name="holder"/>.</summary>
+        public void Inside(Text text, Rect holder)
+        {
+            var rect = text.GetScreenRect();
+            if (rect.xMin < holder.xMin + Margin || rect.xMax > holder.xMax - Margin || rect.yMin < holder.yMin + Margin || rect.yMax > holder.yMax - Margin)
+                Overflows.Add(text.name + " " + rect + " is not inside " + holder + " with a margin");
         }
     }
 }

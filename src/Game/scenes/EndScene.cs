@@ -36,11 +36,14 @@ public static class EndScene
     private static readonly Color CardFrame = new(0.62f, 0.46f, 0.22f, 1f);
     private const float CardFrameWidth = 6f;
     private static readonly Color MissedLine = new(0.5f, 0.5f, 0.56f);
+    // Every line of the card stands inside its face with a margin: at a large text size a long
+    // name set in a box as wide as the screen's lines ran into the frame.
     private const float CardTitleY = 400f;
-    private const float FirstRowY = 280f;
-    private const float RowSpacing = 90f;
-    private const float TallyY = -350f;
-    private static readonly Vector2 TallyBox = new(860f, 260f);
+    private const float FirstRowY = 270f;
+    private const float RowSpacing = 85f;
+    private static readonly Vector2 CardLineBox = new(780f, 100f);
+    private const float TallyY = -340f;
+    private static readonly Vector2 TallyBox = new(780f, 230f);
     // The card's one type scale: its heading at the lines' size, everything under it at one size.
     private const int CardBodyFontSize = LineFontSize - 8;
 
@@ -78,10 +81,10 @@ public static class EndScene
         UiParts.Panel(frame, CardFrame, catchesPointer: true);
         var face = UiParts.Fill("Face", frame, CardFrameWidth);
         UiParts.Panel(face, CardFace, catchesPointer: false);
-        ScreenParts.KeyedLabel("Title", face, new Vector2(0f, CardTitleY), LineBox, "ending.card_title", LineFontSize, EncounterLine);
+        ScreenParts.KeyedLabel("Title", face, new Vector2(0f, CardTitleY), CardLineBox, "ending.card_title", LineFontSize, EncounterLine);
         var card = frame.gameObject.AddComponent<FindsCard>();
         for (int i = 0; i < TrueEndEvents.Length; i++)
-            card.rows.Add(ScreenParts.Label("Row" + i, face, new Vector2(0f, FirstRowY - RowSpacing * i), LineBox, "", CardBodyFontSize, PlainLine));
+            card.rows.Add(ScreenParts.Label("Row" + i, face, new Vector2(0f, FirstRowY - RowSpacing * i), CardLineBox, "", CardBodyFontSize, PlainLine));
         card.tally = ScreenParts.Label("Tally", face, new Vector2(0f, TallyY), TallyBox, "", CardBodyFontSize, PlainLine);
         card.foundColour = EncounterLine;
         card.missedColour = MissedLine;
