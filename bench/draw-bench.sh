@@ -6,13 +6,15 @@
 # then the night and the bare window at the 60 fps cap at each window size, and reads the
 # "Frames:" line each window prints when it quits. The game uses its own default fonts, as a
 # player's copy does; the machine's load (uptime) is printed with every round.
-# Usage: bench/draw-bench.sh [ROUNDS] (default 3); SIZES="540x960 1080x1920 1920x1080" to choose
-# the capped window sizes (a wider than tall size plays the night in landscape); BASELINE=DIR, a
-# checkout of another version, adds its game to every round and its figures beside the game's.
+# Usage: bench/draw-bench.sh [ROUNDS] (default 3); SIZES="540x960 1080x1920 1920x1080 full" to
+# choose the capped window sizes (a wider than tall size plays the night in landscape; "full" is
+# the game in full screen on a 1920 x 1080 display with a window manager, against the bare window
+# filling that display); BASELINE=DIR, a checkout of another version, adds its game to every round
+# and its figures beside the game's.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 rounds=${1:-3}
-sizes=(${SIZES:-540x960 1080x1920 1920x1080})
+sizes=(${SIZES:-540x960 1080x1920 1920x1080 full})
 uncapped_frames=1200
 capped_frames=600
 
@@ -28,9 +30,14 @@ export LANTERN_CONFIG_DIR=$home LANTERN_DATA_DIR=$home
 game=(--mute --scene NightLevel --level 5 --seed 1)
 bare=(dotnet bench/BareWindow/bin/Release/net10.0/BareWindow.dll)
 
+# A window's "Frames:" line. With DESKTOP set (the full-screen round) it plays on a display of
+# that size with a window manager, as on a desktop.
 run() {
     local line
     if [ -n "${DISPLAY:-}" ]; then line=$("$@" 2>/dev/null | grep -o 'Frames: .*' || true)
+    elif [ -n "${DESKTOP:-}" ]; then
+        line=$(xvfb-run -a -s "-screen 0 ${DESKTOP}x24" sh -c 'openbox >/dev/null 2>&1 & sleep 0.5; exec "$@"' sh "$@" 2>/dev/null |
+            grep -o 'Frames: .*' || true)
     else line=$(xvfb-run -a -s "-screen 0 1920x1920x24" "$@" 2>/dev/null | grep -o 'Frames: .*' || true); fi
     [ -n "$line" ] || { echo "no figures from: $*" >&2; exit 1; }
     echo "$line"
@@ -42,9 +49,14 @@ game_at() {
 }
 
 # A game version by its desktop project folder: the size its settings last saw, and a landscape
-# size plays the landscape layout.
+# size plays the landscape layout; "full" plays full screen.
 game_of() {
     local project=$1 size=$2; shift 2
+    if [ "$size" = full ]; then
+        printf '{ "fullScreen": true }\n' > "$home/settings.json"
+        DESKTOP=1920x1080 run dotnet "$project/bin/Release/net10.0/LanternNight.dll" "${game[@]}" --landscape "$@"
+        return
+    fi
     local width=${size%x*} height=${size#*x} layout=()
     [ "$width" -gt "$height" ] && layout=(--landscape)
     printf '{ "window": { "x": 0, "y": 0, "width": %s, "height": %s } }\n' "$width" "$height" > "$home/settings.json"
@@ -58,6 +70,7 @@ base_at() {
 
 bare_at() {
     local size=$1; shift
+    if [ "$size" = full ]; then DESKTOP=1920x1080 run "${bare[@]}" --size 1920x1080 --landscape "$@"; return; fi
     local layout=()
     [ "${size%x*}" -gt "${size#*x}" ] && layout=(--landscape)
     run "${bare[@]}" --size "$size" "${layout[@]}" "$@"

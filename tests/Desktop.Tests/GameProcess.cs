@@ -49,11 +49,14 @@ public static class GameProcess
     public static Result RunCopyWithoutDisplay(string executable, params string[] args) => Run(null, [executable, .. args], withoutDisplay: true);
 
     /// <summary>Runs the game in a window, under xvfb-run when there is no display.</summary>
-    public static Result RunInWindow(params string[] args)
+    public static Result RunInWindow(params string[] args) => RunInWindowKeepingIn(null, args);
+
+    /// <summary>Runs the game in a window, keeping its settings and saves in <paramref name="userFolder"/> (a fresh one when null).</summary>
+    public static Result RunInWindowKeepingIn(string? userFolder, params string[] args)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return RunUnderVirtualDisplay(["dotnet", Executable, .. args]);
-        return Run(null, [Executable, .. args], withoutDisplay: false);
+            return RunUnderVirtualDisplay(["dotnet", Executable, .. args], userFolder);
+        return Run(null, [Executable, .. args], withoutDisplay: false, userFolder);
     }
 
     /// <summary>Runs the game in a window with its command put after these words, e.g. to run it in a namespace of its own.</summary>
@@ -68,12 +71,12 @@ public static class GameProcess
     /// xvfb-run with an authority file of our own: left to make its own temporary folder, it now
     /// and then fails to remove it when many runs end together, and reports exit 5 in place of the game's.
     /// </summary>
-    private static Result RunUnderVirtualDisplay(string[] command)
+    private static Result RunUnderVirtualDisplay(string[] command, string? userFolder = null)
     {
         var authority = Path.Combine(Path.GetTempPath(), "lantern-xauth-" + Guid.NewGuid().ToString("N"));
         try
         {
-            return Run(FindOnPath("xvfb-run"), ["-a", "-f", authority, "-s", "-screen 0 1280x1024x24", .. command], withoutDisplay: false);
+            return Run(FindOnPath("xvfb-run"), ["-a", "-f", authority, "-s", "-screen 0 1280x1024x24", .. command], withoutDisplay: false, userFolder);
         }
         finally
         {

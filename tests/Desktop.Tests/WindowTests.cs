@@ -61,6 +61,30 @@ public class WindowTests : IClassFixture<ShowcaseRun>
     }
 
     [SkippableFact]
+    public void Full_brightness_lifts_the_dark_on_the_gpu_and_leaves_full_light_as_it_was()
+    {
+        SkipWithoutWindow();
+        var folder = Directory.CreateTempSubdirectory("lantern-bright").FullName;
+        var shot = Path.Combine(folder, "bright.png");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "settings.json"), "{ \"brightness\": 1 }");
+            var result = GameProcess.RunInWindowKeepingIn(folder, "--scene", ShowcaseScene.Name, "--frames", "120", "--seed", "3", "--portrait", "--screenshot", shot);
+            Assert.True(File.Exists(shot), "no screenshot\n" + result.Output + result.Errors);
+            var lifted = PngImage.Read(shot);
+
+            float dark = MeanLumaAround(_run.Image, new Vector2(-2.2f, -1f), 0.4f), liftedDark = MeanLumaAround(lifted, new Vector2(-2.2f, -1f), 0.4f);
+            float bright = MeanLumaAround(_run.Image, ShowcaseScene.BrightLight, 0.15f), liftedBright = MeanLumaAround(lifted, ShowcaseScene.BrightLight, 0.15f);
+            Assert.True(liftedDark > 2.5f * dark + 1f, $"the dark at full brightness {liftedDark} should read far lighter than at none {dark}");
+            Assert.InRange(liftedBright, bright * 0.95f, bright * 1.1f);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [SkippableFact]
     public void The_mixed_caption_is_drawn_in_full_where_its_box_is()
     {
         SkipWithoutWindow();
