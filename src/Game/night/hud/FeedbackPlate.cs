@@ -43,20 +43,20 @@ public class FeedbackPlate : MonoBehaviour
         return TextEstimate.Height(TextEstimate.Lines(message.Text, size, room), size) + 2f * padding;
     }
 
-    /// <summary>Sizes the plate for <paramref name="message"/> and puts its words on it, in its kind's look.</summary>
-    public void Fit(FeedbackMessage message)
+    /// <summary>Sizes the plate for <paramref name="message"/>, at most <paramref name="tallest"/> high, and puts its words on it, in its kind's look.</summary>
+    public void Fit(FeedbackMessage message, float tallest = float.PositiveInfinity)
     {
         Kind = message.Kind;
-        Rect.sizeDelta = new Vector2(Rect.sizeDelta.X, HeightFor(message));
+        Rect.sizeDelta = new Vector2(Rect.sizeDelta.X, MathF.Min(HeightFor(message), tallest));
         if (words == null) return;
         words.text = message.Text;
         words.fontSize = FeedbackLooks.FontSize(message.Kind);
         words.color = FeedbackLooks.Colour(message.Kind).WithAlpha(0f);
     }
 
-    public void Show(FeedbackMessage message, float fade, float top, float gap)
+    public void Show(FeedbackMessage message, float height, float fade, float top, float gap)
     {
-        Fit(message);
+        Fit(message, height);
         _top = top - gap;
         Place();
         _age = 0f;

@@ -104,14 +104,17 @@ public class FeedbackQueue : MonoBehaviour
         {
             var free = FreePlate();
             var next = _waiting.Peek();
-            if (free == null || !Fits(free.HeightFor(next)))
+            // A message taller than the whole column (long words at a large text size) gets the
+            // column, and the window sets its words smaller to fit, rather than waiting for ever.
+            float height = free == null ? 0f : MathF.Min(free.HeightFor(next), Room());
+            if (free == null || !Fits(height))
             {
                 // Room comes sooner when the oldest stops holding; it still fades out whole.
                 if (_shown.Count > 0) _shown[0].StopHolding(fadeSeconds);
                 return;
             }
             _waiting.Dequeue();
-            free.Show(next, fadeSeconds, Bottom(), gap);
+            free.Show(next, height, fadeSeconds, Bottom(), gap);
             _shown.Add(free);
         }
     }
@@ -123,11 +126,13 @@ public class FeedbackQueue : MonoBehaviour
         return null;
     }
 
-    private bool Fits(float height)
-    {
-        float floor = Screen.height / 2f + keepAboveCentre;
-        return Bottom() - gap - height >= floor;
-    }
+    private bool Fits(float height) => Bottom() - gap - height >= Floor;
+
+    // Screen y the plates stay above: the walker stands below.
+    private float Floor => Screen.height / 2f + keepAboveCentre;
+
+    /// <summary>The whole column's height, from the band's lower edge to the floor, less the gap under the band: the tallest a plate stands.</summary>
+    public float Room() => (band == null ? Screen.height : band.GetScreenRect().yMin) - gap - Floor;
 
     /// <summary>Screen y of the column's bottom: under the lowest plate, or the band's lower edge.</summary>
     private float Bottom()
