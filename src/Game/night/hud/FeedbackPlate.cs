@@ -67,8 +67,8 @@ public class FeedbackPlate : MonoBehaviour
         Apply(0f);
     }
 
-    /// <summary>One frame of the plate's life; false once it has gone.</summary>
-    public bool Step(float dt, float fade)
+    /// <summary>One frame of the plate's life, shown at <paramref name="share"/> of its alpha; false once it has gone.</summary>
+    public bool Step(float dt, float fade, float share = 1f)
     {
         _age += dt;
         // With the hold setting a plate that has had its reading time stays, fully shown, until a press.
@@ -78,7 +78,7 @@ public class FeedbackPlate : MonoBehaviour
             gameObject.SetActive(false);
             return false;
         }
-        Apply(Fade.InHoldOut(_age, _life, fade));
+        Apply(Fade.InHoldOut(_age, _life, fade) * share);
         return true;
     }
 
