@@ -29,7 +29,7 @@ public sealed class NightRun
     private int _paused;
 
     public readonly record struct Result(int Frames, int WarmupFrames, double TickMicroseconds, double DrawMicroseconds,
-        long Bytes, int Collections, int Encounters, int PausedFrames, int Colliders);
+        long Bytes, int Collections, int Encounters, int PausedFrames, int Colliders, uint Places);
 
     public NightRun(int level, bool still, int extraEnemies, int staticColliders)
     {
@@ -75,7 +75,23 @@ public sealed class NightRun
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         return new Result(frames, warmup, Microseconds(_tickTicks, frames), Microseconds(_drawTicks, frames), bytes,
             GC.CollectionCount(0) - collectionsBefore, _answerer.Answered - answeredBefore, _paused,
-            EngineObject.FindObjectsOfType<Collider2D>().Length);
+            EngineObject.FindObjectsOfType<Collider2D>().Length, Places());
+    }
+
+    /// <summary>
+    /// Every body's place at the end, to the bit, as one number: a change meant only to make the
+    /// physics faster must leave it as it was.
+    /// </summary>
+    private static uint Places()
+    {
+        uint hash = 2166136261;
+        foreach (var body in EngineObject.FindObjectsOfType<Rigidbody2D>())
+        {
+            var p = body.transform.position;
+            hash = (hash ^ (uint)BitConverter.SingleToInt32Bits(p.X)) * 16777619;
+            hash = (hash ^ (uint)BitConverter.SingleToInt32Bits(p.Y)) * 16777619;
+        }
+        return hash;
     }
 
     private int WarmUp()

@@ -39,17 +39,17 @@ public static class Program
         var result = run.Measure(frames);
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "NightLevel level {0}{1}: {2} frames after {3} warm-up frames (steady); tick {4:F1} us + draw-side {5:F1} us = {6:F1} us a frame; " +
-            "{7:F1} bytes allocated per frame ({8} in all); {9} gen-0 collections; {10} encounters answered, {11} frames paused",
+            "{7:F1} bytes allocated per frame ({8} in all); {9} gen-0 collections; {10} encounters answered, {11} frames paused; places {12:x8}",
             level, still ? " (still)" : " (walking)", result.Frames, result.WarmupFrames, result.TickMicroseconds, result.DrawMicroseconds,
             result.TickMicroseconds + result.DrawMicroseconds, result.Bytes / (double)result.Frames, result.Bytes, result.Collections,
-            result.Encounters, result.PausedFrames));
+            result.Encounters, result.PausedFrames, result.Places));
         return 0;
     }
 
     private static void Report(string label, NightRun.Result result) =>
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "{0,-26} {1,4} colliders: tick {2,7:F1} us, draw-side {3,6:F1} us, {4:F1} bytes/frame ({5} warm-up frames)",
-            label, result.Colliders, result.TickMicroseconds, result.DrawMicroseconds, result.Bytes / (double)result.Frames, result.WarmupFrames));
+            "{0,-26} {1,4} colliders: tick {2,7:F1} us, draw-side {3,6:F1} us, {4:F1} bytes/frame ({5} warm-up frames), places {6:x8}",
+            label, result.Colliders, result.TickMicroseconds, result.DrawMicroseconds, result.Bytes / (double)result.Frames, result.WarmupFrames, result.Places));
 
     private static int Option(string[] args, string name, int fallback)
     {

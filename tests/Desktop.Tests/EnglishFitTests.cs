@@ -132,10 +132,10 @@ public class EnglishFitTests : IDisposable
         Assert.True(fit.Overflows.Count == 0, string.Join("\n", fit.Overflows));
     }
 
-    /// <summary>A plate of the night's feedback, sized for <paramref name="words"/> as the queue sizes it, holds them.</summary>
+    /// <summary>A plate of the night's feedback, sized for <paramref name="words"/> as the queue sizes it (no taller than its column), holds them.</summary>
     private static void Check(Fit fit, FeedbackPlate plate, string words, FeedbackKind kind)
     {
-        plate.Fit(new FeedbackMessage(words, kind));
+        plate.Fit(new FeedbackMessage(words, kind), FeedbackQueue.Instance!.Room());
         fit.Check(plate.words!, words);
     }
 

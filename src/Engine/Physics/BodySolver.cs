@@ -17,7 +17,10 @@ internal static class BodySolver
         Prepare();
         MoveBodies(dt);
         SolidPairs.BeginStep();
-        for (int pass = 0; pass < SeparationPasses; pass++) SeparateAll();
+        // A pass that pushes nothing leaves the next one nothing to push either.
+        for (int pass = 0; pass < SeparationPasses; pass++)
+            if (!SeparateAll()) break;
+        SolidPairs.EndStep();
         WriteTransforms();
     }
 
@@ -28,6 +31,7 @@ internal static class BodySolver
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
+            body.StepIndex = i;
             body.StepColliders.Clear();
             body.StepStart = body.StepPosition = body.position;
         }
@@ -113,20 +117,23 @@ internal static class BodySolver
         }
     }
 
-    private static void SeparateAll()
+    /// <summary>One pass over the step's pairs; false when it pushed nothing.</summary>
+    private static bool SeparateAll()
     {
         var colliders = PhysicsRegistry.Colliders;
+        bool pushed = false;
         SolidPairs.BeginPass();
         while (SolidPairs.Next(out long pair))
         {
-            var a = colliders[(int)(pair >> 32)];
-            var b = colliders[(int)(uint)pair];
-            if (!a.IsSolidInStep || !b.IsSolidInStep || Collider2D.ShareBody(a, b)) continue;
-            bool aMoves = a.IsDynamicInStep, bMoves = b.IsDynamicInStep;
-            if (!aMoves && !bMoves) continue;
-            if (!a.StepShape.BoundsNear(b.StepShape, 0f)) continue;
+            int first = (int)(pair >> 32), second = (int)(uint)pair;
+            // Every pair listed is of two solid shapes of two bodies, one of them dynamic.
+            if (!StepBoxes.Near(first, second, 0f)) continue;
+            var a = colliders[first];
+            var b = colliders[second];
             float distance = ShapeGeometry.Distance(a.StepShape, b.StepShape, out var normal);
             if (distance >= 0f) continue;
+            pushed = true;
+            bool aMoves = a.IsDynamicInStep, bMoves = b.IsDynamicInStep;
             float share = aMoves && bMoves ? 0.5f : 1f;
             if (aMoves)
             {
@@ -142,6 +149,7 @@ internal static class BodySolver
             if (aMoves && !StillInside(a.StepBody!)) SolidPairs.FindAgain(a.StepBody!);
             if (bMoves && !StillInside(b.StepBody!)) SolidPairs.FindAgain(b.StepBody!);
         }
+        return pushed;
     }
 
     private static bool StillInside(Rigidbody2D body)
@@ -156,7 +164,11 @@ internal static class BodySolver
     {
         body.StepPosition += delta;
         var own = body.StepColliders;
-        for (int i = 0; i < own.Count; i++) own[i].StepShape.Translate(delta);
+        for (int i = 0; i < own.Count; i++)
+        {
+            own[i].StepShape.Translate(delta);
+            StepBoxes.Move(own[i].StepIndex, delta);
+        }
     }
 
     /// <summary>A body pushed back from a surface keeps no speed into it.</summary>

@@ -6,13 +6,13 @@ namespace Engine;
 /// Which shapes may touch, found without checking every pair. Shapes that cannot move in a step
 /// (no body, or a static one) sit in a grid, rebuilt only when colliders come or go or many of
 /// them have moved; a still shape moved since is looked at on its own until then. Moving shapes
-/// are swept along x. Every list it hands out is in creation order, so the
+/// find their pairs in <see cref="MoverPairs"/>. Every list it hands out is in creation order, so the
 /// solver meets pairs in exactly the order it would walking all of them, and gets the same results.
 /// </summary>
 internal static class BroadPhase
 {
     /// <summary>How far a dynamic shape may be pushed in one pass before its neighbours are looked for again.</summary>
-    public const float Slack = 0.5f;
+    public const float Slack = 0.3f;
 
     /// <summary>Still shapes moved since the grid was built, past which it is built again.</summary>
     private const int MostRestless = 32;
@@ -23,15 +23,20 @@ internal static class BroadPhase
     private static readonly List<Collider2D> _movers = new();
     private static readonly List<Collider2D> _solidKinematic = new();
     private static readonly List<int> _others = new();
-    private static readonly List<Collider2D> _sweep = new();
     private static readonly List<int> _found = new();
-    private static readonly List<long> _pairs = new();
-    private static readonly MoverSweep _moverSweep = new();
     private static int _builtForRegistry = -1;
     private static bool _gridStale = true;
 
-    /// <summary>This step's candidate touching pairs, earlier collider first, in creation order: (first &lt;&lt; 32) | second.</summary>
-    public static List<long> Pairs => _pairs;
+    /// <summary>This step's shapes that move: every active one with a dynamic or kinematic body.</summary>
+    public static List<Collider2D> Movers => _movers;
+
+    /// <summary>This step's shapes that stay still.</summary>
+    public static List<Collider2D> Fixed => _fixed;
+
+    /// <summary>How many of the still shapes are solid, and how many triggers.</summary>
+    public static int FixedSolidCount { get; private set; }
+
+    public static int FixedTriggerCount => _fixed.Count - FixedSolidCount;
 
     /// <summary>This step's candidates, by their index in the registry.</summary>
     public static List<int> Found => _found;
@@ -42,7 +47,8 @@ internal static class BroadPhase
         _movers.Clear();
         _solidKinematic.Clear();
         _others.Clear();
-        _pairs.Clear();
+        FixedSolidCount = 0;
+        MoverPairs.Reset();
         ForgetRestless();
         _builtForRegistry = -1;
         _gridStale = true;
@@ -58,6 +64,8 @@ internal static class BroadPhase
         _movers.Clear();
         _solidKinematic.Clear();
         _others.Clear();
+        FixedSolidCount = 0;
+        StepBoxes.Prepare(PhysicsRegistry.Colliders.Count);
         if (_builtForRegistry != PhysicsRegistry.Version) _gridStale = true;
         _builtForRegistry = PhysicsRegistry.Version;
     }
@@ -78,6 +86,7 @@ internal static class BroadPhase
         {
             collider.FixedShapeAt = -1;
             collider.StepShape = collider.ComputeShape();
+            StepBoxes.Set(index, collider.StepShape);
             _movers.Add(collider);
             if (!collider.isTrigger && !collider.IsDynamicInStep) _solidKinematic.Add(collider);
             _others.Add(index);
@@ -94,7 +103,9 @@ internal static class BroadPhase
             collider.FixedShapeAt = Transform.LastChange;
             collider.StepShape = collider.ComputeShape();
         }
+        StepBoxes.Set(index, collider.StepShape);
         _fixed.Add(collider);
+        if (!collider.isTrigger) FixedSolidCount++;
     }
 
     /// <summary>Rebuilds the grid of still shapes when it is out of date; call once every collider is prepared.</summary>
@@ -105,59 +116,6 @@ internal static class BroadPhase
         _grid.Clear(colliderCount);
         for (int i = 0; i < _fixed.Count; i++) _grid.Add(_fixed[i].StepIndex, _fixed[i].StepShape.Min, _fixed[i].StepShape.Max);
         _gridStale = false;
-    }
-
-    /// <summary>
-    /// Fills <paramref name="into"/> with the pairs of solid shapes, one of them dynamic, whose boxes
-    /// come within reach, the dynamic ones' boxes widened by <see cref="Slack"/>; in creation order.
-    /// </summary>
-    public static void FindSolidPairs(List<long> into)
-    {
-        _sweep.Clear();
-        for (int i = 0; i < _movers.Count; i++)
-        {
-            var mover = _movers[i];
-            if (mover.isTrigger) continue;
-            Widen(mover, mover.IsDynamicInStep ? Slack : 0f);
-            _sweep.Add(mover);
-        }
-        _moverSweep.Find(_sweep, solid: true, into);
-        for (int i = 0; i < _sweep.Count; i++)
-            if (_sweep[i].IsDynamicInStep) PairWithFixed(_sweep[i], into, solidOnly: true);
-        PairKeys.Sort(into, PhysicsRegistry.Colliders.Count);
-    }
-
-    /// <summary>
-    /// Widens a dynamic shape's box by <see cref="Slack"/> where it stands now and adds to
-    /// <paramref name="into"/>, in no order, its pairs with every solid shape whose box it reaches.
-    /// </summary>
-    public static void FindSolidPartners(Collider2D shape, List<long> into)
-    {
-        Widen(shape, Slack);
-        for (int i = 0; i < _movers.Count; i++)
-        {
-            var other = _movers[i];
-            if (other.isTrigger || ReferenceEquals(other, shape)) continue;
-            if (other.BroadMin.X > shape.BroadMax.X || shape.BroadMin.X > other.BroadMax.X ||
-                other.BroadMin.Y > shape.BroadMax.Y || shape.BroadMin.Y > other.BroadMax.Y) continue;
-            into.Add(PairKeys.Key(shape.StepIndex, other.StepIndex));
-        }
-        PairWithFixed(shape, into, solidOnly: true);
-    }
-
-    /// <summary>Every pair with a moving shape whose boxes come within <paramref name="reach"/>, for the step's contacts.</summary>
-    public static void FindTouchingPairs(float reach)
-    {
-        _pairs.Clear();
-        _sweep.Clear();
-        for (int i = 0; i < _movers.Count; i++)
-        {
-            Widen(_movers[i], reach);
-            _sweep.Add(_movers[i]);
-        }
-        _moverSweep.Find(_sweep, solid: false, _pairs);
-        for (int i = 0; i < _sweep.Count; i++) PairWithFixed(_sweep[i], _pairs, solidOnly: false);
-        PairKeys.Sort(_pairs, PhysicsRegistry.Colliders.Count);
     }
 
     /// <summary>
@@ -236,14 +194,21 @@ internal static class BroadPhase
         _restless.Clear();
     }
 
-    private static void Widen(Collider2D shape, float by)
+    public static void Widen(Collider2D shape, float by)
     {
         var margin = new Vector2(by);
         shape.BroadMin = shape.StepShape.Min - margin;
         shape.BroadMax = shape.StepShape.Max + margin;
     }
 
-    private static void PairWithFixed(Collider2D mover, List<long> into, bool solidOnly)
+    public enum FixedSide { Any, Solid, Trigger }
+
+    /// <summary>Adds the mover's pairs with the still shapes of the chosen kind whose boxes its box reaches.</summary>
+    public static void PairWithFixed(Collider2D mover, List<long> into, FixedSide side) =>
+        PairWithFixed(mover, into, side, new Vector2(float.NaN), new Vector2(float.NaN));
+
+    /// <summary>The same, leaving out those the box from <paramref name="beforeMin"/> to <paramref name="beforeMax"/> reached.</summary>
+    public static void PairWithFixed(Collider2D mover, List<long> into, FixedSide side, Vector2 beforeMin, Vector2 beforeMax)
     {
         _found.Clear();
         QueryFixed(mover.BroadMin, mover.BroadMax, _found);
@@ -251,12 +216,17 @@ internal static class BroadPhase
         for (int i = 0; i < _found.Count; i++)
         {
             var other = colliders[_found[i]];
-            if (solidOnly && other.isTrigger) continue;
+            if (side == FixedSide.Solid ? other.isTrigger : side == FixedSide.Trigger && !other.isTrigger) continue;
             var shape = other.StepShape;
             if (shape.Min.X > mover.BroadMax.X || mover.BroadMin.X > shape.Max.X ||
                 shape.Min.Y > mover.BroadMax.Y || mover.BroadMin.Y > shape.Max.Y) continue;
+            if (Overlap(shape.Min, shape.Max, beforeMin, beforeMax)) continue;
             into.Add(PairKeys.Key(mover.StepIndex, other.StepIndex));
         }
     }
+
+    // False when either box is NaN, so an empty "before" box leaves nothing out.
+    private static bool Overlap(Vector2 minA, Vector2 maxA, Vector2 minB, Vector2 maxB) =>
+        minA.X <= maxB.X && minB.X <= maxA.X && minA.Y <= maxB.Y && minB.Y <= maxA.Y;
 
 }

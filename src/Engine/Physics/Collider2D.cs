@@ -61,6 +61,9 @@ public abstract class Collider2D : Behaviour, ICreationOrdered
     /// <summary>The change count when its still shape was last worked out; -1 when it has none.</summary>
     internal long FixedShapeAt = -1;
 
+    /// <summary>Its slot among the step's solid moving shapes.</summary>
+    internal int MoverSlot;
+
     /// <summary>The box the broad phase last looked for neighbours in.</summary>
     internal Vector2 BroadMin, BroadMax;
 

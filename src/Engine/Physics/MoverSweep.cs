@@ -9,13 +9,12 @@ internal sealed class MoverSweep
 {
     private float[] _minX = new float[64], _maxX = new float[64], _minY = new float[64], _maxY = new float[64];
     private int[] _order = new int[64], _index = new int[64];
-    private bool[] _dynamic = new bool[64];
 
     /// <summary>
     /// Adds to <paramref name="into"/>, in no order, every pair of <paramref name="movers"/> whose boxes
-    /// overlap; with <paramref name="solid"/>, only pairs with a dynamic side.
+    /// overlap.
     /// </summary>
-    public void Find(List<Collider2D> movers, bool solid, List<long> into)
+    public void Find(List<Collider2D> movers, List<long> into)
     {
         int count = movers.Count;
         if (_minX.Length < count) Grow(Math.Max(count, _minX.Length * 2));
@@ -32,7 +31,6 @@ internal sealed class MoverSweep
             _minY[k] = shape.BroadMin.Y;
             _maxY[k] = shape.BroadMax.Y;
             _index[k] = shape.StepIndex;
-            _dynamic[k] = shape.IsDynamicInStep;
         }
         for (int i = 0; i < count; i++)
         {
@@ -41,7 +39,6 @@ internal sealed class MoverSweep
             {
                 if (_minX[j] > right) break;
                 if (_minY[j] > top || bottom > _maxY[j]) continue;
-                if (solid && !_dynamic[i] && !_dynamic[j]) continue;
                 into.Add(PairKeys.Key(_index[i], _index[j]));
             }
         }
@@ -55,6 +52,5 @@ internal sealed class MoverSweep
         _maxY = new float[size];
         _order = new int[size];
         _index = new int[size];
-        _dynamic = new bool[size];
     }
 }

@@ -14,21 +14,21 @@ internal static class PairFinder
     {
         ContactTracker.BeginStep();
         var colliders = PhysicsRegistry.Colliders;
-        var pairs = BroadPhase.Pairs;
-        BroadPhase.FindTouchingPairs(ContactOffset);
+        var pairs = MoverPairs.Touching;
+        MoverPairs.FindTouching(ContactOffset, SolidPairs.Pairs);
         for (int k = 0; k < pairs.Count; k++)
         {
             long pair = pairs[k];
-            var a = colliders[(int)(pair >> 32)];
-            var b = colliders[(int)(uint)pair];
-            if (!a.StepActive || !b.StepActive || Collider2D.ShareBody(a, b)) continue;
+            int first = (int)(pair >> 32), second = (int)(uint)pair;
+            // No pair is nearer than the widest reach if its boxes are not.
+            if (!StepBoxes.Near(first, second, ContactOffset)) continue;
+            var a = colliders[first];
+            var b = colliders[second];
             bool trigger = a.isTrigger || b.isTrigger;
-            bool meets = trigger
-                ? a.IsMovableInStep || b.IsMovableInStep
-                : a.IsDynamicInStep || b.IsDynamicInStep;
-            if (!meets) continue;
+            // The solid pairs are the separation's, each already of two bodies, one of them dynamic.
+            if (trigger && (!a.StepActive || !b.StepActive || Collider2D.ShareBody(a, b) || !(a.IsMovableInStep || b.IsMovableInStep))) continue;
             float reach = trigger ? 0f : ContactOffset;
-            if (!a.StepShape.BoundsNear(b.StepShape, reach)) continue;
+            if (!StepBoxes.Near(first, second, reach)) continue;
             if (ShapeGeometry.Distance(a.StepShape, b.StepShape, out _) <= reach)
                 ContactTracker.Add(new ContactPair(a, b, trigger));
         }

@@ -51,6 +51,9 @@ public sealed class Rigidbody2D : Component, ICreationOrdered
 
     long ICreationOrdered.Serial => Serial;
 
+    /// <summary>Its place in the registry during the current step.</summary>
+    internal int StepIndex;
+
     /// <summary>Solid and trigger colliders this body carries in the current step.</summary>
     internal List<Collider2D> StepColliders { get; } = new();
 

@@ -17,12 +17,18 @@ internal static class SolidPairs
     private static int _next;
     private static long _last;
 
+    /// <summary>
+    /// Every pair of the step, those found again included, in creation order, once the last pass
+    /// has called <see cref="EndStep"/>.
+    /// </summary>
+    public static List<long> Pairs => _pairs;
+
     /// <summary>Finds the step's pairs; call once the bodies have moved, before the first pass.</summary>
     public static void BeginStep()
     {
         _pairs.Clear();
         _foundAgain.Clear();
-        BroadPhase.FindSolidPairs(_pairs);
+        MoverPairs.FindSolid(_pairs);
     }
 
     /// <summary>Starts a pass at the first pair, with every pair found again in the passes before.</summary>
@@ -33,6 +39,13 @@ internal static class SolidPairs
         _upcoming.Clear();
         _next = 0;
         _last = -1;
+    }
+
+    /// <summary>Adds the pairs found again in the last pass to <see cref="Pairs"/>.</summary>
+    public static void EndStep()
+    {
+        PairKeys.MergeInto(_pairs, _foundAgain, _merged);
+        _foundAgain.Clear();
     }
 
     /// <summary>The next pair of the pass in creation order, each once; false when the pass is done.</summary>
@@ -58,7 +71,7 @@ internal static class SolidPairs
         var own = body.StepColliders;
         _partners.Clear();
         for (int i = 0; i < own.Count; i++)
-            if (!own[i].isTrigger) BroadPhase.FindSolidPartners(own[i], _partners);
+            if (!own[i].isTrigger) MoverPairs.FindNewPartners(own[i], _partners);
         for (int i = 0; i < _partners.Count; i++)
         {
             long pair = _partners[i];

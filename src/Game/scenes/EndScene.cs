@@ -30,8 +30,10 @@ public static class EndScene
     private static readonly Color EncounterLine = new(1f, 0.82f, 0.45f);
     private static readonly Color PlainLine = new(0.9f, 0.9f, 0.92f);
 
-    // The card of finds: small enough for the landscape screen's height.
-    private static readonly Vector2 CardSize = new(900f, 980f);
+    // The card of finds: small enough for the landscape screen's height, and there wide enough for
+    // the longest find's name at the largest text size on one line, at the size of the others.
+    private const float CardHeight = 980f;
+    private static float CardWidth => Screen.IsLandscape ? 1200f : 900f;
     private static readonly Color CardFace = new(0.08f, 0.07f, 0.1f, 1f);
     private static readonly Color CardFrame = new(0.62f, 0.46f, 0.22f, 1f);
     private const float CardFrameWidth = 6f;
@@ -41,9 +43,10 @@ public static class EndScene
     private const float CardTitleY = 400f;
     private const float FirstRowY = 270f;
     private const float RowSpacing = 85f;
-    private static readonly Vector2 CardLineBox = new(780f, 100f);
+    private const float CardInset = 60f;
+    private const float CardLineHeight = 100f;
     private const float TallyY = -340f;
-    private static readonly Vector2 TallyBox = new(780f, 230f);
+    private const float TallyHeight = 230f;
     // The card's one type scale: its heading at the lines' size, everything under it at one size.
     private const int CardBodyFontSize = LineFontSize - 8;
 
@@ -77,15 +80,17 @@ public static class EndScene
     /// <summary>The card the ending shows last: one row per find of the true ending, and the count of finds.</summary>
     private static FindsCard FindsCard(Transform screen)
     {
-        var frame = UiParts.Box("FindsCard", screen, Vector2.Zero, CardSize);
+        float inner = CardWidth - 2f * CardInset;
+        var lineBox = new Vector2(inner, CardLineHeight);
+        var frame = UiParts.Box("FindsCard", screen, Vector2.Zero, new Vector2(CardWidth, CardHeight));
         UiParts.Panel(frame, CardFrame, catchesPointer: true);
         var face = UiParts.Fill("Face", frame, CardFrameWidth);
         UiParts.Panel(face, CardFace, catchesPointer: false);
-        ScreenParts.KeyedLabel("Title", face, new Vector2(0f, CardTitleY), CardLineBox, "ending.card_title", LineFontSize, EncounterLine);
+        ScreenParts.KeyedLabel("Title", face, new Vector2(0f, CardTitleY), lineBox, "ending.card_title", LineFontSize, EncounterLine);
         var card = frame.gameObject.AddComponent<FindsCard>();
         for (int i = 0; i < TrueEndEvents.Length; i++)
-            card.rows.Add(ScreenParts.Label("Row" + i, face, new Vector2(0f, FirstRowY - RowSpacing * i), CardLineBox, "", CardBodyFontSize, PlainLine));
-        card.tally = ScreenParts.Label("Tally", face, new Vector2(0f, TallyY), TallyBox, "", CardBodyFontSize, PlainLine);
+            card.rows.Add(ScreenParts.Label("Row" + i, face, new Vector2(0f, FirstRowY - RowSpacing * i), lineBox, "", CardBodyFontSize, PlainLine));
+        card.tally = ScreenParts.Label("Tally", face, new Vector2(0f, TallyY), new Vector2(inner, TallyHeight), "", CardBodyFontSize, PlainLine);
         card.foundColour = EncounterLine;
         card.missedColour = MissedLine;
         frame.gameObject.SetActive(false);

@@ -19,10 +19,12 @@ public class WorldResetTests
         ["Engine.AudioSource._nextVoice"] = "ordering", ["Engine.PhysicsRegistry._lastSerial"] = "ordering",
         ["Engine.SpriteRenderer._nextCreationIndex"] = "ordering", ["Engine.FocusStack._openings"] = "ordering",
         ["Engine.Transform._lastChange"] = "ordering", ["Engine.PhysicsRegistry.<Version>k__BackingField"] = "ordering",
-        // A count each object's cached active answer is held against: only its changing matters.
-        ["Engine.GameObject._hierarchyStamp"] = "ordering",
+        // Counts a cache is held against (each object's active answer, the sweep of ended behaviours): only their changing matters.
+        ["Engine.GameObject._hierarchyStamp"] = "ordering", ["Engine.EngineObject.<Ended>k__BackingField"] = "ordering",
         // A scratch buffer, filled whole before every read.
         ["Engine.PairKeys._starts"] = "scratch", ["Engine.PairKeys._sorted"] = "scratch",
+        // Each taking part shape's box, set at the step's start before any is read.
+        ["Engine.StepBoxes._boxes"] = "scratch",
         // The physics step's walk through its pairs, begun afresh by every pass.
         ["Engine.SolidPairs._next"] = "scratch", ["Engine.SolidPairs._last"] = "scratch",
         // The host's wiring of the log to its terminal, made once per process.
@@ -88,7 +90,7 @@ public class WorldResetTests
     private static readonly string[] EngineReset =
     [
         "Engine.AudioDevice.", "Engine.Lifecycle.", "Engine.BehaviourWalks.", "Engine.Runtime.", "Engine.SceneManager.", "Engine.Time.", "Engine.Input.",
-        "Engine.ContactTracker.", "Engine.Physics2D.", "Engine.BroadPhase.", "Engine.RenderWorld.", "Engine.Screen.", "Engine.Recorder.",
+        "Engine.ContactTracker.", "Engine.Physics2D.", "Engine.BroadPhase.", "Engine.MoverPairs.", "Engine.RenderWorld.", "Engine.Screen.", "Engine.Recorder.",
         "Engine.Resources.", "Engine.Application.", "Engine.Rng.", "Engine.Bindings.", "Engine.FocusStack.", "Engine.Text.",
     ];
 

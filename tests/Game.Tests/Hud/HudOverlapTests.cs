@@ -86,6 +86,7 @@ public class HudOverlapTests : LevelTest
         private readonly List<(string Name, Rect Box)> _solid = new();
         private List<string> _faults = new();
         private string _when = "";
+        private int _emptyButWaiting;
 
         public int UnderTheWindow { get; private set; }
         public int UnderTheSummary { get; private set; }
@@ -127,6 +128,10 @@ public class HudOverlapTests : LevelTest
 
         private void CheckTheNight()
         {
+            // Whatever waits gets a plate once the column is empty: none may wait for ever.
+            var feedback = FeedbackQueue.Instance!;
+            _emptyButWaiting = feedback.Shown.Count == 0 && feedback.Waiting.Any() ? _emptyButWaiting + 1 : 0;
+            if (_emptyButWaiting > 2) Fault($"\"{feedback.Waiting.First().Text}\" waits with the column empty");
             var canvas = GameObject.Find("Canvas")!;
             _texts.Clear();
             _pieces.Clear();
@@ -156,7 +161,8 @@ public class HudOverlapTests : LevelTest
 
         /// <summary>
         /// The events in play and the far lantern, on screen and below the markers' row; in it or above
-        /// it their markers stand for them, and for an enemy there, so each such one must have its marker.
+        /// it an event's marker stands for it, its picture hidden, and so does an enemy's under the band
+        /// or the plates, so each such one must have its marker.
         /// </summary>
         private void CollectIcons(BandEdgeMarkers markers)
         {
@@ -167,7 +173,7 @@ public class HudOverlapTests : LevelTest
                 if (placed.spriteRenderer is { enabled: true } renderer) underTheBand += Icon(camera, "event " + placed.eventId, renderer, edge);
             if (GameObject.Find("FarLantern")?.GetComponent<SpriteRenderer>() is { } lantern) Icon(camera, "the far lantern", lantern, edge);
             foreach (var enemy in EnemyManager.Instance!.enemies)
-                if (enemy.gameObject.activeInHierarchy && EventIcons.ScreenBox(camera, enemy.GetComponent<SpriteRenderer>()!) is { width: > 12f } box && Above(box, edge)) underTheBand++;
+                if (enemy.gameObject.activeInHierarchy && EventIcons.ScreenBox(camera, enemy.GetComponent<SpriteRenderer>()!) is { width: > 12f } box && Above(box, markers.Edge())) underTheBand++;
             int marked = markers.markers.Count(marker => marker.gameObject.activeInHierarchy);
             if (marked != Math.Min(underTheBand, markers.markers.Count)) Fault($"{underTheBand} events and enemies lie under the band, {marked} markers show");
         }
@@ -177,7 +183,11 @@ public class HudOverlapTests : LevelTest
         {
             var box = EventIcons.ScreenBox(camera, renderer);
             if (box.xMax < 0f || box.xMin > Screen.width || box.yMax < 0f || box.yMin > Screen.height) return 0;
-            if (Above(box, edge)) return 1;
+            if (Above(box, edge))
+            {
+                if (renderer.color.a > 0f && name.StartsWith("event", StringComparison.Ordinal)) Fault($"{name} shows in the markers' row beside its marker");
+                return 1;
+            }
             _icons.Add((name, box));
             return 0;
         }

@@ -4,11 +4,11 @@ using Engine;
 namespace Game.night;
 
 /// <summary>
-/// An unfound event or an enemy that would sit under the HUD band or the feedback's plates (which
-/// draw over the world), or under the row of markers along their lower edge, is shown in that row
-/// instead: a small copy of its picture, straight below where it lies, so nothing the night hides,
-/// and nothing that hunts the walker, is hidden by the HUD. Markers side by side are spread apart
-/// along the row, never laid over each other.
+/// An unfound event that would sit under the HUD band or the feedback's plates (which draw over
+/// the world), or under the row of markers along their lower edge, is shown in that row instead,
+/// its own picture hidden meanwhile: a small copy of its picture, straight below where it lies, so
+/// nothing the night hides is hidden by the HUD. So is an enemy the band or the plates hide.
+/// Markers side by side are spread apart along the row, never laid over each other.
 /// </summary>
 public class BandEdgeMarkers : MonoBehaviour
 {
@@ -39,12 +39,16 @@ public class BandEdgeMarkers : MonoBehaviour
         _used = 0;
         if (camera != null && events != null && band != null)
         {
-            float floor = RowFloor();
+            // An event's picture that reaches into the row gives way to its marker, which stands
+            // for it there; an enemy is marked only once the band or the plates hide it, since its
+            // picture, which its own look keeps, shows in the row.
+            float floor = RowFloor(), edge = Edge();
             foreach (var placed in events.placed)
-                if (placed != null) Collect(camera, placed.spriteRenderer, floor);
+                if (placed != null && placed.spriteRenderer != null)
+                    placed.spriteRenderer.color = placed.spriteRenderer.color.WithAlpha(Collect(camera, placed.spriteRenderer, floor) ? 0f : 1f);
             if (enemies != null)
                 foreach (var enemy in enemies.enemies)
-                    if (enemy != null && enemy.gameObject.activeInHierarchy) Collect(camera, enemy.GetComponent<SpriteRenderer>(), floor);
+                    if (enemy != null && enemy.gameObject.activeInHierarchy) Collect(camera, enemy.GetComponent<SpriteRenderer>(), edge);
             Spread();
             Place(Edge());
         }
@@ -67,12 +71,13 @@ public class BandEdgeMarkers : MonoBehaviour
     // Pixels a marker takes along the row and across it, with the gap beside it.
     private float Pitch => (markers.Count == 0 ? 0f : markers[0].rectTransform.sizeDelta.X) + 2f * gap;
 
-    private void Collect(Camera camera, SpriteRenderer? renderer, float floor)
+    /// <summary>Takes a marker for <paramref name="renderer"/>'s picture when it reaches above <paramref name="floor"/>; whether it did.</summary>
+    private bool Collect(Camera camera, SpriteRenderer? renderer, float floor)
     {
-        if (_used >= markers.Count || renderer is not { enabled: true, sprite: not null }) return;
+        if (_used >= markers.Count || renderer is not { enabled: true, sprite: not null }) return false;
         var box = EventIcons.ScreenBox(camera, renderer);
         // One shrinking away to come back elsewhere is as good as gone.
-        if (box.width < SmallestShown || box.yMax <= floor || box.yMin > Screen.height || box.xMax < 0f || box.xMin > Screen.width) return;
+        if (box.width < SmallestShown || box.yMax <= floor || box.yMin > Screen.height || box.xMax < 0f || box.xMin > Screen.width) return false;
         // Kept in order along the row as they come.
         int at = _used++;
         float x = box.x + box.width / 2f;
@@ -83,6 +88,7 @@ public class BandEdgeMarkers : MonoBehaviour
         }
         _xs[at] = x;
         _pictures[at] = renderer.sprite;
+        return true;
     }
 
     /// <summary>Each marker a whole pitch from the one before it, all within the screen.</summary>

@@ -43,20 +43,20 @@ public class FeedbackPlate : MonoBehaviour
         return TextEstimate.Height(TextEstimate.Lines(message.Text, size, room), size) + 2f * padding;
     }
 
-    /// <summary>Sizes the plate for <paramref name="message"/> and puts its words on it, in its kind's look.</summary>
-    public void Fit(FeedbackMessage message)
+    /// <summary>Sizes the plate for <paramref name="message"/>, at most <paramref name="tallest"/> high, and puts its words on it, in its kind's look.</summary>
+    public void Fit(FeedbackMessage message, float tallest = float.PositiveInfinity)
     {
         Kind = message.Kind;
-        Rect.sizeDelta = new Vector2(Rect.sizeDelta.X, HeightFor(message));
+        Rect.sizeDelta = new Vector2(Rect.sizeDelta.X, MathF.Min(HeightFor(message), tallest));
         if (words == null) return;
         words.text = message.Text;
         words.fontSize = FeedbackLooks.FontSize(message.Kind);
         words.color = FeedbackLooks.Colour(message.Kind).WithAlpha(0f);
     }
 
-    public void Show(FeedbackMessage message, float fade, float top, float gap)
+    public void Show(FeedbackMessage message, float height, float fade, float top, float gap)
     {
-        Fit(message);
+        Fit(message, height);
         _top = top - gap;
         Place();
         _age = 0f;
@@ -67,8 +67,8 @@ public class FeedbackPlate : MonoBehaviour
         Apply(0f);
     }
 
-    /// <summary>One frame of the plate's life; false once it has gone.</summary>
-    public bool Step(float dt, float fade)
+    /// <summary>One frame of the plate's life, shown at <paramref name="share"/> of its alpha; false once it has gone.</summary>
+    public bool Step(float dt, float fade, float share = 1f)
     {
         _age += dt;
         // With the hold setting a plate that has had its reading time stays, fully shown, until a press.
@@ -78,7 +78,7 @@ public class FeedbackPlate : MonoBehaviour
             gameObject.SetActive(false);
             return false;
         }
-        Apply(Fade.InHoldOut(_age, _life, fade));
+        Apply(Fade.InHoldOut(_age, _life, fade) * share);
         return true;
     }
 

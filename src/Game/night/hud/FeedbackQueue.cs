@@ -10,7 +10,7 @@ namespace Game.night;
 /// and while one waits, the oldest shown stops holding and fades, so only the newest holds for its
 /// reading. While the encounter window is up the column stands still and fades out as the window
 /// fades in (through the window's dim it would read as a second layer of text under the window's
-/// own), and what is posted then comes after it has gone. Runs on real time, like the window.
+/// own), fading back once the window has gone, and what is posted then comes after. Runs on real time, like the window.
 /// </summary>
 public class FeedbackQueue : MonoBehaviour
 {
@@ -25,12 +25,14 @@ public class FeedbackQueue : MonoBehaviour
     /// <summary>Pixels a second a plate climbs into the room an older one left.</summary>
     public float climbSpeed = 900f;
     public float gap = 8f;
-    /// <summary>How much of the screen a window covers now, 0 to 1: while above 0 the column stands still and fades out, twice as fast.</summary>
+    /// <summary>How much of the screen a window covers now, 0 to 1: while above 0 the column stands still and fades out, twice as fast; it fades back once the window has gone.</summary>
     public Func<float>? coveredBy;
 
     private readonly Queue<FeedbackMessage> _waiting = new();
     // Shown plates, oldest first: the column's order from the band down.
     private readonly List<FeedbackPlate> _shown = new();
+    // How much of their own alpha the plates show: less under a window, and back in a fade once it has gone.
+    private float _unveiled = 1f;
 
     /// <summary>The loaded night's feedback, or none.</summary>
     public static FeedbackQueue? Instance => Night.Part(night => night.feedback);
@@ -83,16 +85,17 @@ public class FeedbackQueue : MonoBehaviour
     {
         // Under the window nothing is read: what is shown waits with what is to come, out of sight.
         float covered = coveredBy == null ? 0f : coveredBy();
+        float dt = Time.unscaledDeltaTime;
         if (covered > 0f)
         {
-            // Gone by the time the window is half shown, and back only once it is half gone: never two layers of words at once.
-            float share = Math.Clamp(1f - 2f * covered, 0f, 1f);
-            foreach (var plate in _shown) plate.Veil(share);
+            // Gone by the time the window is half shown, and back only once it has gone: never two layers of words at once.
+            _unveiled = MathF.Min(_unveiled, Math.Clamp(1f - 2f * covered, 0f, 1f));
+            foreach (var plate in _shown) plate.Veil(_unveiled);
             return;
         }
-        float dt = Time.unscaledDeltaTime;
+        _unveiled = MathF.Min(1f, _unveiled + dt / fadeSeconds);
         for (int i = 0; i < _shown.Count; i++)
-            if (!_shown[i].Step(dt, fadeSeconds))
+            if (!_shown[i].Step(dt, fadeSeconds, _unveiled))
                 _shown.RemoveAt(i--);
         Admit();
         Climb(dt);
@@ -104,14 +107,17 @@ public class FeedbackQueue : MonoBehaviour
         {
             var free = FreePlate();
             var next = _waiting.Peek();
-            if (free == null || !Fits(free.HeightFor(next)))
+            // A message taller than the whole column (long words at a large text size) gets the
+            // column, and the window sets its words smaller to fit, rather than waiting for ever.
+            float height = free == null ? 0f : MathF.Min(free.HeightFor(next), Room());
+            if (free == null || !Fits(height))
             {
                 // Room comes sooner when the oldest stops holding; it still fades out whole.
                 if (_shown.Count > 0) _shown[0].StopHolding(fadeSeconds);
                 return;
             }
             _waiting.Dequeue();
-            free.Show(next, fadeSeconds, Bottom(), gap);
+            free.Show(next, height, fadeSeconds, Bottom(), gap);
             _shown.Add(free);
         }
     }
@@ -123,11 +129,13 @@ public class FeedbackQueue : MonoBehaviour
         return null;
     }
 
-    private bool Fits(float height)
-    {
-        float floor = Screen.height / 2f + keepAboveCentre;
-        return Bottom() - gap - height >= floor;
-    }
+    private bool Fits(float height) => Bottom() - gap - height >= Floor;
+
+    // Screen y the plates stay above: the walker stands below.
+    private float Floor => Screen.height / 2f + keepAboveCentre;
+
+    /// <summary>The whole column's height, from the band's lower edge to the floor, less the gap under the band: the tallest a plate stands.</summary>
+    public float Room() => (band == null ? Screen.height : band.GetScreenRect().yMin) - gap - Floor;
 
     /// <summary>Screen y of the column's bottom: under the lowest plate, or the band's lower edge.</summary>
     private float Bottom()
