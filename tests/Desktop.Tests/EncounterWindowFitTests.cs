@@ -1,5 +1,6 @@
 using Desktop.Drawing;
 using Desktop.Fonts;
+using Desktop.Window;
 using Engine;
 using FontStashSharp;
 using Game.config;
@@ -9,14 +10,14 @@ using Game.scenes;
 namespace Desktop.Tests;
 
 /// <summary>
-/// A landscape screen is short: the encounter window keeps a margin of it, and its picture, name, words, both answers, the
-/// frame of the marked one and its prompt glyph all stand inside the screen, and every shipped
+/// A landscape screen is short, a portrait one narrow: the encounter window keeps a margin of the
+/// screen, its picture, name, words, both answers, the frame of the marked one and its prompt glyph
+/// (a wide key cap too) all stand inside the window, and every shipped
 /// encounter's words fit their boxes with every word whole and no line under 12 px on a
-/// 1280 x 720 screen, in both languages and at every text size.
+/// 1280 x 720 screen in landscape (1280 x 800 in portrait), in both languages and at every text size.
 /// </summary>
 public class EncounterWindowFitTests : IDisposable
 {
-    private const float SmallScreenHeight = 720f;
     private const float Smallest = 12f;
     // Edge to edge it reads as the screen, not as a window over the stopped night.
     private const float ScreenMargin = 60f;
@@ -28,18 +29,20 @@ public class EncounterWindowFitTests : IDisposable
     }
 
     [Theory]
-    [InlineData("zh", 100)]
-    [InlineData("zh", 125)]
-    [InlineData("zh", 150)]
-    [InlineData("en", 100)]
-    [InlineData("en", 125)]
-    [InlineData("en", 150)]
-    public void In_landscape_the_encounter_window_and_its_longest_texts_fit_the_screen(string language, int textSize)
+    [InlineData(true, "zh", 100, 1280, 720)]
+    [InlineData(true, "zh", 125, 1280, 720)]
+    [InlineData(true, "zh", 150, 1280, 720)]
+    [InlineData(true, "en", 100, 1280, 720)]
+    [InlineData(true, "en", 125, 1280, 720)]
+    [InlineData(true, "en", 150, 1280, 720)]
+    [InlineData(false, "zh", 150, 1280, 800)]
+    [InlineData(false, "en", 150, 1280, 800)]
+    public void The_encounter_window_and_its_longest_texts_fit_the_screen(bool landscape, string language, int textSize, int screenWidth, int screenHeight)
     {
         using var fonts = new FontSystem();
         foreach (var path in FontChain.Shipped()) fonts.AddFont(File.ReadAllBytes(path));
         GameWorld.Reset();
-        ScreenLayout.Forced = true;
+        ScreenLayout.Forced = landscape;
         Language.Set(language);
         GameScenes.RegisterAll();
         Text.sizeFactor = textSize / 100f;
@@ -68,7 +71,8 @@ public class EncounterWindowFitTests : IDisposable
         };
         foreach (var (name, rect) in parts) Inside(faults, name, rect, panel);
 
-        float pixelsPerUnit = SmallScreenHeight / Screen.height;
+        var shown = Letterbox.Fit(screenWidth, screenHeight, Screen.width, Screen.height);
+        float pixelsPerUnit = shown.Width / (float)Screen.width;
         foreach (var record in encounters)
         {
             Fits(faults, fonts, pixelsPerUnit, window.textName, record.Name);

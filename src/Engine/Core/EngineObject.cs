@@ -24,11 +24,15 @@ public abstract class EngineObject
         set
         {
             _destroyed = value;
+            if (value) Ended++;
             GameObject.HierarchyChanged();
         }
     }
 
     private bool _destroyed;
+
+    /// <summary>How many objects have ended so far: a list of objects need be swept for the ended only once this grows.</summary>
+    internal static int Ended { get; private set; }
 
     /// <summary>True when the reference is set and the object has not been destroyed.</summary>
     public static bool IsAlive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] EngineObject? obj) =>

@@ -13,6 +13,7 @@ internal static class Lifecycle
     private static readonly List<EngineObject> _pendingDestroys = new();
     private static readonly List<(EngineObject target, double at)> _delayedDestroys = new();
     private static int _deferDepth;
+    private static int _sweptAt = -1;
 
     internal static List<MonoBehaviour> Behaviours => _behaviours;
 
@@ -22,6 +23,7 @@ internal static class Lifecycle
     internal static void Reset()
     {
         _behaviours.Clear();
+        _sweptAt = -1;
         BehavioursVersion++;
         _pendingDestroys.Clear();
         _delayedDestroys.Clear();
@@ -148,6 +150,9 @@ internal static class Lifecycle
         for (int i = 0; i < _pendingDestroys.Count; i++)
             DestroyNow(_pendingDestroys[i]);
         _pendingDestroys.Clear();
+        // Most frames end nothing: the behaviours are looked through only after an object ended.
+        if (EngineObject.Ended == _sweptAt) return;
+        _sweptAt = EngineObject.Ended;
         if (_behaviours.RemoveAll(static b => b.IsDestroyed) > 0) BehavioursVersion++;
     }
 

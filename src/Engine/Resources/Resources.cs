@@ -104,7 +104,8 @@ public static class Resources
     /// <summary>Reads the size from a PNG header; the host decodes the pixels when it draws.</summary>
     private static Texture2D ReadPngTexture(string file, string name)
     {
-        var bytes = ContentFile.ReadAllBytes(file, MaxFileBytes);
+        // Only the header: the host reads the whole file again when it decodes it.
+        var bytes = ContentFile.ReadStart(file, MaxFileBytes, 24, out _);
         if (bytes.Length < 24 || bytes[1] != (byte)'P' || bytes[2] != (byte)'N' || bytes[3] != (byte)'G')
             throw new InvalidDataException("not a PNG picture");
         int width = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16));

@@ -12,8 +12,9 @@ namespace Game.night;
 public sealed record EncounterLayout(Vector2 PanelSize, Vector2 PictureSpot, Vector2 PictureFrame, Vector2 NameSpot, Vector2 NameBox,
     Vector2 BodySpot, Vector2 BodyBox, Vector2 Choice1Spot, Vector2 Choice2Spot, Vector2 ChoiceBox)
 {
+    // Wide enough that a wide key cap beside the marked answer stays on the panel.
     public static readonly EncounterLayout Portrait = new(
-        PanelSize: new(820f, 1040f),
+        PanelSize: new(940f, 1040f),
         PictureSpot: new(0f, 290f), PictureFrame: new(400f, 400f),
         NameSpot: new(0f, 15f), NameBox: new(740f, 80f),
         BodySpot: new(0f, -130f), BodyBox: new(740f, 200f),
