@@ -24,19 +24,19 @@ internal static class BroadPhase
     private static readonly List<Collider2D> _solidKinematic = new();
     private static readonly List<int> _others = new();
     private static readonly List<int> _found = new();
+    private static readonly List<Collider2D> _fixedSolid = new();
+    private static readonly List<Collider2D> _fixedTriggers = new();
     private static int _builtForRegistry = -1;
+    private static bool _indicesMoved;
     private static bool _gridStale = true;
 
     /// <summary>This step's shapes that move: every active one with a dynamic or kinematic body.</summary>
     public static List<Collider2D> Movers => _movers;
 
-    /// <summary>This step's shapes that stay still.</summary>
-    public static List<Collider2D> Fixed => _fixed;
+    /// <summary>This step's shapes that stay still, the solid ones and the triggers.</summary>
+    public static List<Collider2D> FixedSolid => _fixedSolid;
 
-    /// <summary>How many of the still shapes are solid, and how many triggers.</summary>
-    public static int FixedSolidCount { get; private set; }
-
-    public static int FixedTriggerCount => _fixed.Count - FixedSolidCount;
+    public static List<Collider2D> FixedTriggers => _fixedTriggers;
 
     /// <summary>This step's candidates, by their index in the registry.</summary>
     public static List<int> Found => _found;
@@ -47,7 +47,8 @@ internal static class BroadPhase
         _movers.Clear();
         _solidKinematic.Clear();
         _others.Clear();
-        FixedSolidCount = 0;
+        _fixedSolid.Clear();
+        _fixedTriggers.Clear();
         MoverPairs.Reset();
         ForgetRestless();
         _builtForRegistry = -1;
@@ -64,9 +65,11 @@ internal static class BroadPhase
         _movers.Clear();
         _solidKinematic.Clear();
         _others.Clear();
-        FixedSolidCount = 0;
+        _fixedSolid.Clear();
+        _fixedTriggers.Clear();
         StepBoxes.Prepare(PhysicsRegistry.Colliders.Count);
-        if (_builtForRegistry != PhysicsRegistry.Version) _gridStale = true;
+        _indicesMoved = _builtForRegistry != PhysicsRegistry.Version;
+        if (_indicesMoved) _gridStale = true;
         _builtForRegistry = PhysicsRegistry.Version;
     }
 
@@ -102,10 +105,12 @@ internal static class BroadPhase
             }
             collider.FixedShapeAt = Transform.LastChange;
             collider.StepShape = collider.ComputeShape();
+            StepBoxes.Set(index, collider.StepShape);
         }
-        StepBoxes.Set(index, collider.StepShape);
+        // A still shape's box holds from step to step while its place in the registry does.
+        else if (_indicesMoved) StepBoxes.Set(index, collider.StepShape);
         _fixed.Add(collider);
-        if (!collider.isTrigger) FixedSolidCount++;
+        (collider.isTrigger ? _fixedTriggers : _fixedSolid).Add(collider);
     }
 
     /// <summary>Rebuilds the grid of still shapes when it is out of date; call once every collider is prepared.</summary>

@@ -59,7 +59,7 @@ internal static class MoverPairs
         }
         _grid.Build();
         _grid.FindPairs(into);
-        if (BroadPhase.FixedSolidCount <= _dynamicCount) AskFromFixed(into, trigger: false);
+        if (BroadPhase.FixedSolid.Count <= _dynamicCount) AskFromFixed(BroadPhase.FixedSolid, into, trigger: false);
         else
             for (int i = 0; i < _solid.Count; i++)
                 if (_solid[i].IsDynamicInStep) BroadPhase.PairWithFixed(_solid[i], into, BroadPhase.FixedSide.Solid);
@@ -109,7 +109,7 @@ internal static class MoverPairs
             BroadPhase.PairWithFixed(trigger, _triggerPairs, BroadPhase.FixedSide.Any);
         }
         if (_triggers.Count > 1) _triggerSweep.Find(_triggers, _triggerPairs);
-        if (BroadPhase.FixedTriggerCount <= _solid.Count) AskFromFixed(_triggerPairs, trigger: true);
+        if (BroadPhase.FixedTriggers.Count <= _solid.Count) AskFromFixed(BroadPhase.FixedTriggers, _triggerPairs, trigger: true);
         else
             for (int i = 0; i < _solid.Count; i++)
             {
@@ -120,16 +120,14 @@ internal static class MoverPairs
     }
 
     /// <summary>
-    /// Each still shape of the one kind asks the grid for the solid moving boxes it reaches; a solid
+    /// Each still shape of one kind asks the grid for the solid moving boxes it reaches; a solid
     /// still shape meets only dynamic ones, a trigger any.
     /// </summary>
-    private static void AskFromFixed(List<long> into, bool trigger)
+    private static void AskFromFixed(List<Collider2D> still, List<long> into, bool trigger)
     {
-        var still = BroadPhase.Fixed;
         for (int i = 0; i < still.Count; i++)
         {
             var shape = still[i];
-            if (shape.isTrigger != trigger) continue;
             _slots.Clear();
             _grid.Query(shape.StepShape.Min, shape.StepShape.Max, _slots);
             for (int k = 0; k < _slots.Count; k++)

@@ -19,7 +19,8 @@ internal static class StepBoxes
     /// <summary>Makes room for a step of <paramref name="count"/> colliders.</summary>
     public static void Prepare(int count)
     {
-        if (_boxes.Length < count) _boxes = new Box[Math.Max(count, _boxes.Length * 2)];
+        // Kept, not made anew: still shapes' boxes carry over from step to step.
+        if (_boxes.Length < count) Array.Resize(ref _boxes, Math.Max(count, _boxes.Length * 2));
     }
 
     public static void Set(int index, in WorldShape shape)
