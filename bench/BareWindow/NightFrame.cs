@@ -5,7 +5,7 @@ namespace BareWindow;
 /// <summary>
 /// What a frame of night 5 (seed 1) shows, read off the game's own frame: the ground tiles, the
 /// props, events, enemy and player in world units (120 pixels each, the player at the centre),
-/// the lights, the pad and the lines of text, in portrait or landscape.
+/// the lights, the pad, the dark panels of the HUD and the lines of text, in portrait or landscape.
 /// </summary>
 public sealed class NightFrame
 {
@@ -48,6 +48,9 @@ public sealed class NightFrame
         for (int i = 0; i < across; i++)
             for (int j = 0; j < down; j++) ground.Add(((i - across / 2) * 4f, (j - down / 2) * 4f));
         Ground = ground.ToArray();
+        int band = landscape ? 215 : 250, plateWidth = landscape ? 1200 : 1000, plateTop = landscape ? 223 : 258;
+        Panels = [(new Rectangle(0, 0, Width, band), 0.9f), (new Rectangle(Width - 148, 162, 96, 96), 0.55f)];
+        Plates = [new((Width - plateWidth) / 2, plateTop, plateWidth, 127), new((Width - plateWidth) / 2, plateTop + 135, plateWidth, 83)];
         float padX = landscape ? 300f : Width / 2f, padY = Height - 300f;
         Interface =
         [
@@ -75,8 +78,14 @@ public sealed class NightFrame
 
     public (string Text, float X, float Y, int Size)[] Texts { get; }
 
-    /// <summary>The dark band the night's card stands on.</summary>
-    public Rectangle Band => new(Width / 2 - 240, 470, 480, 130);
+    /// <summary>The dark panels always shown: the band behind the counts and the clock (90 %), the pause button (55 %).</summary>
+    public (Rectangle Box, float Alpha)[] Panels { get; }
+
+    /// <summary>The two plates of the night's opening lines (82 %), shown for its first seconds.</summary>
+    public Rectangle[] Plates { get; }
+
+    /// <summary>How long the opening plates stay, fading in and out included.</summary>
+    public const float PlateSeconds = 3.5f;
 
     /// <summary>A world point on the virtual screen, y down.</summary>
     public Vector2 ToScreen(float x, float y) => new(Width / 2f + x * PixelsPerUnit, Height / 2f - y * PixelsPerUnit);

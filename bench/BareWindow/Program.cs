@@ -10,8 +10,9 @@ namespace BareWindow;
 /// The plainest program that makes a night's picture: a MonoGame window drawing what a frame of
 /// night 5 shows, at the window's own size, with nothing of the game behind it. The same sprites
 /// (<see cref="NightFrame"/>), the ground and the fog, one light multiply from a small target, the
-/// pad and the lines of text; it decodes only the pictures it draws, when it first draws them.
-/// Its lights trail a frame behind, as the game's do, so neither waits for the rasteriser.
+/// pad, the HUD's dark panels and the lines of text; it decodes only the pictures it draws, when it
+/// first draws them. Its lights trail a frame behind, as the game's do, so neither waits for the
+/// rasteriser.
 /// With --plain it draws only 137 small sprites and a line of text: what any window costs.
 /// Usage: BareWindow [--frames N] [--uncapped] [--plain] [--landscape] [--size WxH] [--font PATH]...
 /// </summary>
@@ -110,7 +111,7 @@ public sealed class Program : Microsoft.Xna.Framework.Game
             (int)(width * scale), (int)(height * scale));
         var toView = Matrix.CreateScale(scale, scale, 1f);
         if (_plain) DrawPlain(view, toView, t);
-        else DrawNight(view, toView, t);
+        else DrawNight(view, toView, t, (float)gameTime.TotalGameTime.TotalSeconds);
         GraphicsDevice.Viewport = new Viewport(0, 0, window.BackBufferWidth, window.BackBufferHeight);
         base.Draw(gameTime);
         _drawn++;
@@ -123,7 +124,8 @@ public sealed class Program : Microsoft.Xna.Framework.Game
         base.OnExiting(sender, args);
     }
 
-    private void DrawNight(Rectangle view, Matrix toView, float t)
+    /// <param name="seconds">The window's own clock, which runs as the game's does: by the step at the cap, by the wall uncapped.</param>
+    private void DrawNight(Rectangle view, Matrix toView, float t, float seconds)
     {
         // The lights, into this frame's small target; the multiply shows last frame's.
         var drawing = LightTarget(_drawn % 2);
@@ -153,7 +155,9 @@ public sealed class Program : Microsoft.Xna.Framework.Game
         _batch.End();
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, null, null, toView);
         foreach (var image in _night.Interface) Screen(image.Picture, image.X, image.Y, image.Size, image.Size, image.Alpha);
-        _batch.Draw(_white, _night.Band, Color.Black * 0.55f);
+        foreach (var (box, alpha) in _night.Panels) _batch.Draw(_white, box, Color.Black * alpha);
+        if (seconds < NightFrame.PlateSeconds)
+            foreach (var plate in _night.Plates) _batch.Draw(_white, plate, Color.Black * 0.82f);
         foreach (var (text, x, y, size) in _night.Texts) _fontSystem.GetFont(size).DrawText(_batch, text, new Vector2(x, y), Color.White);
         _batch.End();
     }

@@ -16,30 +16,34 @@ internal sealed class MoverGrid
     // Cells per box at most: a spread-out world gets larger cells, not more of them.
     private const int CellsPerBox = 4;
 
-    private float[] _minX = new float[64], _minY = new float[64], _maxX = new float[64], _maxY = new float[64];
-    private int[] _index = new int[64], _body = new int[64];
-    private bool[] _dynamic = new bool[64];
-    private int[] _seenAt = new int[64];
+    // One slot's numbers side by side, so a look at a slot reads one piece of memory.
+    private struct Slot
+    {
+        public float MinX, MinY, MaxX, MaxY;
+        public int Index, Body, SeenAt;
+        public bool Dynamic, IsRegiven, IsApart;
+    }
+
+    private Slot[] _slots = new Slot[64];
     private int[] _cellStart = new int[64];
     private int[] _entries = new int[256];
     private readonly List<int> _apart = new();
     private readonly List<int> _regiven = new();
-    private bool[] _isRegiven = new bool[64], _isApart = new bool[64];
     private int _count, _columns, _rows, _query;
     private float _originX, _originY, _perCell;
     private Vector2 _askMin, _askMax, _oldMin, _oldMax;
     private int _askBody;
 
     /// <summary>The collider index of a slot.</summary>
-    public int IndexOf(int slot) => _index[slot];
+    public int IndexOf(int slot) => _slots[slot].Index;
 
-    public bool IsDynamic(int slot) => _dynamic[slot];
+    public bool IsDynamic(int slot) => _slots[slot].Dynamic;
 
     /// <summary>Starts a step with no boxes.</summary>
     public void Clear(int capacity)
     {
         _count = 0;
-        if (_minX.Length < capacity) Grow(Math.Max(capacity, _minX.Length * 2));
+        if (_slots.Length < capacity) Array.Resize(ref _slots, Math.Max(capacity, _slots.Length * 2));
     }
 
     /// <summary>
@@ -49,11 +53,11 @@ internal sealed class MoverGrid
     public int Add(int index, int body, bool dynamic, Vector2 min, Vector2 max)
     {
         int slot = _count++;
-        _index[slot] = index;
-        _body[slot] = body;
-        _dynamic[slot] = dynamic;
+        _slots[slot].Index = index;
+        _slots[slot].Body = body;
+        _slots[slot].Dynamic = dynamic;
         Set(slot, min, max);
-        _isRegiven[slot] = false;
+        _slots[slot].IsRegiven = false;
         return slot;
     }
 
@@ -71,7 +75,7 @@ internal sealed class MoverGrid
     private void Sort()
     {
         _apart.Clear();
-        for (int i = 0; i < _regiven.Count; i++) _isRegiven[_regiven[i]] = false;
+        for (int i = 0; i < _regiven.Count; i++) _slots[_regiven[i]].IsRegiven = false;
         _regiven.Clear();
         int cells = _columns * _rows;
         if (_cellStart.Length < cells + 1) _cellStart = new int[Math.Max(cells + 1, _cellStart.Length * 2)];
@@ -88,8 +92,8 @@ internal sealed class MoverGrid
         if (_entries.Length < entries) _entries = new int[Math.Max(entries, _entries.Length * 2)];
         for (int slot = 0; slot < _count; slot++)
         {
-            _isApart[slot] = !Span(slot, out int x0, out int y0, out int x1, out int y1);
-            if (_isApart[slot])
+            _slots[slot].IsApart = !Span(slot, out int x0, out int y0, out int x1, out int y1);
+            if (_slots[slot].IsApart)
             {
                 _apart.Add(slot);
                 continue;
@@ -113,15 +117,14 @@ internal sealed class MoverGrid
             int begin = _cellStart[cell], end = _cellStart[cell + 1];
             for (int i = begin; i < end; i++)
             {
-                int a = _entries[i];
-                float left = _minX[a], right = _maxX[a], bottom = _minY[a], top = _maxY[a];
+                ref var a = ref _slots[_entries[i]];
                 for (int k = i + 1; k < end; k++)
                 {
-                    int b = _entries[k];
-                    if (_minX[b] > right || left > _maxX[b] || _minY[b] > top || bottom > _maxY[b]) continue;
-                    if ((!_dynamic[a] && !_dynamic[b]) || _body[a] == _body[b]) continue;
-                    if (Cell(MathF.Max(left, _minX[b]), MathF.Max(bottom, _minY[b])) != cell) continue;
-                    into.Add(PairKeys.Key(_index[a], _index[b]));
+                    ref var b = ref _slots[_entries[k]];
+                    if (b.MinX > a.MaxX || a.MinX > b.MaxX || b.MinY > a.MaxY || a.MinY > b.MaxY) continue;
+                    if ((!a.Dynamic && !b.Dynamic) || a.Body == b.Body) continue;
+                    if (Cell(MathF.Max(a.MinX, b.MinX), MathF.Max(a.MinY, b.MinY)) != cell) continue;
+                    into.Add(PairKeys.Key(a.Index, b.Index));
                 }
             }
         }
@@ -130,8 +133,8 @@ internal sealed class MoverGrid
             int a = _apart[i];
             for (int b = 0; b < _count; b++)
             {
-                if (b == a || (_isApart[b] && b < a)) continue;
-                if (Overlap(a, b) && (_dynamic[a] || _dynamic[b]) && _body[a] != _body[b]) into.Add(PairKeys.Key(_index[a], _index[b]));
+                if (b == a || (_slots[b].IsApart && b < a)) continue;
+                if (Overlap(a, b) && (_slots[a].Dynamic || _slots[b].Dynamic) && _slots[a].Body != _slots[b].Body) into.Add(PairKeys.Key(_slots[a].Index, _slots[b].Index));
             }
         }
     }
@@ -146,12 +149,12 @@ internal sealed class MoverGrid
         Set(slot, min, max);
         // Every query walks the boxes given anew: past a few, sorting them all again costs less.
         if (_regiven.Count >= Math.Max(16, (int)MathF.Sqrt(6f * _count))) Sort();
-        else if (!_isRegiven[slot])
+        else if (!_slots[slot].IsRegiven)
         {
-            _isRegiven[slot] = true;
+            _slots[slot].IsRegiven = true;
             _regiven.Add(slot);
         }
-        Walk(min, max, _body[slot], oldMin, oldMax, into);
+        Walk(min, max, _slots[slot].Body, oldMin, oldMax, into);
     }
 
     /// <summary>Adds to <paramref name="into"/>, once each and in no order, the slots whose boxes overlap the box.</summary>
@@ -161,7 +164,7 @@ internal sealed class MoverGrid
     {
         if (++_query == int.MaxValue)
         {
-            Array.Clear(_seenAt);
+            for (int slot = 0; slot < _slots.Length; slot++) _slots[slot].SeenAt = 0;
             _query = 1;
         }
         _askMin = min;
@@ -188,12 +191,13 @@ internal sealed class MoverGrid
 
     private void Take(int slot, List<int> into)
     {
-        if (_seenAt[slot] == _query) return;
-        _seenAt[slot] = _query;
-        if (_body[slot] == _askBody) return;
-        if (_minX[slot] > _askMax.X || _askMin.X > _maxX[slot] || _minY[slot] > _askMax.Y || _askMin.Y > _maxY[slot]) return;
+        ref var box = ref _slots[slot];
+        if (box.SeenAt == _query) return;
+        box.SeenAt = _query;
+        if (box.Body == _askBody) return;
+        if (box.MinX > _askMax.X || _askMin.X > box.MaxX || box.MinY > _askMax.Y || _askMin.Y > box.MaxY) return;
         // Written so that a NaN box, the empty one, overlaps nothing.
-        if (_minX[slot] <= _oldMax.X && _oldMin.X <= _maxX[slot] && _minY[slot] <= _oldMax.Y && _oldMin.Y <= _maxY[slot]) return;
+        if (box.MinX <= _oldMax.X && _oldMin.X <= box.MaxX && box.MinY <= _oldMax.Y && _oldMin.Y <= box.MaxY) return;
         into.Add(slot);
     }
 
@@ -204,11 +208,11 @@ internal sealed class MoverGrid
         for (int slot = 0; slot < _count; slot++)
         {
             if (!Finite(slot)) continue;
-            minX = MathF.Min(minX, _minX[slot]);
-            minY = MathF.Min(minY, _minY[slot]);
-            maxX = MathF.Max(maxX, _maxX[slot]);
-            maxY = MathF.Max(maxY, _maxY[slot]);
-            if (_dynamic[slot]) side = MathF.Max(side, MathF.Max(_maxX[slot] - _minX[slot], _maxY[slot] - _minY[slot]));
+            minX = MathF.Min(minX, _slots[slot].MinX);
+            minY = MathF.Min(minY, _slots[slot].MinY);
+            maxX = MathF.Max(maxX, _slots[slot].MaxX);
+            maxY = MathF.Max(maxY, _slots[slot].MaxY);
+            if (_slots[slot].Dynamic) side = MathF.Max(side, MathF.Max(_slots[slot].MaxX - _slots[slot].MinX, _slots[slot].MaxY - _slots[slot].MinY));
         }
         _columns = _rows = 0;
         if (!(minX <= maxX && minY <= maxY)) return;
@@ -228,10 +232,10 @@ internal sealed class MoverGrid
     {
         x0 = y0 = x1 = y1 = 0;
         if (_columns == 0 || !Finite(slot)) return false;
-        x0 = Column(_minX[slot]);
-        x1 = Column(_maxX[slot]);
-        y0 = Row(_minY[slot]);
-        y1 = Row(_maxY[slot]);
+        x0 = Column(_slots[slot].MinX);
+        x1 = Column(_slots[slot].MaxX);
+        y0 = Row(_slots[slot].MinY);
+        y1 = Row(_slots[slot].MaxY);
         return (x1 - x0 + 1) * (y1 - y0 + 1) <= MostCellsPerBox;
     }
 
@@ -243,30 +247,15 @@ internal sealed class MoverGrid
     private int Row(float y) => Math.Clamp((int)((y - _originY) * _perCell), 0, _rows - 1);
 
     private bool Finite(int slot) =>
-        float.IsFinite(_minX[slot]) && float.IsFinite(_minY[slot]) && float.IsFinite(_maxX[slot]) && float.IsFinite(_maxY[slot]);
+        float.IsFinite(_slots[slot].MinX) && float.IsFinite(_slots[slot].MinY) && float.IsFinite(_slots[slot].MaxX) && float.IsFinite(_slots[slot].MaxY);
 
-    private bool Overlap(int a, int b) => !(_minX[b] > _maxX[a] || _minX[a] > _maxX[b] || _minY[b] > _maxY[a] || _minY[a] > _maxY[b]);
+    private bool Overlap(int a, int b) => !(_slots[b].MinX > _slots[a].MaxX || _slots[a].MinX > _slots[b].MaxX || _slots[b].MinY > _slots[a].MaxY || _slots[a].MinY > _slots[b].MaxY);
 
     private void Set(int slot, Vector2 min, Vector2 max)
     {
-        _minX[slot] = min.X;
-        _minY[slot] = min.Y;
-        _maxX[slot] = max.X;
-        _maxY[slot] = max.Y;
-    }
-
-    private void Grow(int size)
-    {
-        Array.Resize(ref _minX, size);
-        Array.Resize(ref _minY, size);
-        Array.Resize(ref _maxX, size);
-        Array.Resize(ref _maxY, size);
-        Array.Resize(ref _index, size);
-        Array.Resize(ref _body, size);
-        Array.Resize(ref _dynamic, size);
-        Array.Resize(ref _isRegiven, size);
-        Array.Resize(ref _isApart, size);
-        _seenAt = new int[size];
-        _query = 0;
+        _slots[slot].MinX = min.X;
+        _slots[slot].MinY = min.Y;
+        _slots[slot].MaxX = max.X;
+        _slots[slot].MaxY = max.Y;
     }
 }

@@ -67,7 +67,7 @@ internal static class MoverPairs
     }
 
     /// <summary>
-    /// Stretches a dynamic shape's box over where it stands now, widened by the slack, and adds to
+    /// Stretches a dynamic shape's box over where it stands now, widened by twice the slack, and adds to
     /// <paramref name="into"/>, in no order, its pairs with the solid shapes whose boxes it reaches
     /// now and did not reach before: the others were found with its box before. The box keeps
     /// where the shape was, since those pairs are kept anyway, so a shape pushed to and fro in a
@@ -77,7 +77,8 @@ internal static class MoverPairs
     {
         var oldMin = shape.BroadMin;
         var oldMax = shape.BroadMax;
-        const float slack = BroadPhase.Slack;
+        // A shape pushed out of its box once is being pushed on: give it room for more.
+        const float slack = 2f * BroadPhase.Slack;
         var now = shape.StepShape;
         // MathF keeps a NaN shape's box NaN, which meets every box, as the plain widening does.
         shape.BroadMin = new Vector2(MathF.Min(oldMin.X, now.Min.X - slack), MathF.Min(oldMin.Y, now.Min.Y - slack));

@@ -30,6 +30,9 @@ public struct Rect : IEquatable<Rect>
     public bool Contains(Vector2 point) =>
         point.X >= xMin && point.X <= xMax && point.Y >= yMin && point.Y <= yMax;
 
+    /// <summary>Whether the two share any area (touching edges do not count).</summary>
+    public bool Overlaps(Rect other) => xMin < other.xMax && other.xMin < xMax && yMin < other.yMax && other.yMin < yMax;
+
     public static bool operator ==(Rect a, Rect b) => a.Equals(b);
     public static bool operator !=(Rect a, Rect b) => !a.Equals(b);
 

@@ -33,6 +33,9 @@ public static class NightTuning
     public const float HardCatchShare = 1.5f;
     public const float HardEnemyPace = 1.25f;
 
+    /// <summary>World units round the walker kept clear of the night's text: what an enemy in the dark crosses in about two seconds, and its body.</summary>
+    public const float ClearAround = 2.5f;
+
     // The calm: after an encounter's window closes, and after the night's card, nothing catches the
     // walker for this long, and enemies within the reach back away at the speed, faded to the share.
     public const float CalmAfterWindow = 1.8f;

@@ -15,7 +15,8 @@ namespace Game.Tests.Hud;
 /// over a text, a piece or another icon, unless the band or its plates hide it and its marker
 /// stands for it. A text is its box, which the window fits its words inside. While the encounter
 /// window is on screen no plate shows under it, and while the summary is up nothing else is: the
-/// summary waits for both, and its own lines keep off each other.
+/// summary waits for both, and its own lines keep off each other. No plate ever lies on the ground
+/// round the walker from which an enemy reaches them.
 /// </summary>
 public class HudOverlapTests : LevelTest
 {
@@ -105,6 +106,7 @@ public class HudOverlapTests : LevelTest
             {
                 UnderTheWindow++;
                 CheckUnderTheWindow(window.Cover);
+                NoPieceUnderTheWindow();
             }
             else CheckTheNight();
         }
@@ -124,6 +126,14 @@ public class HudOverlapTests : LevelTest
         {
             foreach (var plate in FeedbackQueue.Instance!.Shown)
                 if (plate.words!.EffectiveColor.a > 1f - cover + Unseen) Fault($"\"{plate.words.text}\" shows under the window or the summary");
+        }
+
+        /// <summary>The arrow and the markers leave as the window starts to come: through its dim they would lie on its answers.</summary>
+        private void NoPieceUnderTheWindow()
+        {
+            if (GameObject.Find("Canvas")!.transform.Find("EdgeIndicator")?.Find("Arrow") is { } arrow && arrow.gameObject.activeInHierarchy) Fault("the arrow shows under the window");
+            foreach (var marker in EngineObject.FindObjectOfType<BandEdgeMarkers>()!.markers)
+                if (marker.gameObject.activeInHierarchy) Fault($"{marker.name} shows under the window");
         }
 
         private void CheckTheNight()
@@ -150,6 +160,7 @@ public class HudOverlapTests : LevelTest
             foreach (var name in new[] { "Hint", "Pad", "LeftPad", "RightPad" })
                 if (canvas.transform.Find(name) is { } piece && piece.gameObject.activeInHierarchy) Piece(name, piece);
             CollectIcons(markers);
+            KeepOffTheWalkersGround();
 
             Among(_texts);
             Between(_texts, _pieces);
@@ -157,6 +168,23 @@ public class HudOverlapTests : LevelTest
             Among(_icons);
             Between(_icons, _texts);
             Between(_icons, _solid);
+        }
+
+        /// <summary>Nothing that hunts the walker comes at them from under a plate.</summary>
+        private void KeepOffTheWalkersGround()
+        {
+            var camera = Camera.main!;
+            var at = PlayerC.Instance!.transform.position;
+            var walker = camera.WorldToScreenPoint(at);
+            float reach = camera.WorldToScreenPoint(at + new Vector3(0f, NightTuning.ClearAround, 0f)).Y - walker.Y;
+            foreach (var plate in FeedbackQueue.Instance!.Shown)
+            {
+                var box = plate.ScreenBox;
+                float dx = MathF.Max(0f, MathF.Max(box.xMin - walker.X, walker.X - box.xMax));
+                float dy = MathF.Max(0f, MathF.Max(box.yMin - walker.Y, walker.Y - box.yMax));
+                if (plate.words!.EffectiveColor.a > Unseen && dx * dx + dy * dy < reach * reach)
+                    Fault($"\"{plate.words.text}\" {box} lies within {reach:0} px of the walker at ({walker.X:0}, {walker.Y:0})");
+            }
         }
 
         /// <summary>
@@ -173,7 +201,7 @@ public class HudOverlapTests : LevelTest
                 if (placed.spriteRenderer is { enabled: true } renderer) underTheBand += Icon(camera, "event " + placed.eventId, renderer, edge);
             if (GameObject.Find("FarLantern")?.GetComponent<SpriteRenderer>() is { } lantern) Icon(camera, "the far lantern", lantern, edge);
             foreach (var enemy in EnemyManager.Instance!.enemies)
-                if (enemy.gameObject.activeInHierarchy && EventIcons.ScreenBox(camera, enemy.GetComponent<SpriteRenderer>()!) is { width: > 12f } box && Above(box, markers.Edge())) underTheBand++;
+                if (enemy.gameObject.activeInHierarchy && EventIcons.ScreenBox(camera, enemy.GetComponent<SpriteRenderer>()!) is { width: > 12f } box && Hidden(box, markers.Edge())) underTheBand++;
             int marked = markers.markers.Count(marker => marker.gameObject.activeInHierarchy);
             if (marked != Math.Min(underTheBand, markers.markers.Count)) Fault($"{underTheBand} events and enemies lie under the band, {marked} markers show");
         }
@@ -183,7 +211,7 @@ public class HudOverlapTests : LevelTest
         {
             var box = EventIcons.ScreenBox(camera, renderer);
             if (box.xMax < 0f || box.xMin > Screen.width || box.yMax < 0f || box.yMin > Screen.height) return 0;
-            if (Above(box, edge))
+            if (Hidden(box, edge))
             {
                 if (renderer.color.a > 0f && name.StartsWith("event", StringComparison.Ordinal)) Fault($"{name} shows in the markers' row beside its marker");
                 return 1;
@@ -192,8 +220,8 @@ public class HudOverlapTests : LevelTest
             return 0;
         }
 
-        private static bool Above(Rect box, float edge) =>
-            box.yMax > edge && box.yMin <= Screen.height && box.xMax >= 0f && box.xMin <= Screen.width;
+        private static bool Hidden(Rect box, float edge) =>
+            (box.yMax > edge || FeedbackQueue.Instance!.Hides(box)) && box.yMin <= Screen.height && box.xMax >= 0f && box.xMin <= Screen.width;
 
         private void Piece(string name, Transform piece)
         {

@@ -18,7 +18,8 @@ public class NightFeedbackTests : LevelTest
 
     private static GameObject Named(string name) => GameObject.Find("Canvas")!.transform.Find(name)!.gameObject;
 
-    private static string[] Told() => FeedbackQueue.Instance!.Shown.Select(p => p.words!.text).ToArray();
+    // Shown, or waiting its turn behind what is shown: the column is short, to keep off the walker's ground.
+    private static string[] Told() => FeedbackQueue.Instance!.Shown.Select(p => p.words!.text).Concat(FeedbackQueue.Instance.Waiting.Select(m => m.Text)).ToArray();
 
     [Fact]
     public void A_night_opens_with_a_card_naming_it_and_its_goal_and_on_the_first_night_a_line_about_the_lantern()
@@ -226,7 +227,8 @@ public class NightFeedbackTests : LevelTest
         var indicator = EdgeIndicator.Instance!;
         // The arrow's own reach: its chevron is about 90 pixels across.
         const float arrowHalf = 45f;
-        var pieces = indicator.keepClear.Where(p => p.gameObject.activeInHierarchy).Select(p => p.GetScreenRect()).ToArray();
+        // The feedback's plates come and go; the overlap test holds the arrow off them as they stand.
+        var pieces = indicator.keepClear.Where(p => p.gameObject.activeInHierarchy && p.GetComponent<FeedbackPlate>() == null).Select(p => p.GetScreenRect()).ToArray();
         Assert.True(pieces.Length >= (landscape ? 3 : 2));
 
         for (int degrees = 0; degrees < 360; degrees += 3)

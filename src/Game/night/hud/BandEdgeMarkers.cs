@@ -6,9 +6,10 @@ namespace Game.night;
 /// <summary>
 /// An unfound event that would sit under the HUD band or the feedback's plates (which draw over
 /// the world), or under the row of markers along their lower edge, is shown in that row instead,
-/// its own picture hidden meanwhile: a small copy of its picture, straight below where it lies, so
-/// nothing the night hides is hidden by the HUD. So is an enemy the band or the plates hide.
-/// Markers side by side are spread apart along the row, never laid over each other.
+/// its own picture hidden meanwhile: a small copy of its picture, straight below (or, under plates
+/// hung beside the walker, above) where it lies, so nothing the night hides is hidden by the HUD.
+/// So is an enemy the band or the plates hide. Markers side by side are spread apart along the
+/// row, never laid over each other.
 /// </summary>
 public class BandEdgeMarkers : MonoBehaviour
 {
@@ -50,17 +51,19 @@ public class BandEdgeMarkers : MonoBehaviour
                 foreach (var enemy in enemies.enemies)
                     if (enemy != null && enemy.gameObject.activeInHierarchy) Collect(camera, enemy.GetComponent<SpriteRenderer>(), edge);
             Spread();
+            // Like the arrow, the row leaves while a window comes or goes: through its dim it would lie on the window's answers.
+            if (feedback?.Covered == true) _used = 0;
             Place(Edge());
         }
         for (int i = _used; i < markers.Count; i++)
             if (markers[i].gameObject.activeSelf) markers[i].gameObject.SetActive(false);
     }
 
-    /// <summary>Screen y of the lowest of the band and the plates shown under it.</summary>
+    /// <summary>Screen y of the lowest of the band and the plates shown under it (plates hung beside the walker leave the row under the band).</summary>
     public float Edge()
     {
         float edge = band!.GetScreenRect().yMin;
-        if (feedback != null)
+        if (feedback != null && !feedback.beside)
             foreach (var plate in feedback.Shown) edge = MathF.Min(edge, plate.Bottom);
         return edge;
     }
@@ -77,7 +80,7 @@ public class BandEdgeMarkers : MonoBehaviour
         if (_used >= markers.Count || renderer is not { enabled: true, sprite: not null }) return false;
         var box = EventIcons.ScreenBox(camera, renderer);
         // One shrinking away to come back elsewhere is as good as gone.
-        if (box.width < SmallestShown || box.yMax <= floor || box.yMin > Screen.height || box.xMax < 0f || box.xMin > Screen.width) return false;
+        if (box.width < SmallestShown || box.yMax <= floor && (feedback == null || !feedback.Hides(box)) || box.yMin > Screen.height || box.xMax < 0f || box.xMin > Screen.width) return false;
         // Kept in order along the row as they come.
         int at = _used++;
         float x = box.x + box.width / 2f;

@@ -36,12 +36,14 @@ public class EdgeIndicator : MonoBehaviour
     /// <summary>Pixels kept between the arrow's middle and an event's picture: the arrow's half size at any turn, and a little.</summary>
     public float iconClearance = 64f;
 
-    // The search for a clear place: rings this many pixels apart, out to this far, each tried at this many turns.
+    // The search for a clear place: rings this many pixels apart, out to this far (past the plates hung beside the walker in landscape), each tried at this many turns.
     private const float SearchStep = 24f;
-    private const float SearchReach = 480f;
+    private const float SearchReach = 720f;
     private const int SearchTurns = 16;
     /// <summary>Screen y the arrow stays below, by <see cref="clearance"/>: the lower edge of what the HUD shows at the top; none for the screen's margin.</summary>
     public Func<float>? ceiling;
+    /// <summary>Whether a window lies over the night: the arrow leaves as it starts to come and is back once it has gone, so it never sits on the window's answers.</summary>
+    public Func<bool>? covered;
 
     /// <summary>The loaded night's arrow, or none.</summary>
     public static EdgeIndicator? Instance => Night.Part(night => night.arrow);
@@ -59,7 +61,7 @@ public class EdgeIndicator : MonoBehaviour
         if (camera == null) return;
         var screenPoint = camera.WorldToScreenPoint(target.position);
         bool offScreen = IsTargetOffScreen(screenPoint);
-        bool shown = offScreen || !IsTargetShown();
+        bool shown = (offScreen || !IsTargetShown()) && covered?.Invoke() != true;
         if (offScreen) UpdateIndicatorPosition(screenPoint);
         else if (shown) HoverBeside(screenPoint);
         if (gameObjectT != null && gameObjectT.activeSelf != shown) gameObjectT.SetActive(shown);

@@ -30,6 +30,9 @@ public class FeedbackPlate : MonoBehaviour
 
     public FeedbackKind Kind { get; private set; }
 
+    /// <summary>Where the plate stands on the screen.</summary>
+    public Rect ScreenBox => Rect.GetScreenRect();
+
     private RectTransform Rect => (RectTransform)transform;
 
     public override void Awake() => gameObject.SetActive(false);
@@ -91,11 +94,12 @@ public class FeedbackPlate : MonoBehaviour
     /// <summary>The press that lets a held plate go.</summary>
     public void Dismiss() => _dismissed = true;
 
-    /// <summary>Ends the hold now: the plate fades out from here, never shorter than a whole fade.</summary>
-    public void StopHolding(float fade)
+    /// <summary>Ends the hold now: the plate fades out from here, never shorter than a whole fade, nor, unless <paramref name="hurry"/>, before its kind's least time.</summary>
+    public void StopHolding(float fade, bool hurry = true)
     {
         _dismissed = true;
-        _life = MathF.Min(_life, MathF.Max(_age, fade) + fade);
+        float least = hurry ? 0f : FeedbackLooks.LeastSeconds(Kind);
+        _life = MathF.Min(_life, MathF.Max(MathF.Max(_age, fade) + fade, least));
     }
 
     /// <summary>Moves the plate's top up toward <paramref name="ceiling"/> by at most <paramref name="step"/> pixels, never past it.</summary>

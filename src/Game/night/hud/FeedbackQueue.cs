@@ -6,8 +6,11 @@ namespace Game.night;
 /// The one owner of the night's floating feedback: every message the night tells the player in
 /// passing (a find's name and words, a choice's result, a catch's cost, the night's card, a cue)
 /// is posted here and shown on a plate of its own, hung in a column under the HUD band. Plates
-/// never overlap the band, each other, or the walker: a message that finds no room waits its turn,
-/// and while one waits, the oldest shown stops holding and fades, so only the newest holds for its
+/// never overlap the band, each other, or the ground round the walker from which an enemy can
+/// reach them (so nothing that hunts the walker comes at them from under a plate; a short, wide
+/// screen has no room above that ground and hangs the column beside it, under the markers' row):
+/// a message that finds no room waits its turn, and while one waits, the oldest shown stops
+/// holding and fades once it has stood its kind's least time, so only the newest holds for its
 /// reading. While the encounter window is up the column stands still and fades out as the window
 /// fades in (through the window's dim it would read as a second layer of text under the window's
 /// own), fading back once the window has gone, and what is posted then comes after. Runs on real time, like the window.
@@ -18,8 +21,12 @@ public class FeedbackQueue : MonoBehaviour
     public RectTransform? band;
     /// <summary>The plates, made by the scene; each is a backing with one text child.</summary>
     public readonly List<FeedbackPlate> plates = new();
-    /// <summary>Screen pixels from the screen's centre up to which plates may reach: the walker stands below.</summary>
-    public float keepAboveCentre = 150f;
+    /// <summary>Screen pixels round the screen's centre, where the walker stands, that no plate enters.</summary>
+    public float clearAround = 340f;
+    /// <summary>Hangs the column in a strip left of the walker's ground, from <see cref="belowBand"/> under the band down to <see cref="floorBeside"/>, rather than across the screen above it.</summary>
+    public bool beside;
+    public float belowBand;
+    public float floorBeside;
     /// <summary>Seconds a plate takes to fade in and to fade out.</summary>
     public float fadeSeconds = 0.3f;
     /// <summary>Pixels a second a plate climbs into the room an older one left.</summary>
@@ -42,6 +49,9 @@ public class FeedbackQueue : MonoBehaviour
 
     /// <summary>The messages waiting their turn, oldest first.</summary>
     public IEnumerable<FeedbackMessage> Waiting => _waiting;
+
+    /// <summary>Whether a window lies over the night, however faintly yet.</summary>
+    public bool Covered => coveredBy != null && coveredBy() > 0f;
 
     /// <summary>The plates now shown, oldest first.</summary>
     public IReadOnlyList<FeedbackPlate> Shown => _shown;
@@ -112,8 +122,9 @@ public class FeedbackQueue : MonoBehaviour
             float height = free == null ? 0f : MathF.Min(free.HeightFor(next), Room());
             if (free == null || !Fits(height))
             {
-                // Room comes sooner when the oldest stops holding; it still fades out whole.
-                if (_shown.Count > 0) _shown[0].StopHolding(fadeSeconds);
+                // Room comes sooner when the oldest stops holding, though not before its kind's least
+                // time (a short column would flash the night's name by); it still fades out whole.
+                if (_shown.Count > 0) _shown[0].StopHolding(fadeSeconds, hurry: false);
                 return;
             }
             _waiting.Dequeue();
@@ -131,23 +142,30 @@ public class FeedbackQueue : MonoBehaviour
 
     private bool Fits(float height) => Bottom() - gap - height >= Floor;
 
-    // Screen y the plates stay above: the walker stands below.
-    private float Floor => Screen.height / 2f + keepAboveCentre;
+    // Screen y the plates stay above: the walker's ground, or the pads beside it.
+    private float Floor => beside ? floorBeside : Screen.height / 2f + clearAround;
 
-    /// <summary>The whole column's height, from the band's lower edge to the floor, less the gap under the band: the tallest a plate stands.</summary>
-    public float Room() => (band == null ? Screen.height : band.GetScreenRect().yMin) - gap - Floor;
+    /// <summary>Screen y of the column's top: the band's lower edge, or below it by the markers' row when beside.</summary>
+    private float Top => (band == null ? Screen.height : band.GetScreenRect().yMin) - (beside ? belowBand : 0f);
 
-    /// <summary>Screen y of the column's bottom: under the lowest plate, or the band's lower edge.</summary>
-    private float Bottom()
+    /// <summary>Whether a shown plate lies over any of <paramref name="box"/>.</summary>
+    public bool Hides(Rect box)
     {
-        float top = band == null ? Screen.height : band.GetScreenRect().yMin;
-        return _shown.Count == 0 ? top : _shown[^1].Bottom;
+        foreach (var plate in _shown)
+            if (plate.ScreenBox.Overlaps(box)) return true;
+        return false;
     }
+
+    /// <summary>The whole column's height, from its top to the floor, less the gap under the top: the tallest a plate stands.</summary>
+    public float Room() => Top - gap - Floor;
+
+    /// <summary>Screen y of the column's bottom: under the lowest plate, or the column's top.</summary>
+    private float Bottom() => _shown.Count == 0 ? Top : _shown[^1].Bottom;
 
     /// <summary>Each plate climbs toward the one above it (or the band), never past it.</summary>
     private void Climb(float dt)
     {
-        float above = band == null ? Screen.height : band.GetScreenRect().yMin;
+        float above = Top;
         foreach (var plate in _shown)
         {
             plate.ClimbToward(above - gap, climbSpeed * dt);

@@ -21,8 +21,12 @@ public static class NightLevelBand
     // Portrait has room below the band; landscape is short, so its band is too and its plates may come nearer the walker.
     private const float BandHeight = 250f;
     private const float BandHeightLandscape = 215f;
-    private const float KeepAboveCentre = 150f;
-    private const float KeepAboveCentreLandscape = 60f;
+    // Plates keep off the ground round the walker from which an enemy reaches them, and the camera's
+    // lag behind a walking walker; both layouts show the same world units across the long side.
+    private const float ClearAround = NightTuning.ClearAround * Screen.LongSide / (2f * NightLevelScene.ViewHalfHeight) + 40f;
+    // Landscape's column beside that ground: in from the left edge, and above the walking pad.
+    private const float SideMargin = 40f;
+    private const float AbovePads = NightLevelScene.PadTop + 20f;
 
     // The counters: caption above, count below, from each top corner.
     private const float CounterMargin = 40f;
@@ -44,7 +48,6 @@ public static class NightLevelBand
     // Plates: enough for a card and two finds at once; as wide as a result line needs.
     private const int Plates = 6;
     private const float PlateWidth = 1000f;
-    private const float PlateWidthLandscape = 1200f;
 
     // Markers for events under the band: smaller than the icon, a little dimmed, as something beyond.
     private const int Markers = 8;
@@ -103,11 +106,15 @@ public static class NightLevelBand
         column.AddComponent<FocusLayer>().pressConfirms = true;
         var queue = column.AddComponent<FeedbackQueue>();
         queue.band = band;
-        queue.keepAboveCentre = GameSettings.Landscape ? KeepAboveCentreLandscape : KeepAboveCentre;
-        float width = GameSettings.Landscape ? PlateWidthLandscape : PlateWidth;
+        queue.clearAround = ClearAround;
+        queue.beside = GameSettings.Landscape;
+        queue.belowBand = MarkerSize + 2f * 8f;
+        queue.floorBeside = AbovePads;
+        float width = queue.beside ? Screen.width / 2f - ClearAround - 2f * SideMargin : PlateWidth;
+        float x = queue.beside ? SideMargin + width / 2f - Screen.width / 2f : 0f;
         for (int i = 0; i < Plates; i++)
         {
-            var rect = UiParts.Box("Plate" + (i + 1), column.transform, Vector2.Zero, new Vector2(width, 100f));
+            var rect = UiParts.Box("Plate" + (i + 1), column.transform, new Vector2(x, 0f), new Vector2(width, 100f));
             var plate = rect.gameObject.AddComponent<FeedbackPlate>();
             plate.backing = UiParts.Panel(rect, PlateColour, catchesPointer: false);
             var words = UiParts.Fill("Words", rect, plate.padding);

@@ -88,6 +88,12 @@ public static class NightLevelGuides
         if (indicator == null) return;
         foreach (var name in HudPieces)
             if (canvas.Find(name) is RectTransform piece) indicator.keepClear.Add(piece);
+        // Plates hung beside the walker lie where the arrow may point.
+        if (canvas.Find("Feedback")?.GetComponent<FeedbackQueue>() is { } feedback)
+        {
+            foreach (var plate in feedback.plates) indicator.keepClear.Add((RectTransform)plate.transform);
+            indicator.covered = () => feedback.Covered;
+        }
         // Under the band and its plates, and under the row of markers hung from them.
         if (canvas.Find("EdgeMarkers")?.GetComponent<BandEdgeMarkers>() is { } markers) indicator.ceiling = markers.RowFloor;
     }

@@ -75,6 +75,8 @@ public static class NightLevelScene
     private const float PadSize = 380f;
     private const float KnobSize = 160f;
     private const float PadMargin = 90f;
+    /// <summary>Screen y of the pads' tops.</summary>
+    public const float PadTop = PadMargin + PadSize;
     private const int TextFontSize = 50;
     private const int TextsReady = 4;
     private static readonly Vector2 TextBox = new(960f, 130f);
