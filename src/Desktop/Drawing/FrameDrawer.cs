@@ -78,6 +78,7 @@ public sealed class FrameDrawer : IDisposable
             _text.LetGoOfGlyphs();
             GC.Collect();
             PreloadScenePictures();
+            NativeHeap.Trim();
             SceneSettled?.Invoke();
         }
         var camera = Camera.main;

@@ -50,7 +50,7 @@ public static class FontChain
     private static List<FontFace> LoadFallback()
     {
         var faces = FontFaces.Fallback(SystemFonts().Faces);
-        Engine.Log.Info("Fonts, for a character the first lack: " + (faces.Count > 0 ? string.Join(", ", faces.Select(face => face.Path)) : "none on this system"));
+        Engine.Log.Info("Fonts for characters the others lack: " + (faces.Count > 0 ? string.Join(", ", faces.Select(face => face.Path)) : "none on this system"));
         return faces;
     }
 }
