@@ -45,6 +45,11 @@ public class EdgeIndicator : MonoBehaviour
     /// <summary>Whether a window lies over the night: the arrow leaves as it starts to come and is back once it has gone, so it never sits on the window's answers.</summary>
     public Func<bool>? covered;
 
+    // One placing's bounds, and the boxes it keeps out of as (left, right, bottom, top), clearances included.
+    private float _lowX, _lowY, _highX, _highY;
+    private Vector4[] _blocked = new Vector4[16];
+    private int _blockedCount;
+
     /// <summary>The loaded night's arrow, or none.</summary>
     public static EdgeIndicator? Instance => Night.Part(night => night.arrow);
 
@@ -161,13 +166,14 @@ public class EdgeIndicator : MonoBehaviour
     /// </summary>
     public Vector2 KeepClear(Vector2 point)
     {
-        if (IsClear(point, pictures: true)) return point;
+        GatherBlocked();
+        if (IsClear(point)) return point;
         for (float radius = SearchStep; radius <= SearchReach; radius += SearchStep)
             for (int i = 0; i < SearchTurns; i++)
             {
                 float turn = i * (2f * MathF.PI / SearchTurns);
                 var candidate = point + radius * new Vector2(MathF.Cos(turn), MathF.Sin(turn));
-                if (IsClear(candidate, pictures: true)) return candidate;
+                if (IsClear(candidate)) return candidate;
             }
         for (int pass = 0; pass < 4; pass++)
         {
@@ -179,19 +185,44 @@ public class EdgeIndicator : MonoBehaviour
         return point;
     }
 
-    private bool IsClear(Vector2 point, bool pictures)
+    /// <summary>
+    /// Takes this placing's bounds and the boxes the arrow must keep out of, each widened by its
+    /// clearance, once: the search tries hundreds of spots, and a HUD piece's screen box walks its
+    /// parents. A box that lies wholly past the bounds can stop no spot inside them and is left out.
+    /// </summary>
+    private void GatherBlocked()
     {
-        float highY = Screen.height - glowDistance;
-        if (ceiling != null) highY = MathF.Min(highY, ceiling() - clearance);
-        if (point.X < glowDistance || point.X > Screen.width - glowDistance || point.Y < glowDistance || point.Y > highY) return false;
+        _lowX = _lowY = glowDistance;
+        _highX = Screen.width - glowDistance;
+        _highY = Screen.height - glowDistance;
+        if (ceiling != null) _highY = MathF.Min(_highY, ceiling() - clearance);
+        _blockedCount = 0;
         foreach (var piece in keepClear)
-            if (piece != null && piece.gameObject.activeInHierarchy && Within(point, piece.GetScreenRect(), clearance)) return false;
+            if (piece != null && piece.gameObject.activeInHierarchy) Block(piece.GetScreenRect(), clearance);
         var camera = Camera.main;
         var events = EventManager.Instance;
-        if (!pictures || camera == null || events == null) return true;
+        if (camera == null || events == null) return;
         foreach (var placed in events.placed)
-            if (placed != null && placed.spriteRenderer is { enabled: true } renderer && Within(point, EventIcons.ScreenBox(camera, renderer), iconClearance))
-                return false;
+            if (placed != null && placed.spriteRenderer is { enabled: true } renderer) Block(EventIcons.ScreenBox(camera, renderer), iconClearance);
+    }
+
+    private void Block(Rect r, float margin)
+    {
+        var box = new Vector4(r.xMin - margin, r.xMax + margin, r.yMin - margin, r.yMax + margin);
+        if (box.Y <= _lowX || box.X >= _highX || box.W <= _lowY || box.Z >= _highY) return;
+        if (_blockedCount == _blocked.Length) Array.Resize(ref _blocked, _blocked.Length * 2);
+        _blocked[_blockedCount++] = box;
+    }
+
+    // Inside the bounds and, strictly, outside every widened box: a spot on a box's border is clear.
+    private bool IsClear(Vector2 point)
+    {
+        if (point.X < _lowX || point.X > _highX || point.Y < _lowY || point.Y > _highY) return false;
+        for (int i = 0; i < _blockedCount; i++)
+        {
+            ref readonly var box = ref _blocked[i];
+            if (point.X > box.X && point.X < box.Y && point.Y > box.Z && point.Y < box.W) return false;
+        }
         return true;
     }
 
