@@ -26,6 +26,8 @@ public class BandEdgeMarkers : MonoBehaviour
     private float[] _xs = [];
     private Sprite?[] _pictures = [];
     private int _used;
+    // The shown plates' bounds this frame, (left, right, bottom, top): a picture clear of them lies under none, with no look at each plate.
+    private Vector4 _platesReach;
 
     public override void LateUpdate()
     {
@@ -44,6 +46,7 @@ public class BandEdgeMarkers : MonoBehaviour
             // for it there; an enemy is marked only once the band or the plates hide it, since its
             // picture, which its own look keeps, shows in the row.
             float floor = RowFloor(), edge = Edge();
+            MeasurePlates();
             foreach (var placed in events.placed)
                 if (placed != null && placed.spriteRenderer != null)
                     placed.spriteRenderer.color = placed.spriteRenderer.color.WithAlpha(Collect(camera, placed.spriteRenderer, floor) ? 0f : 1f);
@@ -53,7 +56,7 @@ public class BandEdgeMarkers : MonoBehaviour
             Spread();
             // Like the arrow, the row leaves while a window comes or goes: through its dim it would lie on the window's answers.
             if (feedback?.Covered == true) _used = 0;
-            Place(Edge());
+            Place(edge);
         }
         for (int i = _used; i < markers.Count; i++)
             if (markers[i].gameObject.activeSelf) markers[i].gameObject.SetActive(false);
@@ -79,8 +82,8 @@ public class BandEdgeMarkers : MonoBehaviour
     {
         if (_used >= markers.Count || renderer is not { enabled: true, sprite: not null }) return false;
         var box = EventIcons.ScreenBox(camera, renderer);
-        // One shrinking away to come back elsewhere is as good as gone.
-        if (box.width < SmallestShown || box.yMax <= floor && (feedback == null || !feedback.Hides(box)) || box.yMin > Screen.height || box.xMax < 0f || box.xMin > Screen.width) return false;
+        // One shrinking away to come back elsewhere is as good as gone; off the screen, most are, and need no look at the plates.
+        if (box.width < SmallestShown || box.yMin > Screen.height || box.xMax < 0f || box.xMin > Screen.width || box.yMax <= floor && (feedback == null || !MayBeUnderPlates(box) || !feedback.Hides(box))) return false;
         // Kept in order along the row as they come.
         int at = _used++;
         float x = box.x + box.width / 2f;
@@ -93,6 +96,25 @@ public class BandEdgeMarkers : MonoBehaviour
         _pictures[at] = renderer.sprite;
         return true;
     }
+
+    private void MeasurePlates()
+    {
+        float left = float.PositiveInfinity, right = float.NegativeInfinity, bottom = float.PositiveInfinity, top = float.NegativeInfinity;
+        if (feedback != null)
+            foreach (var plate in feedback.Shown)
+            {
+                // Compared, not MathF.Min'd, so that a plate with no place, which hides nothing, widens nothing.
+                var box = plate.ScreenBox;
+                if (box.xMin < left) left = box.xMin;
+                if (box.xMax > right) right = box.xMax;
+                if (box.yMin < bottom) bottom = box.yMin;
+                if (box.yMax > top) top = box.yMax;
+            }
+        _platesReach = new Vector4(left, right, bottom, top);
+    }
+
+    private bool MayBeUnderPlates(Rect box) =>
+        box.xMin < _platesReach.Y && _platesReach.X < box.xMax && box.yMin < _platesReach.W && _platesReach.Z < box.yMax;
 
     /// <summary>Each marker a whole pitch from the one before it, all within the screen.</summary>
     private void Spread()
