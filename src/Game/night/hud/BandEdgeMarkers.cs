@@ -26,8 +26,9 @@ public class BandEdgeMarkers : MonoBehaviour
     private float[] _xs = [];
     private Sprite?[] _pictures = [];
     private int _used;
-    // The shown plates' bounds this frame, (left, right, bottom, top): a picture clear of them lies under none, with no look at each plate.
+    // The shown plates' bounds this frame, (left, right, bottom, top), taken when a picture first needs them: a picture clear of them lies under none, with no look at each plate.
     private Vector4 _platesReach;
+    private bool _platesMeasured;
 
     public override void LateUpdate()
     {
@@ -46,7 +47,7 @@ public class BandEdgeMarkers : MonoBehaviour
             // for it there; an enemy is marked only once the band or the plates hide it, since its
             // picture, which its own look keeps, shows in the row.
             float floor = RowFloor(), edge = Edge();
-            MeasurePlates();
+            _platesMeasured = false;
             foreach (var placed in events.placed)
                 if (placed != null && placed.spriteRenderer != null)
                     placed.spriteRenderer.color = placed.spriteRenderer.color.WithAlpha(Collect(camera, placed.spriteRenderer, floor) ? 0f : 1f);
@@ -97,8 +98,15 @@ public class BandEdgeMarkers : MonoBehaviour
         return true;
     }
 
+    private bool MayBeUnderPlates(Rect box)
+    {
+        if (!_platesMeasured) MeasurePlates();
+        return box.xMin < _platesReach.Y && _platesReach.X < box.xMax && box.yMin < _platesReach.W && _platesReach.Z < box.yMax;
+    }
+
     private void MeasurePlates()
     {
+        _platesMeasured = true;
         float left = float.PositiveInfinity, right = float.NegativeInfinity, bottom = float.PositiveInfinity, top = float.NegativeInfinity;
         if (feedback != null)
             foreach (var plate in feedback.Shown)
@@ -112,9 +120,6 @@ public class BandEdgeMarkers : MonoBehaviour
             }
         _platesReach = new Vector4(left, right, bottom, top);
     }
-
-    private bool MayBeUnderPlates(Rect box) =>
-        box.xMin < _platesReach.Y && _platesReach.X < box.xMax && box.yMin < _platesReach.W && _platesReach.Z < box.yMax;
 
     /// <summary>Each marker a whole pitch from the one before it, all within the screen.</summary>
     private void Spread()
