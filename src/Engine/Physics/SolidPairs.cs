@@ -13,7 +13,7 @@ internal static class SolidPairs
     private static readonly List<long> _merged = new();
     private static readonly List<long> _foundAgain = new();
     private static readonly List<long> _partners = new();
-    private static readonly PriorityQueue<long, long> _upcoming = new();
+    private static readonly PairHeap _upcoming = new();
     private static int _next;
     private static long _last;
 
@@ -54,10 +54,11 @@ internal static class SolidPairs
         while (true)
         {
             long listed = _next < _pairs.Count ? _pairs[_next] : long.MaxValue;
-            bool queued = _upcoming.TryPeek(out long soonest, out _) && soonest < listed;
+            long soonest = _upcoming.Peek();
+            bool queued = soonest < listed;
             pair = queued ? soonest : listed;
             if (pair == long.MaxValue) return false;
-            if (queued) _upcoming.Dequeue();
+            if (queued) _upcoming.Pop();
             else _next++;
             if (pair <= _last) continue;
             _last = pair;
@@ -76,7 +77,7 @@ internal static class SolidPairs
         {
             long pair = _partners[i];
             _foundAgain.Add(pair);
-            if (pair > _last) _upcoming.Enqueue(pair, pair);
+            if (pair > _last) _upcoming.Push(pair);
         }
     }
 }
