@@ -134,7 +134,9 @@ public class BandEdgeMarkers : MonoBehaviour
         for (int i = 0; i < _used; i++)
         {
             var marker = markers[i];
-            marker.rectTransform.position = new Vector3(_xs[i], edge - Pitch / 2f, 0f);
+            // A marker that stays put is left be: placing it anew would only walk its parents again.
+            var at = new Vector3(_xs[i], edge - Pitch / 2f, 0f);
+            if (marker.rectTransform.position != at) marker.rectTransform.position = at;
             marker.sprite = _pictures[i];
             if (!marker.gameObject.activeSelf) marker.gameObject.SetActive(true);
         }

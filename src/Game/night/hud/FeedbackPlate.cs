@@ -112,7 +112,9 @@ public class FeedbackPlate : MonoBehaviour
     private void Place()
     {
         var at = transform.position;
-        transform.position = new Vector3(at.X, _top - Rect.sizeDelta.Y / 2f, at.Z);
+        float y = _top - Rect.sizeDelta.Y / 2f;
+        // A plate at rest stays put: placing it anew each frame would only walk its parents again.
+        if (at.Y != y) transform.position = new Vector3(at.X, y, at.Z);
     }
 
     private void Apply(float alpha)
