@@ -27,6 +27,8 @@ public class WorldResetTests
         ["Engine.StepBoxes._boxes"] = "scratch",
         // The physics step's walk through its pairs, begun afresh by every pass.
         ["Engine.SolidPairs._next"] = "scratch", ["Engine.SolidPairs._last"] = "scratch",
+        // The step's pairs and the buffer they are merged through, trading places: filled afresh every step.
+        ["Engine.SolidPairs._pairs"] = "scratch", ["Engine.SolidPairs._merged"] = "scratch",
         // The host's wiring of the log to its terminal, made once per process.
         ["Engine.Log.<Sink>k__BackingField"] = "host",
     };
