@@ -78,7 +78,8 @@ public sealed class FrameDrawer : IDisposable
             // are gathered here, once the scene's first update has run, so those its starts made
             // (the night's fog) are decoded with the rest, not one by one as they are first drawn.
             _text.LetGoOfGlyphs();
-            GC.Collect();
+            // The first scene has no scenes gone before it, only the start's little garbage.
+            if (_frame > 0) GC.Collect();
             PreloadScenePictures();
             NativeHeap.Trim();
             SceneSettled?.Invoke();
