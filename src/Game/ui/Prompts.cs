@@ -58,8 +58,8 @@ public static class Prompts
         {
             float x = centre.X + (i - (entries.Length - 1) / 2f) * slotWidth;
             var glyph = Glyph("Hint_" + entries[i].Name, parent, new Vector2(x - slotWidth / 2f + height, centre.Y), height, entries[i].Action, entries[i].Kind);
-            var words = UiParts.Box("HintWords", parent, new Vector2(x + height, centre.Y), new Vector2(slotWidth - 2f * height - CaptionGap, height));
-            words.anchoredPosition += new Vector2(CaptionGap / 2f, 0f);
+            // The words keep the gap on both sides: a wide glyph in the next slot starts at the slot's edge.
+            var words = UiParts.Box("HintWords", parent, new Vector2(x + height, centre.Y), new Vector2(slotWidth - 2f * height - 2f * CaptionGap, height));
             glyph.caption = LocalizedText.Attach(UiParts.Words(words, fontSize, ink, TextAnchor.MiddleLeft), entries[i].Key);
         }
     }
