@@ -118,9 +118,9 @@ public class ControlsPanel : MenuPanel
         var line = _listening;
         _listening = null;
         if (line == null) return;
-        // None is a pointer's press.
+        // None is a pointer's press; a key that always gives the action (Enter for confirm) changes nothing.
         if (key == KeyCode.None) _letBeByPress = line;
-        if (key == KeyCode.None || key.IsGamepad() != _pad)
+        if (key == KeyCode.None || key.IsGamepad() != _pad || Bindings.FixedKeys(line.action).Contains(key))
         {
             Say("controls.unchanged");
             return;

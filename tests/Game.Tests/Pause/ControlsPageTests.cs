@@ -25,6 +25,10 @@ public class ControlsPageTests : PauseTest
         Assert.Contains("「Esc」", page.message!.text);        // the clash, by name
         Assert.Same(page, Menus.Top);                          // and Esc did not leave the page
 
+        Press(KeyCode.Return, KeyCode.Return);                 // Enter always confirms: no binding to change
+        Assert.Equal(KeyCode.Space, Bindings.Key(InputAction.Confirm));
+        Assert.Equal(Game.config.UiText.Get("controls.unchanged"), page.message!.text);
+
         Press(KeyCode.Return, KeyCode.GamepadX);               // the other device's button lets the line be
         Assert.Equal(KeyCode.Space, Bindings.Key(InputAction.Confirm));
         Press(KeyCode.Return, KeyCode.E);
