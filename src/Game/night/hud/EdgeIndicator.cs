@@ -202,8 +202,9 @@ public class EdgeIndicator : MonoBehaviour
         var camera = Camera.main;
         var events = EventManager.Instance;
         if (camera == null || events == null) return;
+        var view = camera.screenMapping;
         foreach (var placed in events.placed)
-            if (placed != null && placed.spriteRenderer is { enabled: true } renderer) Block(EventIcons.ScreenBox(camera, renderer), iconClearance);
+            if (placed != null && placed.spriteRenderer is { enabled: true } renderer) Block(EventIcons.ScreenBox(view, renderer), iconClearance);
     }
 
     private void Block(Rect r, float margin)
