@@ -185,6 +185,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     {
         Log.Info(_stats.Summary());
         if (_stats.ScenePeaks() is string peaks) Log.Info(peaks);
+        if (_stats.Gaps() is string gaps) Log.Info(gaps);
         Rumble.Pad?.Set(0f);
         _windowSettings.Remember();
         // Closed by the player: the engine still holds what the window last showed, so draw it again.
