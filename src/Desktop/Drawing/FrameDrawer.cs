@@ -40,11 +40,13 @@ public sealed class FrameDrawer : IDisposable
         _lights = new LightPass(device, _sheet);
         _ui = new UiDrawer(_textures, _text, _white);
         SceneManager.sceneLoaded += OnSceneLoaded;
+        Resources.PictureLoaded = _textures.BeginDecoding;
     }
 
     public void Dispose()
     {
         SceneManager.sceneLoaded -= OnSceneLoaded;
+        Resources.PictureLoaded = null;
         _lights.Dispose();
         _sheet.Dispose();
         _white.Dispose();
@@ -54,7 +56,7 @@ public sealed class FrameDrawer : IDisposable
 
     /// <summary>
     /// Lets go of the pictures only the scenes gone held, and decodes those the loaded scene's
-    /// first frame draws, all at once on every core.
+    /// first frame draws, all at once on every core (most began as the scene was built).
     /// </summary>
     private void PreloadScenePictures()
     {
@@ -76,7 +78,8 @@ public sealed class FrameDrawer : IDisposable
             // are gathered here, once the scene's first update has run, so those its starts made
             // (the night's fog) are decoded with the rest, not one by one as they are first drawn.
             _text.LetGoOfGlyphs();
-            GC.Collect();
+            // The first scene has no scenes gone before it, only the start's little garbage.
+            if (_frame > 0) GC.Collect();
             PreloadScenePictures();
             NativeHeap.Trim();
             SceneSettled?.Invoke();

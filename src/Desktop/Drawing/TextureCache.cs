@@ -9,10 +9,11 @@ namespace Desktop.Drawing;
 /// <summary>
 /// The GPU copy of each picture, made on first draw from its PNG file or its pixels, with alpha
 /// premultiplied as the sprite batch blends it. Pictures from files are kept by path, since every
-/// load of a resource makes a new picture object for the same file. The pictures a frame is about
-/// to draw can be decoded side by side on every core, so a scene's first frame waits for what it
-/// shows and nothing else; the rest wait for the frame that first draws them. Pictures no loaded
-/// scene holds any more are let go.
+/// load of a resource makes a new picture object for the same file. A file's decoding can begin
+/// on another core as soon as the picture is loaded, while its scene is still being built, and
+/// the pictures a frame is about to draw are decoded side by side on every core, so a scene's
+/// first frame waits for what it shows and little else. Pictures no loaded scene holds any more
+/// are let go.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -22,6 +23,7 @@ public sealed class TextureCache : IDisposable
     private readonly GraphicsDevice _device;
     private readonly Dictionary<EngineTexture, XnaTexture?> _made = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, XnaTexture?> _files = new();
+    private readonly Dictionary<string, Task<Texels>> _decoding = new();
     private readonly HashSet<XnaTexture> _opaque = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> _heldPaths = new();
     private readonly HashSet<EngineTexture> _heldMade = new(ReferenceEqualityComparer.Instance);
@@ -36,6 +38,7 @@ public sealed class TextureCache : IDisposable
         foreach (var texture in _files.Values) texture?.Dispose();
         _made.Clear();
         _files.Clear();
+        _decoding.Clear();
         _opaque.Clear();
     }
 
@@ -50,40 +53,32 @@ public sealed class TextureCache : IDisposable
         Texels? texels = null;
         try
         {
-            texels = path != null ? Decode(path) : FromPixels(texture);
+            texels = path == null ? FromPixels(texture) : _decoding.Remove(path, out var decoding) ? decoding.Result : Decode(path);
         }
         catch (Exception exception)
         {
-            Log.Warning("Picture '" + texture.name + "' cannot be drawn: " + exception.Message);
+            Log.Warning("Picture '" + texture.name + "' cannot be drawn: " + (exception is AggregateException { InnerException: { } inner } ? inner : exception).Message);
         }
         return Keep(texture, texels);
     }
 
-    /// <summary>Decodes the files of <paramref name="pictures"/> not yet on the GPU side by side, then uploads them.</summary>
+    /// <summary>Begins decoding the picture's file on another core, unless it is on the GPU or decoding already.</summary>
+    public void BeginDecoding(EngineTexture picture)
+    {
+        if (picture.FilePath is string path && !_files.ContainsKey(path) && !_decoding.ContainsKey(path))
+            _decoding.Add(path, Task.Run(() => Decode(path)));
+    }
+
+    /// <summary>
+    /// Decodes the files of <paramref name="pictures"/> not yet on the GPU side by side and uploads
+    /// them, then lets go of the other pictures decoded ahead: those wait for the frame that first
+    /// draws them, so a scene that loads many pictures never holds them all decoded at once.
+    /// </summary>
     public void Preload(IReadOnlyList<EngineTexture> pictures)
     {
-        var waiting = new List<EngineTexture>();
-        var paths = new HashSet<string>();
-        foreach (var picture in pictures)
-            if (picture.FilePath is string path && !_files.ContainsKey(path) && paths.Add(path)) waiting.Add(picture);
-        var decoded = new Texels?[waiting.Count];
-        var failures = new string?[waiting.Count];
-        Parallel.For(0, waiting.Count, i =>
-        {
-            try
-            {
-                decoded[i] = Decode(waiting[i].FilePath!);
-            }
-            catch (Exception exception)
-            {
-                failures[i] = exception.Message;
-            }
-        });
-        for (int i = 0; i < waiting.Count; i++)
-        {
-            if (failures[i] != null) Log.Warning("Picture '" + waiting[i].name + "' cannot be drawn: " + failures[i]);
-            Keep(waiting[i], decoded[i]);
-        }
+        foreach (var picture in pictures) BeginDecoding(picture);
+        foreach (var picture in pictures) Get(picture);
+        _decoding.Clear();
     }
 
     /// <summary>Lets go of every picture on the GPU that <paramref name="held"/> does not name.</summary>

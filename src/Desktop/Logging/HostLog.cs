@@ -11,8 +11,10 @@ namespace Desktop.Logging;
 /// </summary>
 public static class HostLog
 {
+    private static Task<RunLogFile?>? _opening;
+
     /// <summary>This run's file, or none before <see cref="Start"/> or where no folder can be written.</summary>
-    public static RunLogFile? File { get; private set; }
+    public static RunLogFile? File => _opening?.Result;
 
     public static bool Verbose { get; private set; }
 
@@ -20,12 +22,17 @@ public static class HostLog
     private static readonly object _holding = new();
     private static List<string>? _held;
 
-    /// <summary>Opens this run's file and takes the game's log.</summary>
+    /// <summary>Takes the game's log and begins opening this run's file.</summary>
     public static void Start(bool verbose)
     {
         Verbose = verbose;
-        var folder = UserFolders.Logs(FontPlatforms.Current, Environment.GetEnvironmentVariable, UserFolders.Home());
-        if (folder != null) File = RunLogFile.Open(folder, DateTime.Now, Environment.ProcessId);
+        // The file is made, and the oldest runs' removed, beside the window's making; only a line
+        // written before it is ready waits for it.
+        _opening = Task.Run(() =>
+        {
+            var folder = UserFolders.Logs(FontPlatforms.Current, Environment.GetEnvironmentVariable, UserFolders.Home());
+            return folder == null ? null : RunLogFile.Open(folder, DateTime.Now, Environment.ProcessId);
+        });
         Log.Sink = Print;
     }
 

@@ -28,14 +28,14 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
-    private readonly string _firstScene;
     private readonly DeviceInput _input = new();
-    private readonly PlaySession _session;
     private readonly DrawPacing _pacing = new();
     private readonly FrameStats _stats = new();
     private readonly Task<ChosenFonts> _fonts;
-    private readonly WindowSettings _windowSettings;
-    private readonly FullScreenCover _fullScreenCover;
+    private string _firstScene = null!;
+    private PlaySession _session = null!;
+    private WindowSettings _windowSettings = null!;
+    private FullScreenCover _fullScreenCover = null!;
     private SpriteBatch? _batch;
     private FrameDrawer? _drawer;
     private SoundEffectDevice? _sound;
@@ -53,22 +53,36 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     /// <summary>A screenshot was asked for and could not be written: the run did not do what it was told.</summary>
     public bool ScreenshotFailed { get; private set; }
 
-    public LanternGame(LaunchOptions options, string firstScene)
+    /// <summary>
+    /// Starts the window library and makes the window, still hidden; nothing of the game is read,
+    /// so the game can be built meanwhile. <see cref="Open"/> then fits the window to it.
+    /// </summary>
+    public LanternGame(LaunchOptions options)
     {
         _options = options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = !options.Uncapped,
+        };
+        // Reading the fonts (and, in a copy without its own, asking fontconfig in a child process
+        // and reading large files) is done while the window and its device are made, not in
+        // front of the first frame.
+        _fonts = Task.Run(() => FontChain.Load(options.Fonts));
+    }
+
+    /// <summary>Fits the window to the game built, whose first scene is <paramref name="firstScene"/>, and readies its run.</summary>
+    public void Open(string firstScene)
+    {
+        var options = _options;
         _session = new PlaySession(options);
         _firstScene = firstScene;
         // Automatic takes the shape the window will open in: the one it closed in, else the display's.
         ScreenLayout.WideShape = WindowSettings.OpensWide();
         ScreenLayout.Apply();
         _landscape = Screen.IsLandscape;
-        _graphics = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = _landscape ? WindowLongSide : WindowShortSide,
-            PreferredBackBufferHeight = _landscape ? WindowShortSide : WindowLongSide,
-            HardwareModeSwitch = false,
-            SynchronizeWithVerticalRetrace = !options.Uncapped,
-        };
+        _graphics.PreferredBackBufferWidth = _landscape ? WindowLongSide : WindowShortSide;
+        _graphics.PreferredBackBufferHeight = _landscape ? WindowShortSide : WindowLongSide;
         _windowSettings = new WindowSettings(_graphics, Window);
         _fullScreenCover = new FullScreenCover(_graphics, Window);
         _windowSettings.SizeAtStart(_landscape, _landscape ? WindowLongSide : WindowShortSide, _landscape ? WindowShortSide : WindowLongSide);
@@ -76,16 +90,16 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         TargetElapsedTime = TimeSpan.FromSeconds(EngineFrame.Step);
         // At the cap every update is drawn: after a stall (the first frame, a scene's pictures
         // loading) the game goes on from where it was instead of running unseen updates to catch up.
-        MaxElapsedTime = options.Uncapped ? TimeSpan.FromSeconds(EngineFrame.MaxStep) : TargetElapsedTime;
+        // Up to a step of lateness is kept, though, so a frame that comes late (a busy moment of the
+        // machine's, a present that waited) is followed by one that comes that much sooner: the
+        // frames keep to their times and a steady 60 holds where the machine draws 60 on average.
+        // Dropping the lateness instead lost every late frame's overrun for good.
+        MaxElapsedTime = options.Uncapped ? TimeSpan.FromSeconds(EngineFrame.MaxStep) : TargetElapsedTime * 2 - TimeSpan.FromTicks(1);
         // Unfocused, the pacing below skips draws; updates keep their steady rate.
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = Title;
-        // Reading the fonts (and, in a copy without its own, asking fontconfig in a child process
-        // and reading large files) is done while the window and its device are made, not in
-        // front of the first frame.
-        _fonts = Task.Run(() => FontChain.Load(options.Fonts));
         // A night left unwatched stops. Runs told their length are scripted and the built-in player
         // has no one to leave; a recorded or replayed run pauses only through its input, or the
         // replay would go another way.
@@ -181,6 +195,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     {
         Log.Info(_stats.Summary());
         if (_stats.ScenePeaks() is string peaks) Log.Info(peaks);
+        if (_stats.Gaps() is string gaps) Log.Info(gaps);
         Rumble.Pad?.Set(0f);
         _windowSettings.Remember();
         // Closed by the player: the engine still holds what the window last showed, so draw it again.

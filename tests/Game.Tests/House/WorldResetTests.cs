@@ -27,8 +27,8 @@ public class WorldResetTests
         ["Engine.StepBoxes._boxes"] = "scratch",
         // The physics step's walk through its pairs, begun afresh by every pass.
         ["Engine.SolidPairs._next"] = "scratch", ["Engine.SolidPairs._last"] = "scratch",
-        // The host's wiring of the log to its terminal, made once per process.
-        ["Engine.Log.<Sink>k__BackingField"] = "host",
+        // The host's wiring, made once per process: the log to its terminal, the pictures to its decoder.
+        ["Engine.Log.<Sink>k__BackingField"] = "host", ["Engine.Resources.<PictureLoaded>k__BackingField"] = "host",
     };
 
     [Fact]
@@ -98,7 +98,7 @@ public class WorldResetTests
     [
         "Corvane.Story.StoryHelpMgr.", "Corvane.Story.StoryMgr.", "Game.GameSettings.", "Game.ui.GameManager.",
         "Game.scenes.StoryPreviewScene.", "Game.res.ResMgr.", "Game.config.ConfMgr.", "Game.config.GameData.",
-        "Game.prefs.SettingsStore.", "Game.prefs.UserFiles.", "Game.progress.SaveStore.", "Game.rumble.Rumble.", "Game.journal.JournalStore.",
+        "Game.prefs.SettingsStore.", "Game.prefs.UserFiles.", "Game.progress.SaveStore.", "Game.progress.SaveWrites.", "Game.rumble.Rumble.", "Game.journal.JournalStore.",
         "Game.config.Language.", "Game.config.UiText.", "Game.config.LanguageSetting.", "Game.config.ScreenLayout.",
     ];
 }
