@@ -154,7 +154,9 @@ public class EdgeIndicator : MonoBehaviour
         var point = KeepClear(new Vector2(x, y));
         var placed = rectTransform == null ? transform : rectTransform;
         placed.eulerAngles = new Vector3(0f, 0f, angle);
-        placed.position = new Vector3(point.X, point.Y, 0f);
+        // An arrow that stays put is left be: placing it anew would only walk its parents again.
+        var at = new Vector3(point.X, point.Y, 0f);
+        if (placed.position != at) placed.position = at;
     }
 
     /// <summary>
