@@ -90,7 +90,11 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         TargetElapsedTime = TimeSpan.FromSeconds(EngineFrame.Step);
         // At the cap every update is drawn: after a stall (the first frame, a scene's pictures
         // loading) the game goes on from where it was instead of running unseen updates to catch up.
-        MaxElapsedTime = options.Uncapped ? TimeSpan.FromSeconds(EngineFrame.MaxStep) : TargetElapsedTime;
+        // Up to a step of lateness is kept, though, so a frame that comes late (a busy moment of the
+        // machine's, a present that waited) is followed by one that comes that much sooner: the
+        // frames keep to their times and a steady 60 holds where the machine draws 60 on average.
+        // Dropping the lateness instead lost every late frame's overrun for good.
+        MaxElapsedTime = options.Uncapped ? TimeSpan.FromSeconds(EngineFrame.MaxStep) : TargetElapsedTime * 2 - TimeSpan.FromTicks(1);
         // Unfocused, the pacing below skips draws; updates keep their steady rate.
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
@@ -191,6 +195,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     {
         Log.Info(_stats.Summary());
         if (_stats.ScenePeaks() is string peaks) Log.Info(peaks);
+        if (_stats.Gaps() is string gaps) Log.Info(gaps);
         Rumble.Pad?.Set(0f);
         _windowSettings.Remember();
         // Closed by the player: the engine still holds what the window last showed, so draw it again.
