@@ -4,7 +4,7 @@
 # other in rounds under the current display (or xvfb-run when there is none), so each round's
 # runs share the machine's load. Each round runs all three uncapped (vsync and fixed step off),
 # then the night and the bare window at the 60 fps cap at each window size, and reads the
-# "Frames:" line each window prints when it quits. The game uses its own default fonts, as a
+# "Frames:" and "Frame gaps:" lines each window prints when it quits. The game uses its own default fonts, as a
 # player's copy does; the machine's load (uptime) is printed with every round.
 # Usage: bench/draw-bench.sh [ROUNDS] (default 3); SIZES="540x960 1080x1920 1920x1080 full" to
 # choose the capped window sizes (a wider than tall size plays the night in landscape; "full" is
@@ -30,18 +30,20 @@ export LANTERN_CONFIG_DIR=$home LANTERN_DATA_DIR=$home
 game=(--mute --scene NightLevel --level 5 --seed 1)
 bare=(dotnet bench/BareWindow/bin/Release/net10.0/BareWindow.dll)
 
-# A window's "Frames:" line. With DESKTOP set (the full-screen round) it plays on a display of
+# A window's "Frames:" and "Frame gaps:" lines, as one. With DESKTOP set (the full-screen round) it plays on a display of
 # that size with a window manager, as on a desktop.
 run() {
     local line
-    if [ -n "${DISPLAY:-}" ]; then line=$("$@" 2>/dev/null | grep -o 'Frames: .*' || true)
+    if [ -n "${DISPLAY:-}" ]; then line=$("$@" 2>/dev/null | lines || true)
     elif [ -n "${DESKTOP:-}" ]; then
         line=$(xvfb-run -a -s "-screen 0 ${DESKTOP}x24" sh -c 'openbox >/dev/null 2>&1 & sleep 0.5; exec "$@"' sh "$@" 2>/dev/null |
-            grep -o 'Frames: .*' || true)
-    else line=$(xvfb-run -a -s "-screen 0 1920x1920x24" "$@" 2>/dev/null | grep -o 'Frames: .*' || true); fi
+            lines || true)
+    else line=$(xvfb-run -a -s "-screen 0 1920x1920x24" "$@" 2>/dev/null | lines || true); fi
     [ -n "$line" ] || { echo "no figures from: $*" >&2; exit 1; }
     echo "$line"
 }
+
+lines() { grep -oE 'Frames: .*|Frame gaps: .*' | tr '\n' ' '; }
 
 game_at() {
     local size=$1; shift
@@ -76,8 +78,12 @@ bare_at() {
     run "${bare[@]}" --size "$size" "${layout[@]}" "$@"
 }
 
-# Fields of a "Frames:" line: updates drawn first_ms fps cpu_ms peak_mib
-fields() { sed -E 's/Frames: ([0-9]+) updates, ([0-9]+) drawn; first frame ([0-9]+) ms.*; ([0-9.]+) fps and ([0-9.]+) ms CPU.*peak memory ([0-9]+) MiB/\1 \2 \3 \4 \5 \6/'; }
+# Fields of a window's lines: updates drawn first_ms fps cpu_ms peak_mib late dropped (frames over
+# 20 and 33.4 ms after the one before; 0 from a version that does not count them).
+fields() {
+    sed -E 's/Frames: ([0-9]+) updates, ([0-9]+) drawn; first frame ([0-9]+) ms.*; ([0-9.]+) fps and ([0-9.]+) ms CPU.*peak memory ([0-9]+) MiB/\1 \2 \3 \4 \5 \6/;
+        s/ *Frame gaps: ([0-9]+) of [0-9]+ over [0-9.]+ ms, ([0-9]+) over .*/ \1 \2/' | awk '{ while (NF < 8) $(NF + 1) = 0; print }'
+}
 
 results=$(mktemp)
 for round in $(seq 1 "$rounds"); do
@@ -96,19 +102,21 @@ for round in $(seq 1 "$rounds"); do
         echo "    at the cap $size: game [$g_cap] bare [$b_cap]${baseline:+ baseline [$o_cap]}"
     done
 done
-echo "(fields: updates drawn first_ms fps cpu_ms peak_mib); load now: $(uptime | sed 's/.*load average: //')"
+echo "(fields: updates drawn first_ms fps cpu_ms peak_mib late dropped); load now: $(uptime | sed 's/.*load average: //')"
 
 awk -v rounds="$rounds" -v baseline="$baseline" '
 $1 == "fast" {
-    gfps += $5; bfps += $11; pfps += $17; ofps += $23;
-    gfirst += $4; bfirst += $10; ofirst += $22;
-    gpeak = ($7 > gpeak ? $7 : gpeak); bpeak = ($13 > bpeak ? $13 : bpeak); opeak = ($25 > opeak ? $25 : opeak);
+    gfps += $5; bfps += $13; pfps += $21; ofps += $29;
+    gfirst += $4; bfirst += $12; ofirst += $28;
+    gpeak = ($7 > gpeak ? $7 : gpeak); bpeak = ($15 > bpeak ? $15 : bpeak); opeak = ($31 > opeak ? $31 : opeak);
 }
 $1 == "cap" {
     size = $2; order[size] = 1;
-    cfps[size] += $6; ccpu[size] += $7; bcfps[size] += $12; bccpu[size] += $13; ocfps[size] += $18; occpu[size] += $19;
+    cfps[size] += $6; ccpu[size] += $7; bcfps[size] += $14; bccpu[size] += $15; ocfps[size] += $22; occpu[size] += $23;
     if (!(size in cmin) || $6 < cmin[size]) cmin[size] = $6;
+    if (!(size in bmin) || $14 < bmin[size]) bmin[size] = $14;
     cdrawn[size] += $4; cupd[size] += $3;
+    clate[size] += $9; cdrop[size] += $10; blate[size] += $17; bdrop[size] += $18; ctimed[size] += $4 - 60; btimed[size] += $12 - 60;
 }
 END {
     n = rounds;
@@ -119,7 +127,9 @@ END {
     printf "%-46s %10.0f %12.0f %7.2f\n", "peak resident memory, uncapped (MiB)", gpeak, bpeak, gpeak/bpeak;
     for (size in order) {
         printf "%-46s %10.2f %12.2f %7.2f\n", "CPU ms per frame at the cap, " size, ccpu[size]/n, bccpu[size]/n, ccpu[size]/bccpu[size];
-        printf "%-46s %10.1f %12.1f %7s\n", "  frames per second there (game: lowest round " cmin[size] ")", cfps[size]/n, bcfps[size]/n, "";
+        printf "%-46s %10.1f %12.1f %7s\n", "  frames per second there", cfps[size]/n, bcfps[size]/n, "";
+        printf "%-46s %10.1f %12.1f %7s\n", "  lowest round", cmin[size], bmin[size], "";
+        printf "%-46s %10s %12s\n", "  frames over 20 / 33.4 ms after the one before", clate[size] "/" cdrop[size] " of " ctimed[size], blate[size] "/" bdrop[size] " of " btimed[size];
         printf "%-46s %10s\n", "  frames drawn / updates run", cdrawn[size] "/" cupd[size];
     }
     if (baseline != "") {

@@ -121,6 +121,7 @@ public sealed class Program : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         Console.WriteLine("[info] " + _stats.Summary());
+        if (_stats.Gaps() is string gaps) Console.WriteLine("[info] " + gaps);
         base.OnExiting(sender, args);
     }
 

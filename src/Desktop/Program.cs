@@ -3,6 +3,7 @@ using Desktop.Launch;
 using Desktop.Logging;
 using Desktop.Window;
 using Engine;
+using Game.progress;
 
 namespace Desktop;
 
@@ -39,8 +40,17 @@ public static class Program
             HostLog.File?.Write("[error] " + crash.ExceptionObject);
             FailureNotice.Tell("LanternNight: the game stopped on an error: " + Log.Printable((crash.ExceptionObject as Exception)?.Message ?? "unknown"), withBox);
         };
-        if (!options.Headless) return WindowRunner.Run(options, withBox);
-        var scene = GameStartup.Prepare(options, out var refusal);
-        return scene == null ? refusal!.Tell(withBox) : HeadlessRunner.Run(options, scene);
+        // The saved run is written behind the game, and the game ends only once it is on disk.
+        SaveWrites.RunBehind();
+        try
+        {
+            if (!options.Headless) return WindowRunner.Run(options, withBox);
+            var scene = GameStartup.Prepare(options, out var refusal);
+            return scene == null ? refusal!.Tell(withBox) : HeadlessRunner.Run(options, scene);
+        }
+        finally
+        {
+            SaveWrites.Flush();
+        }
     }
 }

@@ -166,6 +166,37 @@ public class DeviceInputTests : IDisposable
         Assert.True(Input.GetKeyUp(KeyCode.GamepadA) && Input.GetKeyUp(KeyCode.DpadDown));
     }
 
+    // A trigger held near one point, or shaking there, must not press again and again: it presses
+    // past half its travel and lets go only well back from there.
+    [Fact]
+    public void A_trigger_bound_to_confirm_presses_once_past_half_way_and_lets_go_only_well_back()
+    {
+        Assert.Null(Bindings.Bind(InputAction.Confirm, KeyCode.GamepadRightTrigger));
+        (float Travel, bool Held, bool Pressed)[] pulls =
+        {
+            (0.3f, false, false), (0.49f, false, false), (0.5f, true, true), (0.42f, true, false), (0.52f, true, false),
+            (0.36f, true, false), (0.34f, false, false), (0.45f, false, false), (1f, true, true),
+        };
+        var seen = new List<string>();
+        foreach (var (travel, held, pressed) in pulls)
+        {
+            Frame(pad: Triggers(0f, travel));
+            if (Input.GetKey(KeyCode.GamepadRightTrigger) != held || Bindings.Down(InputAction.Confirm) != pressed)
+                seen.Add(travel + ": held " + Input.GetKey(KeyCode.GamepadRightTrigger) + ", confirmed " + Bindings.Down(InputAction.Confirm));
+        }
+        Assert.True(seen.Count == 0, string.Join("; ", seen));
+        Assert.Equal(InputDevice.Gamepad, Input.lastDevice);
+        Assert.False(Input.GetKey(KeyCode.GamepadLeftTrigger));
+
+        Frame(pad: Triggers(0.8f, 0f));
+        Assert.True(Input.GetKeyDown(KeyCode.GamepadLeftTrigger) && Input.GetKeyUp(KeyCode.GamepadRightTrigger));
+        Frame();                                                 // unplugged while pulled
+        Assert.True(Input.GetKeyUp(KeyCode.GamepadLeftTrigger));
+    }
+
+    private static GamePadState Triggers(float left, float right) =>
+        AllPads.Merge(new[] { new GamePadState(default(GamePadThumbSticks), new GamePadTriggers(left, right), default(GamePadButtons), default(GamePadDPad)) });
+
     private void Frame(KeyboardState keys = default, MouseState mouse = default, TouchCollection touches = default, GamePadState? pad = null)
     {
         _input.Report(keys, mouse, pad ?? GamePadState.Default, touches, Box);

@@ -12,7 +12,7 @@ namespace Desktop.Devices;
 /// Reads the mouse, touch screen, keyboard and gamepads once a frame and reports them to the
 /// engine: the mouse's left button is pointer 0 and each finger a pointer of its own, positions in
 /// virtual pixels through the letterbox (the mouse's moves with no button held too, for hover),
-/// every key the game knows, every pad's buttons and sticks as one pad, and the pad's face style.
+/// every key the game knows, every pad's buttons, triggers and sticks as one pad, and the pad's face style.
 /// </summary>
 public sealed class DeviceInput
 {
@@ -22,6 +22,8 @@ public sealed class DeviceInput
     private const int FirstFingerPointer = 1;
 
     private readonly Dictionary<int, Finger> _fingers = new();
+    private readonly TriggerButton _leftTrigger = new();
+    private readonly TriggerButton _rightTrigger = new();
     private readonly List<MouseButtonEvents.Change> _mouseChanges = new();
     private MouseButtonEvents? _mousePresses;
     private bool _watchingPresses;
@@ -81,7 +83,7 @@ public sealed class DeviceInput
         foreach (var (key, code) in KeyMap) EngineInput.SetKey(code, keys.IsKeyDown(key) && !(alt && key == Keys.Enter));
     }
 
-    private static void ReportSticks(GamePadState pad)
+    private void ReportSticks(GamePadState pad)
     {
         ReportPadButtons(pad);
         if (!pad.IsConnected)
@@ -95,10 +97,12 @@ public sealed class DeviceInput
         EngineInput.SetStick(GamepadStick.Right, new NumericsVector2(sticks.Right.X, sticks.Right.Y));
     }
 
-    private static void ReportPadButtons(GamePadState pad)
+    private void ReportPadButtons(GamePadState pad)
     {
         // A pad that is gone reads as released, so no button stays held after an unplug.
         bool on = pad.IsConnected;
+        EngineInput.SetKey(KeyCode.GamepadLeftTrigger, _leftTrigger.Read(on ? pad.Triggers.Left : 0f));
+        EngineInput.SetKey(KeyCode.GamepadRightTrigger, _rightTrigger.Read(on ? pad.Triggers.Right : 0f));
         EngineInput.SetKey(KeyCode.GamepadA, on && pad.Buttons.A == ButtonState.Pressed);
         EngineInput.SetKey(KeyCode.GamepadB, on && pad.Buttons.B == ButtonState.Pressed);
         EngineInput.SetKey(KeyCode.GamepadStart, on && pad.Buttons.Start == ButtonState.Pressed);

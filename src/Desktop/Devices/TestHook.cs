@@ -13,7 +13,8 @@ namespace Desktop.Devices;
 /// only when <see cref="Variable"/> names a file: once a frame the game reads the lines appended
 /// to it since. "attach xbox" or "attach ps" plugs in a virtual game controller through the
 /// window library; "press a", "down b", "up start", "stick 0.5 -1" work its buttons (a b x y back
-/// start lb rb up down left right) and left stick; "where NAME" answers with the centre of the
+/// start lb rb up down left right), left stick and triggers ("trigger lt 0.6", its travel 0..1);
+/// "where NAME" answers with the centre of the
 /// shown object of that name in window pixels, "steer" with the way from the walker to what the
 /// night's arrow points at. Whenever the scene, the top focus layer, its
 /// focused button, the pause, the clock or the device in hand changes, it says so in one
@@ -25,8 +26,8 @@ public sealed class TestHook
 
     private static readonly string[] ButtonNames =
         { "a", "b", "x", "y", "back", "guide", "start", "ls", "rs", "lb", "rb", "up", "down", "left", "right" };
-    // SDL's game controller axes: left X, left Y.
-    private const int LeftX = 0, LeftY = 1;
+    // SDL's game controller axes: left X, left Y, the left and the right trigger.
+    private const int LeftX = 0, LeftY = 1, LeftTrigger = 4, RightTrigger = 5;
     private const int PressFrames = 3;
 
     private readonly StreamReader _commands;
@@ -89,6 +90,10 @@ public sealed class TestHook
             case "stick" when words.Length == 3:
                 _pad?.SetAxis(LeftX, Number(words[1]));
                 _pad?.SetAxis(LeftY, -Number(words[2]));
+                break;
+            case "trigger" when words.Length == 3 && words[1] is "lt" or "rt":
+                // The library's trigger axis rests at its lowest and is pulled fully at its highest.
+                _pad?.SetAxis(words[1] == "lt" ? LeftTrigger : RightTrigger, 2f * Math.Clamp(Number(words[2]), 0f, 1f) - 1f);
                 break;
             case "where" when words.Length == 2:
                 Log.Info("probe at " + words[1] + " " + Where(words[1], letterbox));

@@ -24,15 +24,16 @@ public sealed class FrameDrawer : IDisposable
     private readonly XnaTexture _white;
     private readonly ScenePictures _scenePictures = new();
     private long _frame;
-    private bool _sceneChanged;
+    // The first frame drawn is its scene's first, though the scene was built before the drawer.
+    private bool _sceneChanged = true;
 
     /// <summary>Raised once a new scene's first frame has let go of what the scenes gone held.</summary>
     public event Action? SceneSettled;
 
-    public FrameDrawer(GraphicsDevice device, ChosenFonts fonts)
+    public FrameDrawer(GraphicsDevice device, ChosenFonts fonts, PictureDecoder pictures)
     {
         _text = new TextDrawer(fonts);
-        _textures = new TextureCache(device);
+        _textures = new TextureCache(device, pictures);
         _white = new XnaTexture(device, 1, 1);
         _white.SetData(new[] { XnaColor.White });
         _sheet = new TrailingSheet(device, _white);
@@ -54,7 +55,7 @@ public sealed class FrameDrawer : IDisposable
 
     /// <summary>
     /// Lets go of the pictures only the scenes gone held, and decodes those the loaded scene's
-    /// first frame draws, all at once on every core.
+    /// first frame draws, all at once on every core (most began as the scene was built).
     /// </summary>
     private void PreloadScenePictures()
     {
@@ -76,7 +77,8 @@ public sealed class FrameDrawer : IDisposable
             // are gathered here, once the scene's first update has run, so those its starts made
             // (the night's fog) are decoded with the rest, not one by one as they are first drawn.
             _text.LetGoOfGlyphs();
-            GC.Collect();
+            // The first scene has no scenes gone before it, only the start's little garbage.
+            if (_frame > 0) GC.Collect();
             PreloadScenePictures();
             NativeHeap.Trim();
             SceneSettled?.Invoke();

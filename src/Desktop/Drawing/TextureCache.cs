@@ -1,25 +1,22 @@
 using Engine;
 using Microsoft.Xna.Framework.Graphics;
-using StbImageSharp;
 using EngineTexture = Engine.Texture2D;
 using XnaTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
 
 namespace Desktop.Drawing;
 
 /// <summary>
-/// The GPU copy of each picture, made on first draw from its PNG file or its pixels, with alpha
-/// premultiplied as the sprite batch blends it. Pictures from files are kept by path, since every
-/// load of a resource makes a new picture object for the same file. The pictures a frame is about
-/// to draw can be decoded side by side on every core, so a scene's first frame waits for what it
-/// shows and nothing else; the rest wait for the frame that first draws them. Pictures no loaded
-/// scene holds any more are let go.
+/// The GPU copy of each picture, made on first draw from its PNG file or its pixels
+/// (<see cref="PictureDecoder"/>). Pictures from files are kept by path, since every load of a
+/// resource makes a new picture object for the same file. The pictures a frame is about to draw
+/// are decoded side by side on every core, most of them begun as their scene was built, so a
+/// scene's first frame waits for what it shows and little else. Pictures no loaded scene holds
+/// any more are let go.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    /// <summary>A picture's premultiplied texels, top row first, and whether all of them are opaque.</summary>
-    private sealed record Texels(int Width, int Height, byte[] Rgba, bool Opaque);
-
     private readonly GraphicsDevice _device;
+    private readonly PictureDecoder _decoder;
     private readonly Dictionary<EngineTexture, XnaTexture?> _made = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, XnaTexture?> _files = new();
     private readonly HashSet<XnaTexture> _opaque = new(ReferenceEqualityComparer.Instance);
@@ -28,7 +25,11 @@ public sealed class TextureCache : IDisposable
     private readonly List<string> _goneFiles = new();
     private readonly List<EngineTexture> _goneMade = new();
 
-    public TextureCache(GraphicsDevice device) => _device = device;
+    public TextureCache(GraphicsDevice device, PictureDecoder decoder)
+    {
+        _device = device;
+        _decoder = decoder;
+    }
 
     public void Dispose()
     {
@@ -36,6 +37,7 @@ public sealed class TextureCache : IDisposable
         foreach (var texture in _files.Values) texture?.Dispose();
         _made.Clear();
         _files.Clear();
+        _decoder.Forget();
         _opaque.Clear();
     }
 
@@ -47,10 +49,10 @@ public sealed class TextureCache : IDisposable
     {
         var path = texture.FilePath;
         if (path != null ? _files.TryGetValue(path, out var known) : _made.TryGetValue(texture, out known)) return known;
-        Texels? texels = null;
+        PictureDecoder.Texels? texels = null;
         try
         {
-            texels = path != null ? Decode(path) : FromPixels(texture);
+            texels = path == null ? PictureDecoder.FromPixels(texture) : _decoder.Take(path);
         }
         catch (Exception exception)
         {
@@ -59,31 +61,17 @@ public sealed class TextureCache : IDisposable
         return Keep(texture, texels);
     }
 
-    /// <summary>Decodes the files of <paramref name="pictures"/> not yet on the GPU side by side, then uploads them.</summary>
+    /// <summary>
+    /// Decodes the files of <paramref name="pictures"/> not yet on the GPU side by side and uploads
+    /// them, then lets go of the other pictures decoded ahead: those wait for the frame that first
+    /// draws them, so a scene that loads many pictures never holds them all decoded at once.
+    /// </summary>
     public void Preload(IReadOnlyList<EngineTexture> pictures)
     {
-        var waiting = new List<EngineTexture>();
-        var paths = new HashSet<string>();
         foreach (var picture in pictures)
-            if (picture.FilePath is string path && !_files.ContainsKey(path) && paths.Add(path)) waiting.Add(picture);
-        var decoded = new Texels?[waiting.Count];
-        var failures = new string?[waiting.Count];
-        Parallel.For(0, waiting.Count, i =>
-        {
-            try
-            {
-                decoded[i] = Decode(waiting[i].FilePath!);
-            }
-            catch (Exception exception)
-            {
-                failures[i] = exception.Message;
-            }
-        });
-        for (int i = 0; i < waiting.Count; i++)
-        {
-            if (failures[i] != null) Log.Warning("Picture '" + waiting[i].name + "' cannot be drawn: " + failures[i]);
-            Keep(waiting[i], decoded[i]);
-        }
+            if (picture.FilePath is string path && !_files.ContainsKey(path)) _decoder.Begin(picture);
+        foreach (var picture in pictures) Get(picture);
+        _decoder.Forget();
     }
 
     /// <summary>Lets go of every picture on the GPU that <paramref name="held"/> does not name.</summary>
@@ -119,7 +107,7 @@ public sealed class TextureCache : IDisposable
         texture.Dispose();
     }
 
-    private XnaTexture? Keep(EngineTexture texture, Texels? texels)
+    private XnaTexture? Keep(EngineTexture texture, PictureDecoder.Texels? texels)
     {
         XnaTexture? made = null;
         if (texels != null)
@@ -131,36 +119,5 @@ public sealed class TextureCache : IDisposable
         if (texture.FilePath is string path) _files[path] = made;
         else _made[texture] = made;
         return made;
-    }
-
-    private static Texels Decode(string path)
-    {
-        using var file = File.OpenRead(path);
-        var image = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
-        return Premultiplied(image.Width, image.Height, image.Data, inPlace: true);
-    }
-
-    private static Texels? FromPixels(EngineTexture texture)
-    {
-        var pixels = texture.Pixels;
-        if (pixels == null || texture.width <= 0 || texture.height <= 0) return null;
-        if (pixels.Length < texture.width * texture.height * 4) throw new InvalidDataException("fewer pixels than its size");
-        return Premultiplied(texture.width, texture.height, pixels, inPlace: false);
-    }
-
-    private static Texels Premultiplied(int width, int height, byte[] pixels, bool inPlace)
-    {
-        var result = inPlace ? pixels : new byte[width * height * 4];
-        bool opaque = true;
-        for (int i = 0; i < width * height * 4; i += 4)
-        {
-            int alpha = pixels[i + 3];
-            opaque &= alpha == 255;
-            result[i] = (byte)(pixels[i] * alpha / 255);
-            result[i + 1] = (byte)(pixels[i + 1] * alpha / 255);
-            result[i + 2] = (byte)(pixels[i + 2] * alpha / 255);
-            result[i + 3] = (byte)alpha;
-        }
-        return new Texels(width, height, result, opaque);
     }
 }

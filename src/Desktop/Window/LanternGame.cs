@@ -28,17 +28,20 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
-    private readonly string _firstScene;
     private readonly DeviceInput _input = new();
-    private readonly PlaySession _session;
     private readonly DrawPacing _pacing = new();
     private readonly FrameStats _stats = new();
     private readonly Task<ChosenFonts> _fonts;
-    private readonly WindowSettings _windowSettings;
-    private readonly FullScreenCover _fullScreenCover;
+    private readonly SoundLater _soundLater = new();
+    private readonly PictureDecoder _pictures = new();
+    private string _firstScene = null!;
+    private PlaySession _session = null!;
+    private WindowSettings _windowSettings = null!;
+    private FullScreenCover _fullScreenCover = null!;
     private SpriteBatch? _batch;
     private FrameDrawer? _drawer;
     private SoundEffectDevice? _sound;
+    private Task _firstSceneBuilt = Task.CompletedTask;
     private Letterbox _letterbox;
     private KeyboardState _previousKeys;
     private bool _landscape;
@@ -53,22 +56,36 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     /// <summary>A screenshot was asked for and could not be written: the run did not do what it was told.</summary>
     public bool ScreenshotFailed { get; private set; }
 
-    public LanternGame(LaunchOptions options, string firstScene)
+    /// <summary>
+    /// Starts the window library and makes the window, still hidden; nothing of the game is read,
+    /// so the game can be built meanwhile. <see cref="Open"/> then fits the window to it.
+    /// </summary>
+    public LanternGame(LaunchOptions options)
     {
         _options = options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = !options.Uncapped,
+        };
+        // Reading the fonts (and, in a copy without its own, asking fontconfig in a child process
+        // and reading large files) is done while the window and its device are made, not in
+        // front of the first frame.
+        _fonts = Task.Run(() => FontChain.Load(options.Fonts));
+    }
+
+    /// <summary>Fits the window to the game built, whose first scene is <paramref name="firstScene"/>, and readies its run.</summary>
+    public void Open(string firstScene)
+    {
+        var options = _options;
         _session = new PlaySession(options);
         _firstScene = firstScene;
         // Automatic takes the shape the window will open in: the one it closed in, else the display's.
         ScreenLayout.WideShape = WindowSettings.OpensWide();
         ScreenLayout.Apply();
         _landscape = Screen.IsLandscape;
-        _graphics = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = _landscape ? WindowLongSide : WindowShortSide,
-            PreferredBackBufferHeight = _landscape ? WindowShortSide : WindowLongSide,
-            HardwareModeSwitch = false,
-            SynchronizeWithVerticalRetrace = !options.Uncapped,
-        };
+        _graphics.PreferredBackBufferWidth = _landscape ? WindowLongSide : WindowShortSide;
+        _graphics.PreferredBackBufferHeight = _landscape ? WindowShortSide : WindowLongSide;
         _windowSettings = new WindowSettings(_graphics, Window);
         _fullScreenCover = new FullScreenCover(_graphics, Window);
         _windowSettings.SizeAtStart(_landscape, _landscape ? WindowLongSide : WindowShortSide, _landscape ? WindowShortSide : WindowLongSide);
@@ -76,42 +93,56 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         TargetElapsedTime = TimeSpan.FromSeconds(EngineFrame.Step);
         // At the cap every update is drawn: after a stall (the first frame, a scene's pictures
         // loading) the game goes on from where it was instead of running unseen updates to catch up.
-        MaxElapsedTime = options.Uncapped ? TimeSpan.FromSeconds(EngineFrame.MaxStep) : TargetElapsedTime;
+        // Up to a step of lateness is kept, though, so a frame that comes late (a busy moment of the
+        // machine's, a present that waited) is followed by one that comes that much sooner: the
+        // frames keep to their times and a steady 60 holds where the machine draws 60 on average.
+        // Dropping the lateness instead lost every late frame's overrun for good.
+        MaxElapsedTime = options.Uncapped ? TimeSpan.FromSeconds(EngineFrame.MaxStep) : TargetElapsedTime * 2 - TimeSpan.FromTicks(1);
         // Unfocused, the pacing below skips draws; updates keep their steady rate.
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = Title;
-        // Reading the fonts (and, in a copy without its own, asking fontconfig in a child process
-        // and reading large files) is done while the window and its device are made, not in
-        // front of the first frame.
-        _fonts = Task.Run(() => FontChain.Load(options.Fonts));
         // A night left unwatched stops. Runs told their length are scripted and the built-in player
         // has no one to leave; a recorded or replayed run pauses only through its input, or the
         // replay would go another way.
         if (options.Frames == null && !options.Autoplay && options.RecordPath == null && options.ReplayPath == null)
             Deactivated += (_, _) => Menus.Instance?.PauseForLostFocus();
+        Resources.PictureLoaded = _pictures.Begin;
+        _firstSceneBuilt = Task.Run(BuildFirstScene);
     }
 
     protected override void LoadContent()
     {
         _batch = new SpriteBatch(GraphicsDevice);
-        _drawer = new FrameDrawer(GraphicsDevice, _fonts.Result);
+        _drawer = new FrameDrawer(GraphicsDevice, _fonts.Result, _pictures);
         _drawer.SceneSettled += () => _stats.SceneBegan(SceneManager.GetActiveScene().name);
         SettleDrawable();
         FitLetterbox();
-        // Sound is plugged in before the first scene, so sources that play on waking are heard.
+        _windowSettings.PlaceAndFollow();
+        // Opened before the graphics device, the sound device slows its making by most of a second.
         if (_options.Mute) Log.Info("Sound is off (--mute).");
         else _sound = SoundEffectDevice.TryOpen();
-        AudioDevice.Current = new SoundMix(_sound);
+        _firstSceneBuilt.GetAwaiter().GetResult();
+        _soundLater.Open(_sound);
+    }
+
+    /// <summary>
+    /// Builds the first scene on another core while the window library makes the graphics device:
+    /// the scene touches neither the window nor the device, and the game's thread takes the game
+    /// over only once it is built. What it plays on waking waits for the sound device.
+    /// </summary>
+    private void BuildFirstScene()
+    {
+        AudioDevice.Current = new SoundMix(_soundLater);
         SettingsEffects.Apply();
         Rumble.Pad = new GamePadRumble();
-        _windowSettings.PlaceAndFollow();
         SceneManager.LoadScene(_firstScene);
     }
 
     protected override void UnloadContent()
     {
+        Resources.PictureLoaded = null;
         AudioDevice.Current = null;
         _sound?.Dispose();
         _drawer?.Dispose();
@@ -181,6 +212,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     {
         Log.Info(_stats.Summary());
         if (_stats.ScenePeaks() is string peaks) Log.Info(peaks);
+        if (_stats.Gaps() is string gaps) Log.Info(gaps);
         Rumble.Pad?.Set(0f);
         _windowSettings.Remember();
         // Closed by the player: the engine still holds what the window last showed, so draw it again.

@@ -1,5 +1,7 @@
+using System.Runtime.ExceptionServices;
 using Desktop.Launch;
 using Desktop.Logging;
+using Game.checker;
 
 namespace Desktop.Window;
 
@@ -9,44 +11,42 @@ public static class WindowRunner
     /// <param name="withBox">Whether a failure also shows a message box.</param>
     public static int Run(LaunchOptions options, bool withBox)
     {
-        // The content is checked while the game is built and the window made, which the check does
-        // not touch; the window shows only once it passes.
+        // The content is checked, and the game built, while the window library starts and makes
+        // the window, which neither touches; the window shows only once both are done and pass.
         var checking = GameStartup.BeginCheck(options, out var refusal);
         if (checking == null) return refusal!.Tell(withBox);
-        string? firstScene;
-        try
-        {
-            firstScene = GameStartup.Open(options, out refusal);
-        }
-        catch (Exception) when (GameStartup.Refuse(options, checking.Result) != null)
-        {
-            // Content the check refuses may break the game's building first: the check says why.
-            firstScene = null;
-        }
-        // Broken content is said first, as if it had been checked before anything else.
-        if (firstScene == null) return (GameStartup.Refuse(options, checking.Result) ?? refusal!).Tell(withBox);
+        var building = Task.Run(() => (Scene: GameStartup.Open(options, out var why), Refusal: why));
 
-        if (DisplayCheck.WhyNoDisplayBeforeOpening() is string none)
+        var noDisplay = DisplayCheck.WhyNoDisplayBeforeOpening();
+        LanternGame? game = null;
+        string? windowFailed = null;
+        if (noDisplay == null)
         {
-            if (GameStartup.Refuse(options, checking.Result) is { } broken) return broken.Tell(withBox);
+            try
+            {
+                game = new LanternGame(options);
+            }
+            catch (Exception exception)
+            {
+                windowFailed = exception.Message;
+            }
+        }
+        var firstScene = Built(options, checking, building, out refusal);
+        if (firstScene == null)
+        {
+            game?.Dispose();
+            return refusal!.Tell(withBox);
+        }
+        if (noDisplay != null)
+        {
             // No display: no box could show either.
-            FailureNotice.Tell("LanternNight: cannot open a window: " + none, withBox: false);
+            FailureNotice.Tell("LanternNight: cannot open a window: " + noDisplay, withBox: false);
             return 1;
         }
-        LanternGame game;
-        try
+        if (game == null)
         {
-            game = new LanternGame(options, firstScene);
-        }
-        catch (Exception exception)
-        {
-            FailureNotice.Tell("LanternNight: cannot open a window: " + exception.Message, withBox);
+            FailureNotice.Tell("LanternNight: cannot open a window: " + windowFailed, withBox);
             return 1;
-        }
-        if (GameStartup.Refuse(options, checking.Result) is { } refused)
-        {
-            game.Dispose();
-            return refused.Tell(withBox);
         }
         using (game)
         {
@@ -57,6 +57,7 @@ public static class WindowRunner
             }
             try
             {
+                game.Open(firstScene);
                 game.Run();
                 int code = game.Session.Finish();
                 if (game.ScreenshotFailed) return 1;
@@ -69,5 +70,21 @@ public static class WindowRunner
                 return 1;
             }
         }
+    }
+
+    /// <summary>
+    /// The first scene of the game built, or none with the reason it will not start. Broken content
+    /// is said first, as if it had been checked before anything else: it may also be what broke
+    /// the building.
+    /// </summary>
+    private static string? Built(LaunchOptions options, Task<ContentReport> checking, Task<(string? Scene, GameStartup.Refusal? Refusal)> building,
+                                 out GameStartup.Refusal? refusal)
+    {
+        ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
+        refusal = GameStartup.Refuse(options, checking.Result);
+        if (refusal != null) return null;
+        if (building.Exception is { } failed) ExceptionDispatchInfo.Throw(failed.InnerException!);
+        refusal = building.Result.Refusal;
+        return building.Result.Scene;
     }
 }

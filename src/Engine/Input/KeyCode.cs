@@ -13,11 +13,14 @@ public enum KeyCode
     // Added later, after the first pad buttons, so recordings made before keep their numbers.
     GamepadX, GamepadY, GamepadLeftShoulder, GamepadRightShoulder, GamepadBack,
     Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
+    // The triggers, pressed past a point of their travel (the host decides it).
+    GamepadLeftTrigger, GamepadRightTrigger,
 }
 
 public static class KeyCodes
 {
     /// <summary>A button of the gamepad rather than a key of the keyboard.</summary>
     public static bool IsGamepad(this KeyCode key) =>
-        key is >= KeyCode.GamepadA and <= KeyCode.DpadRight or >= KeyCode.GamepadX and <= KeyCode.GamepadBack;
+        key is >= KeyCode.GamepadA and <= KeyCode.DpadRight or >= KeyCode.GamepadX and <= KeyCode.GamepadBack
+            or KeyCode.GamepadLeftTrigger or KeyCode.GamepadRightTrigger;
 }

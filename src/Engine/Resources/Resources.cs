@@ -16,6 +16,12 @@ public static class Resources
     private static readonly Dictionary<(string, Type), object?> _cache = new();
     private static List<string>? _roots;
 
+    /// <summary>
+    /// Told of each picture read from a file, as it is loaded: a host that draws may start
+    /// decoding it then, rather than when it is first drawn.
+    /// </summary>
+    public static Action<Texture2D>? PictureLoaded { get; set; }
+
     internal static void Reset()
     {
         _templates.Clear();
@@ -62,6 +68,7 @@ public static class Resources
                 file = FindFile(path, ".png");
                 var texture = file == null ? null : ReadPngTexture(file, Path.GetFileName(path));
                 if (texture == null) return null;
+                PictureLoaded?.Invoke(texture);
                 return type == typeof(Sprite) ? new Sprite(texture) : texture;
             }
             if (type == typeof(AudioClip))

@@ -50,8 +50,11 @@ public static class Log
 
     public static void Clear()
     {
-        _entries.Clear();
-        Array.Clear(_counts);
+        lock (_entries)
+        {
+            _entries.Clear();
+            Array.Clear(_counts);
+        }
     }
 
     public static bool Contains(LogLevel level, string message)
@@ -111,11 +114,15 @@ public static class Log
 
     private static bool NeedsEscape(char c) => char.IsControl(c) || c == '\u2028' || c == '\u2029';
 
+    // Lines come from the game's thread and from work behind it (the fonts, the save), each whole and in turn.
     private static void Write(LogLevel level, string message)
     {
         var entry = new LogEntry(level, message);
-        _entries.Add(entry);
-        _counts[(int)level]++;
-        Sink?.Invoke(entry);
+        lock (_entries)
+        {
+            _entries.Add(entry);
+            _counts[(int)level]++;
+            Sink?.Invoke(entry);
+        }
     }
 }

@@ -11,7 +11,10 @@ namespace Game.pause;
 /// for one device at a time (the one in hand when the page opens; the device line switches).
 /// Confirm on a line waits for the new key or button; one another action already gives is
 /// refused with a line that says which, a key of the other device or a click lets the line be,
-/// and so does waiting past <see cref="ListenSeconds"/>. Every change is kept at once.
+/// and so does waiting past <see cref="ListenSeconds"/>. The mouse binds nothing: its press only
+/// lets the line be, and the button it lands on (返回, another line) still answers the click,
+/// except the waiting line itself, which the click leaves be rather than waiting again. Every
+/// change is kept at once.
 /// </summary>
 public class ControlsPanel : MenuPanel
 {
@@ -32,6 +35,8 @@ public class ControlsPanel : MenuPanel
     private ControlLine? _listening;
     private float _listenLeft;
     private Action<KeyCode>? _take;
+    // The line a pointer's press let be, until that pointer is up: its click must not listen again.
+    private ControlLine? _letBeByPress;
 
     public bool ShowsPad => _pad;
 
@@ -72,6 +77,11 @@ public class ControlsPanel : MenuPanel
     /// <summary>Waits for the key or button that <paramref name="line"/> is to take.</summary>
     public void Listen(ControlLine line)
     {
+        if (ReferenceEquals(line, _letBeByPress))
+        {
+            _letBeByPress = null;
+            return;
+        }
         _listening = line;
         _listenLeft = ListenSeconds;
         Say(_pad ? "controls.listening_pad" : "controls.listening_keys");
@@ -89,6 +99,7 @@ public class ControlsPanel : MenuPanel
 
     public override void Update()
     {
+        if (!Input.GetMouseButton(0)) _letBeByPress = null;
         if (_listening == null) return;
         _listenLeft -= Time.unscaledDeltaTime;
         if (_listenLeft <= 0f) StopListening("controls.unchanged");
@@ -107,7 +118,9 @@ public class ControlsPanel : MenuPanel
         var line = _listening;
         _listening = null;
         if (line == null) return;
-        if (key == KeyCode.None || key.IsGamepad() != _pad)
+        // None is a pointer's press; a key that always gives the action (Enter for confirm) changes nothing.
+        if (key == KeyCode.None) _letBeByPress = line;
+        if (key == KeyCode.None || key.IsGamepad() != _pad || Bindings.FixedKeys(line.action).Contains(key))
         {
             Say("controls.unchanged");
             return;

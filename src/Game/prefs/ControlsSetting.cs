@@ -22,9 +22,13 @@ public static class ControlsSetting
     {
         Bindings.RestoreDefaults();
         if (kept == null) return true;
-        if (kept is JsonObject controls && Read(controls[KeysKey]) is KeyCode[] keys && Read(controls[PadKey]) is KeyCode[] buttons &&
-            Bindings.TrySet(keys, buttons))
+        bool unknown = false;
+        if (kept is JsonObject controls && Read(controls[KeysKey], Bindings.DefaultKey, ref unknown) is KeyCode[] keys &&
+            Read(controls[PadKey], Bindings.DefaultButton, ref unknown) is KeyCode[] buttons && Bindings.TrySet(keys, buttons))
+        {
+            if (unknown) Log.Warning("The controls kept in " + SettingsStore.FileName + " name a key or button this build does not know; that line has its default.");
             return true;
+        }
         Log.Warning("The controls kept in " + SettingsStore.FileName + " are damaged; the default controls are used.");
         return false;
     }
@@ -45,17 +49,32 @@ public static class ControlsSetting
     /// <summary>Keeps the controls in force, with the rest of the settings.</summary>
     public static void Keep() => SettingsStore.Change(s => s.controls = FromBindings());
 
-    private static KeyCode[]? Read(JsonNode? node)
+    private static KeyCode[]? Read(JsonNode? node, Func<InputAction, KeyCode> fallback, ref bool unknown)
     {
         if (node is not JsonObject slots) return null;
         var read = new KeyCode[Actions.Length];
         foreach (var action in Actions)
         {
-            if (slots[action.ToString()] is not JsonValue value || !value.TryGetValue(out string? name) ||
-                !Enum.TryParse(name, ignoreCase: false, out KeyCode key) || !Enum.IsDefined(key) || int.TryParse(name, out _))
-                return null;
-            read[(int)action] = key;
+            if (slots[action.ToString()] is not JsonValue value || !value.TryGetValue(out string? name) || name.Length == 0) return null;
+            if (Enum.TryParse(name, ignoreCase: false, out KeyCode key) && Enum.IsDefined(key) && !int.TryParse(name, out _))
+                read[(int)action] = key;
+            else
+            {
+                // A number is no name a build writes: that is damage, not a newer build.
+                if (!IsName(name)) return null;
+                unknown = true;
+                read[(int)action] = fallback(action);
+            }
         }
         return read;
+    }
+
+    /// <summary>Written as a key's name would be: a letter, then letters and digits.</summary>
+    private static bool IsName(string word)
+    {
+        if (!char.IsAsciiLetter(word[0])) return false;
+        foreach (char c in word)
+            if (!char.IsAsciiLetterOrDigit(c)) return false;
+        return true;
     }
 }

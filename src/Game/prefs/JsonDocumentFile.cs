@@ -70,12 +70,15 @@ public static class JsonDocumentFile
         try
         {
             files.Write(name, document.ToJsonString(Indented));
-            failing.Remove(name);
+            // The save is written behind the game while the journal, in the same folder, is written on its thread.
+            lock (failing) failing.Remove(name);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            if (failing.Add(name)) Log.Warning("The " + what + " could not be written to " + name + ": " + exception.Message);
+            bool first;
+            lock (failing) first = failing.Add(name);
+            if (first) Log.Warning("The " + what + " could not be written to " + name + ": " + exception.Message);
             return false;
         }
     }

@@ -6,7 +6,7 @@ namespace Game.progress;
 
 /// <summary>
 /// The saved run: written at the start of every night and after every day, read by the title,
-/// cleared by the ending. A save that cannot be used is moved aside with one warning and the
+/// cleared by the ending, each write in turn (<see cref="SaveWrites"/>). A save that cannot be used is moved aside with one warning and the
 /// title simply offers no way to continue; nothing about a save can stop the game.
 /// </summary>
 public static class SaveStore
@@ -19,6 +19,8 @@ public static class SaveStore
     /// <summary>The usable save in the data folder, or none (no folder, no file, or one set aside).</summary>
     public static RunSave? Read()
     {
+        // What is on disk only once the writes still running have ended.
+        SaveWrites.Flush();
         var files = UserFiles.Data;
         if (files == null) return null;
         var document = JsonDocumentFile.Read(files, FileName, "saved progress");
@@ -44,22 +46,29 @@ public static class SaveStore
         var modifiers = new float[RunModifiers.All.Count];
         for (int i = 0; i < modifiers.Length; i++) modifiers[i] = RunModifiers.All[i].Value;
         var save = new RunSave(night, found, modifiers, Seed);
-        if (JsonDocumentFile.Write(files, FileName, save.ToJson(), "saved progress"))
-            Log.Info("Progress saved: night " + night + ", " + found.Count + " found.");
+        // The run as it stands now is taken here; only its writing may wait.
+        SaveWrites.Run(() =>
+        {
+            if (JsonDocumentFile.Write(files, FileName, save.ToJson(), "saved progress"))
+                Log.Info("Progress saved: night " + night + ", " + found.Count + " found.");
+        });
     }
 
     public static void Clear()
     {
         var files = UserFiles.Data;
         if (files == null) return;
-        try
+        SaveWrites.Run(() =>
         {
-            files.Delete(FileName);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("The saved progress could not be removed: " + exception.Message);
-        }
+            try
+            {
+                files.Delete(FileName);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning("The saved progress could not be removed: " + exception.Message);
+            }
+        });
     }
 
     /// <summary>Puts the saved run back into the run state, ready for the start of its night.</summary>

@@ -20,6 +20,7 @@ public static class GameWorld
 {
     public static void Reset()
     {
+        SaveWrites.Reset();
         Runtime.Reset();
         GameData.Reset();
         ScreenLayout.Reset();

@@ -128,7 +128,7 @@ public static class MenuTemplates
     /// The line of what the buttons in hand do, in the room every board keeps along its bottom
     /// edge (<see cref="BoardLayout.HintRoom"/>), so it stays there however tall the board grows.
     /// </summary>
-    public static void Hint(Transform board, params (InputAction Action, string Key)[] entries)
+    public static void Hint(Transform board, params Prompts.Entry[] entries)
     {
         var line = UiParts.Box("Hint", board, Vector2.Zero, new Vector2(BoardSize.X, BoardLayout.HintRoom));
         UiParts.Corner(line, new Vector2(0.5f, 0f));

@@ -9,7 +9,7 @@ namespace Game.scenes;
 /// <summary>
 /// The settings board: its heading, the line that turns the pages, one line per setting
 /// (<see cref="SettingLines"/>) with its ◀ and ▶, the way to the controls page, and 返回, all at
-/// the boards' one body size.
+/// the boards' one body size; along the bottom, how to step a value, choose and go back.
 /// Lines are wide enough for the longest caption in every language, so none steps down.
 /// </summary>
 public static class SettingsTemplate
@@ -32,7 +32,8 @@ public static class SettingsTemplate
         panel.controls.onClick.AddPersistentListener(menus.OpenControls);
         panel.back = MenuTemplates.Add(focus, board.transform, "Back", "menu.back", 0f);
         panel.back.onClick.AddPersistentListener(panel.Back);
-        MenuTemplates.Hint(board.transform, (InputAction.Confirm, "prompt.choose"), (InputAction.Back, "prompt.back"));
+        MenuTemplates.Hint(board.transform, new Prompts.Entry(PromptKind.Turn, default, "prompt.adjust"),
+            (InputAction.Confirm, "prompt.choose"), (InputAction.Back, "prompt.back"));
         return MenuTemplates.Finish(panel, focus, menus);
     }
 

@@ -30,6 +30,20 @@ public static class PromptArt
                                           KeyLabel(Bindings.Key(InputAction.WalkDown)) + KeyLabel(Bindings.Key(InputAction.WalkRight)), true),
     };
 
+    /// <summary>
+    /// How to step a setting's value: the arrow keys (they always do), the d-pad while it walks
+    /// left and right, else the left stick (it always does). The mouse clicks the ◀ and ▶ on the
+    /// screen, so it shows none.
+    /// </summary>
+    public static Art? Turn(InputDevice device) => device switch
+    {
+        InputDevice.Mouse => null,
+        InputDevice.Gamepad => Bindings.Button(InputAction.WalkLeft) == KeyCode.DpadLeft && Bindings.Button(InputAction.WalkRight) == KeyCode.DpadRight
+            ? new Art(Folder + "pad_dpad", "", false)
+            : new Art(Folder + "pad_stick", "", false),
+        _ => new Art(Folder + "key_wide", KeyLabel(KeyCode.LeftArrow) + KeyLabel(KeyCode.RightArrow), true),
+    };
+
     public static Art ForKey(KeyCode key)
     {
         string label = KeyLabel(key);
@@ -49,6 +63,8 @@ public static class PromptArt
             KeyCode.GamepadBack => new Art(Folder + "pad_view", "", false),
             KeyCode.GamepadLeftShoulder => new Art(Folder + "pad_shoulder", ps ? "L1" : "LB", true),
             KeyCode.GamepadRightShoulder => new Art(Folder + "pad_shoulder", ps ? "R1" : "RB", true),
+            KeyCode.GamepadLeftTrigger => new Art(Folder + "pad_trigger", ps ? "L2" : "LT", false),
+            KeyCode.GamepadRightTrigger => new Art(Folder + "pad_trigger", ps ? "R2" : "RT", false),
             KeyCode.DpadUp => new Art(Folder + "pad_dpad", "↑", false),
             KeyCode.DpadDown => new Art(Folder + "pad_dpad", "↓", false),
             KeyCode.DpadLeft => new Art(Folder + "pad_dpad", "←", false),
@@ -71,6 +87,8 @@ public static class PromptArt
             KeyCode.GamepadBack => ps ? "Share" : "View",
             KeyCode.GamepadLeftShoulder => ps ? "L1" : "LB",
             KeyCode.GamepadRightShoulder => ps ? "R1" : "RB",
+            KeyCode.GamepadLeftTrigger => ps ? "L2" : "LT",
+            KeyCode.GamepadRightTrigger => ps ? "R2" : "RT",
             KeyCode.DpadUp => "↑",
             KeyCode.DpadDown => "↓",
             KeyCode.DpadLeft => "←",

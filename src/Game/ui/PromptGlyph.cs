@@ -3,8 +3,11 @@ using Engine;
 
 namespace Game.ui;
 
+/// <summary>What a prompt shows: one action's key or button, how to walk, or how to step a setting's value.</summary>
+public enum PromptKind { Action, Walk, Turn }
+
 /// <summary>
-/// A small glyph for one action (or for walking) in the style of the device the player used
+/// A small glyph for one action (or for walking, or stepping a value) in the style of the device the player used
 /// last: the key on a key cap, the pad's button, or the mouse. It draws itself again only when
 /// the device, the pad's style or a binding changes; with nothing to show it hides its picture
 /// and words, and tells <see cref="shown"/> whoever lays out beside it.
@@ -12,8 +15,8 @@ namespace Game.ui;
 public sealed class PromptGlyph : MonoBehaviour
 {
     public InputAction action;
-    /// <summary>Shows how to walk rather than <see cref="action"/>.</summary>
-    public bool walk;
+    /// <summary>Whether it shows <see cref="action"/>, or how to walk or step a value.</summary>
+    public PromptKind kind;
     public Image? image;
     public Text? label;
     /// <summary>The glyph's height; a wide one is twice as wide as high.</summary>
@@ -36,7 +39,12 @@ public sealed class PromptGlyph : MonoBehaviour
         _device = now;
         _style = Input.padStyle;
         _bindings = Bindings.Version;
-        Show(walk ? PromptArt.Walk(now) : PromptArt.For(action, now, Input.padStyle));
+        Show(kind switch
+        {
+            PromptKind.Walk => PromptArt.Walk(now),
+            PromptKind.Turn => PromptArt.Turn(now),
+            _ => PromptArt.For(action, now, Input.padStyle),
+        });
     }
 
     private void Show(PromptArt.Art? art)

@@ -14,8 +14,16 @@ public static class Prompts
     // A key's name stays inside the cap's rim; a long one at a large text size steps down to fit.
     private const float LabelInset = 6f;
 
-    /// <summary>A glyph for <paramref name="action"/> (or walking) centred <paramref name="offset"/> from its parent's centre.</summary>
-    public static PromptGlyph Glyph(string name, Transform parent, Vector2 offset, float height, InputAction action, bool walk = false)
+    /// <summary>One hint of a line: what its glyph shows, and its words (a UI key); an action's hint is written as the pair.</summary>
+    public readonly record struct Entry(PromptKind Kind, InputAction Action, string Key)
+    {
+        public static implicit operator Entry((InputAction Action, string Key) hint) => new(PromptKind.Action, hint.Action, hint.Key);
+
+        public string Name => Kind == PromptKind.Action ? Action.ToString() : Kind.ToString();
+    }
+
+    /// <summary>A glyph for <paramref name="action"/> (or what <paramref name="kind"/> names) centred <paramref name="offset"/> from its parent's centre.</summary>
+    public static PromptGlyph Glyph(string name, Transform parent, Vector2 offset, float height, InputAction action, PromptKind kind = PromptKind.Action)
     {
         var rect = UiParts.Box(name, parent, offset, new Vector2(height, height));
         var glyph = rect.gameObject.AddComponent<PromptGlyph>();
@@ -23,7 +31,7 @@ public static class Prompts
         glyph.image.enabled = false;
         glyph.label = UiParts.Words(UiParts.Fill("Label", rect, LabelInset), Math.Max(SmallestLabel, (int)(height * LabelShare)), Color.white, TextAnchor.MiddleCenter);
         glyph.action = action;
-        glyph.walk = walk;
+        glyph.kind = kind;
         glyph.height = height;
         return glyph;
     }
@@ -44,14 +52,14 @@ public static class Prompts
     /// key), in slots of <paramref name="slotWidth"/>. An entry the device has no glyph for hides.
     /// </summary>
     public static void Hint(Transform parent, Vector2 centre, float height, float slotWidth, int fontSize, Color ink,
-        params (InputAction Action, string Key)[] entries)
+        params Entry[] entries)
     {
         for (int i = 0; i < entries.Length; i++)
         {
             float x = centre.X + (i - (entries.Length - 1) / 2f) * slotWidth;
-            var glyph = Glyph("Hint_" + entries[i].Action, parent, new Vector2(x - slotWidth / 2f + height, centre.Y), height, entries[i].Action);
-            var words = UiParts.Box("HintWords", parent, new Vector2(x + height, centre.Y), new Vector2(slotWidth - 2f * height - CaptionGap, height));
-            words.anchoredPosition += new Vector2(CaptionGap / 2f, 0f);
+            var glyph = Glyph("Hint_" + entries[i].Name, parent, new Vector2(x - slotWidth / 2f + height, centre.Y), height, entries[i].Action, entries[i].Kind);
+            // The words keep the gap on both sides: a wide glyph in the next slot starts at the slot's edge.
+            var words = UiParts.Box("HintWords", parent, new Vector2(x + height, centre.Y), new Vector2(slotWidth - 2f * height - 2f * CaptionGap, height));
             glyph.caption = LocalizedText.Attach(UiParts.Words(words, fontSize, ink, TextAnchor.MiddleLeft), entries[i].Key);
         }
     }

@@ -19,8 +19,9 @@ public class WorldResetTests
         ["Engine.AudioSource._nextVoice"] = "ordering", ["Engine.PhysicsRegistry._lastSerial"] = "ordering",
         ["Engine.SpriteRenderer._nextCreationIndex"] = "ordering", ["Engine.FocusStack._openings"] = "ordering",
         ["Engine.Transform._lastChange"] = "ordering", ["Engine.PhysicsRegistry.<Version>k__BackingField"] = "ordering",
-        // Counts a cache is held against (each object's active answer, the sweep of ended behaviours): only their changing matters.
+        // Counts a cache is held against (each object's active answer, the sweep of ended behaviours, the settled Start walk): only their changing matters.
         ["Engine.GameObject._hierarchyStamp"] = "ordering", ["Engine.EngineObject.<Ended>k__BackingField"] = "ordering",
+        ["Engine.Behaviour.<EnabledFlips>k__BackingField"] = "ordering",
         // A scratch buffer, filled whole before every read.
         ["Engine.PairKeys._starts"] = "scratch", ["Engine.PairKeys._sorted"] = "scratch",
         // Each taking part shape's box, set at the step's start before any is read.
@@ -29,8 +30,8 @@ public class WorldResetTests
         ["Engine.SolidPairs._next"] = "scratch", ["Engine.SolidPairs._last"] = "scratch",
         // The step's pairs and the buffer they are merged through, trading places: filled afresh every step.
         ["Engine.SolidPairs._pairs"] = "scratch", ["Engine.SolidPairs._merged"] = "scratch",
-        // The host's wiring of the log to its terminal, made once per process.
-        ["Engine.Log.<Sink>k__BackingField"] = "host",
+        // The host's wiring, made once per process: the log to its terminal, the pictures to its decoder.
+        ["Engine.Log.<Sink>k__BackingField"] = "host", ["Engine.Resources.<PictureLoaded>k__BackingField"] = "host",
     };
 
     [Fact]
@@ -100,7 +101,7 @@ public class WorldResetTests
     [
         "Corvane.Story.StoryHelpMgr.", "Corvane.Story.StoryMgr.", "Game.GameSettings.", "Game.ui.GameManager.",
         "Game.scenes.StoryPreviewScene.", "Game.res.ResMgr.", "Game.config.ConfMgr.", "Game.config.GameData.",
-        "Game.prefs.SettingsStore.", "Game.prefs.UserFiles.", "Game.progress.SaveStore.", "Game.rumble.Rumble.", "Game.journal.JournalStore.",
+        "Game.prefs.SettingsStore.", "Game.prefs.UserFiles.", "Game.progress.SaveStore.", "Game.progress.SaveWrites.", "Game.rumble.Rumble.", "Game.journal.JournalStore.",
         "Game.config.Language.", "Game.config.UiText.", "Game.config.LanguageSetting.", "Game.config.ScreenLayout.",
     ];
 }

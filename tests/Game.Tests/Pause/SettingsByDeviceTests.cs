@@ -54,6 +54,10 @@ public class SettingsByDeviceTests : PauseTest
         }
         Assert.Equal(SettingLines.All().Count(), stepped);
         Assert.True(unchanged.Count == 0, string.Join("\n", unchanged));
+        // The hint line says how this device steps a value; the mouse clicks the ◀ and ▶ it can see.
+        var turn = panel.GetComponentsInChildren<Game.ui.PromptGlyph>().Single(glyph => glyph.name == "Hint_Turn");
+        Assert.Equal(device != Device.Mouse, turn.shown);
+        Assert.Equal(device == Device.Keys ? "←→" : "", turn.label!.text);
     }
 
     private static string Caption(SettingRow row) => row.line.GetComponentInChildren<Text>()!.text;

@@ -7,7 +7,7 @@ namespace AssetGen.Pictures;
 /// The small pictures that tell which button does what, for the device in hand: a blank key cap
 /// (plain and wide) that the game writes the key's name on; the A, B, X and Y faces of an Xbox-style
 /// pad and the cross, circle, square and triangle of a PlayStation one; the pad's menu and view
-/// buttons, a shoulder button the game labels, the d-pad and a stick; and a mouse with its left
+/// buttons, a shoulder button and a trigger the game labels, the d-pad and a stick; and a mouse with its left
 /// button lit.
 /// </summary>
 public static class PromptGlyphs
@@ -33,6 +33,7 @@ public static class PromptGlyphs
         output.Picture("UI/Prompt/pad_menu", Pill(MenuLines()));
         output.Picture("UI/Prompt/pad_view", Pill(Union(Outline(RoundBox(Mid - 5f, Mid - 4f, 10f, 8f, 2f)), Outline(RoundBox(Mid + 5f, Mid + 4f, 10f, 8f, 2f)))));
         output.Picture("UI/Prompt/pad_shoulder", Shoulder());
+        output.Picture("UI/Prompt/pad_trigger", Trigger());
         output.Picture("UI/Prompt/pad_dpad", Dpad());
         output.Picture("UI/Prompt/pad_stick", Stick());
         output.Picture("UI/Prompt/mouse", Mouse());
@@ -111,6 +112,17 @@ public static class PromptGlyphs
         var c = new Canvas(Size * 2, Size);
         c.Fill(RoundBox(Size, Mid + 4f, 84f, 30f, 26f), Rim, feather: 3f);
         c.Fill(RoundBox(Size, Mid, 82f, 28f, 24f), (_, y) => Rgba.Lerp(Rgba.Hex("#55556a"), Rgba.Hex("#30303c"), (y - 20f) / 56f), feather: 1.5f);
+        return c;
+    }
+
+    /// <summary>A trigger seen from the front, rounded over the top where the finger rests; the game writes LT, R2 and so on over it.</summary>
+    private static Canvas Trigger()
+    {
+        var c = new Canvas(Size, Size);
+        var body = SmoothUnion(Ellipse(Mid, Mid - 6f, 38f, 36f), RoundBox(Mid, Mid + 16f, 38f, 24f, 8f), 6f);
+        c.Fill(Grow(body, 3f), Rim, feather: 3f);
+        c.Fill(body, (_, y) => Rgba.Lerp(Rgba.Hex("#55556a"), Rgba.Hex("#30303c"), (y - 10f) / 76f), feather: 1.5f);
+        c.Fill(Outline(body, 1.5f), Rgba.Hex("#8a8a9c", 0.6f), feather: 1f);
         return c;
     }
 

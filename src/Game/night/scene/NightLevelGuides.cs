@@ -61,7 +61,7 @@ public static class NightLevelGuides
         hint.gameObject.AddComponent<HintRetire>().player = player;
         hint.gameObject.AddComponent<FaintOverEvents>();
         // How to walk with the device in hand, beside the hand, and gone with it.
-        var walk = Prompts.Glyph("WalkPrompt", hint.transform, new Vector2(HintSize.X / 2f + WalkPromptHeight, 0f), WalkPromptHeight, InputAction.WalkUp, walk: true);
+        var walk = Prompts.Glyph("WalkPrompt", hint.transform, new Vector2(HintSize.X / 2f + WalkPromptHeight, 0f), WalkPromptHeight, InputAction.WalkUp, PromptKind.Walk);
         var words = UiParts.Box("WalkWords", hint.transform, new Vector2(HintSize.X / 2f + 2.2f * WalkPromptHeight + WalkWordsWidth / 2f, 0f), new Vector2(WalkWordsWidth, WalkPromptHeight));
         walk.caption = LocalizedText.Attach(UiParts.Words(words, WalkWordsFontSize, Color.white, TextAnchor.MiddleLeft), "prompt.walk");
         BuildDistance(canvas, BuildLantern(timer), player);
