@@ -129,7 +129,7 @@ END {
         printf "%-46s %10.2f %12.2f %7.2f\n", "CPU ms per frame at the cap, " size, ccpu[size]/n, bccpu[size]/n, ccpu[size]/bccpu[size];
         printf "%-46s %10.1f %12.1f %7s\n", "  frames per second there", cfps[size]/n, bcfps[size]/n, "";
         printf "%-46s %10.1f %12.1f %7s\n", "  lowest round", cmin[size], bmin[size], "";
-        printf "%-46s %10s %12s\n", "  frames over 20 / 33.4 ms after the one before", clate[size] "/" cdrop[size] " of " ctimed[size], blate[size] "/" bdrop[size] " of " btimed[size];
+        printf "%-46s %14s %14s\n", "  frames late: over 20 / over 33.4 ms", clate[size] "/" cdrop[size] " of " ctimed[size], blate[size] "/" bdrop[size] " of " btimed[size];
         printf "%-46s %10s\n", "  frames drawn / updates run", cdrawn[size] "/" cupd[size];
     }
     if (baseline != "") {
