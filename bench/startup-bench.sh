@@ -5,10 +5,12 @@
 # under the current display (or xvfb-run when there is none), so each round's four runs share the
 # machine's load, printed with every round. Each window draws 120 frames uncapped and its
 # "Frames:" line gives the time from process start to the first frame shown and the peak memory.
+# BASELINE=DIR, a checkout of another version, adds its published game to every round.
 # Usage: bench/startup-bench.sh [ROUNDS] (default 5)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 rounds=${1:-5}
+baseline=${BASELINE:-}
 published=$(mktemp -d)
 home=$(mktemp -d)
 trap 'rm -rf "$published" "$home"' EXIT
@@ -20,6 +22,8 @@ for project in src/Desktop bench/BareWindow; do
     dotnet publish "$project" -c Release -r linux-x64 --self-contained -p:PublishSingleFile=true -p:PublishReadyToRun=true \
         -p:DebugType=none -o "$published/$(basename "$project")" -v q -nologo >/dev/null
 done
+[ -z "$baseline" ] || dotnet publish "$baseline/src/Desktop" -c Release -r linux-x64 --self-contained -p:PublishSingleFile=true \
+    -p:PublishReadyToRun=true -p:DebugType=none -o "$published/Baseline" -v q -nologo >/dev/null
 
 # first_ms peak_mib of one window run
 run() {
@@ -40,7 +44,15 @@ for round in $(seq 1 "$rounds"); do
     gp=$(run "$published/Desktop/LanternNight" "${game[@]}")
     echo "$gd $bd $gp $bp" >> "$results"
     echo "round $round (load $load): built game [$gd] bare [$bd]; published game [$gp] bare [$bp] (first ms, peak MiB)"
+    if [ -n "$baseline" ]; then
+        old=$(run "$published/Baseline/LanternNight" "${game[@]}")
+        echo "$old $bp" >> "$results.baseline"
+        echo "    baseline, published [$old]"
+    fi
 done
+[ -z "$baseline" ] || awk '{ n++; o += $1; b += $3 }
+    END { printf "baseline, first frame, published: %.0f ms against the bare window'"'"'s %.0f: %.2f\n", o / n, b / n, o / b }' "$results.baseline"
+rm -f "$results.baseline"
 awk '{ n++; gd += $1; bd += $3; gp += $5; bp += $7; r[n] = $1 / $3; q[n] = $5 / $7;
        gm = ($2 > gm ? $2 : gm); bm = ($4 > bm ? $4 : bm); gpm = ($6 > gpm ? $6 : gpm); bpm = ($8 > bpm ? $8 : bpm) }
 function median(a, k,   i, j, t) { for (i = 1; i <= k; i++) for (j = i + 1; j <= k; j++) if (a[j] < a[i]) { t = a[i]; a[i] = a[j]; a[j] = t }

@@ -71,4 +71,31 @@ public class RunLogTests : IDisposable
             }
         }
     }
+
+    [Fact]
+    public void Lines_held_while_the_game_is_built_beside_the_check_come_out_in_order_or_not_at_all()
+    {
+        var printed = new StringWriter();
+        var before = Console.Out;
+        Console.SetOut(printed);
+        try
+        {
+            foreach (var passes in new[] { true, false })
+            {
+                int shown = printed.ToString().Length;
+                HostLog.Hold();
+                HostLog.Print(new Engine.LogEntry(Engine.LogLevel.Info, "built " + passes));
+                HostLog.Print(new Engine.LogEntry(Engine.LogLevel.Warning, "warned " + passes));
+                Assert.Equal(shown, printed.ToString().Length);
+                HostLog.Release(print: passes);
+                HostLog.Print(new Engine.LogEntry(Engine.LogLevel.Info, "after " + passes));
+            }
+        }
+        finally
+        {
+            Console.SetOut(before);
+        }
+        Assert.Equal(["[info] built True", "[warn] warned True", "[info] after True", "[info] after False"],
+                     printed.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 using Engine;
 using Game;
 using Game.checker;
@@ -32,13 +33,37 @@ public static class GameStartup
     /// <summary>Pictures and sounds, and the tables and story scripts, copied beside the executable.</summary>
     private static readonly string[] ContentFolders = { "Resources", "Packages" };
 
-    /// <summary>The scene to open, or null with the reason the game cannot start.</summary>
+    /// <summary>
+    /// The scene to open, or null with the reason the game cannot start. The game is built while
+    /// its content is checked, which the building does not touch. What the building says is held
+    /// until the check passes and dropped when it refuses, so the output is as if the content had
+    /// been checked first: broken content is said first and alone.
+    /// </summary>
     public static string? Prepare(LaunchOptions options, out Refusal? refusal)
     {
         var checking = BeginCheck(options, out refusal);
         if (checking == null) return null;
-        refusal = Refuse(options, checking.Result);
-        return refusal == null ? Open(options, out refusal) : null;
+        HostLog.Hold();
+        string? scene = null;
+        Exception? failed = null;
+        try
+        {
+            scene = Open(options, out refusal);
+        }
+        catch (Exception exception)
+        {
+            // Content the check refuses may break the game's building first: then the check says why.
+            failed = exception;
+        }
+        var broken = Refuse(options, checking.Result);
+        HostLog.Release(print: broken == null);
+        if (broken != null)
+        {
+            refusal = broken;
+            return null;
+        }
+        if (failed != null) ExceptionDispatchInfo.Throw(failed);
+        return scene;
     }
 
     /// <summary>

@@ -18,6 +18,10 @@ public static class HostLog
 
     public static bool Verbose { get; private set; }
 
+    // Lines held back while the game is built beside the content check (see Hold).
+    private static readonly object _holding = new();
+    private static List<string>? _held;
+
     /// <summary>Takes the game's log and begins opening this run's file.</summary>
     public static void Start(bool verbose)
     {
@@ -42,6 +46,38 @@ public static class HostLog
             LogLevel.Debug => "[debug] ",
             _ => "[info] ",
         } + entry.Message;
+        lock (_holding)
+        {
+            if (_held != null)
+            {
+                _held.Add(line);
+                return;
+            }
+        }
+        Emit(line);
+    }
+
+    /// <summary>Holds the lines back, printed nowhere, until <see cref="Release"/>.</summary>
+    public static void Hold()
+    {
+        lock (_holding) _held = new List<string>();
+    }
+
+    /// <summary>Ends the hold: the lines held are printed and written in order with <paramref name="print"/>, else dropped.</summary>
+    public static void Release(bool print)
+    {
+        List<string>? held;
+        lock (_holding)
+        {
+            held = _held;
+            _held = null;
+        }
+        if (print && held != null)
+            foreach (var line in held) Emit(line);
+    }
+
+    private static void Emit(string line)
+    {
         Console.Out.WriteLine(line);
         File?.Write(line);
     }

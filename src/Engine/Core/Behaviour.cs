@@ -5,6 +5,9 @@ public abstract class Behaviour : Component
 {
     private bool _enabled = true;
 
+    /// <summary>Counts every switch of any behaviour's enabled flag: what was off may be on since it changed.</summary>
+    internal static int EnabledFlips { get; private set; }
+
     public bool enabled
     {
         get => _enabled;
@@ -12,6 +15,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            EnabledFlips = EnabledFlips == int.MaxValue ? 0 : EnabledFlips + 1;
             Lifecycle.EnabledChanged(this);
         }
     }

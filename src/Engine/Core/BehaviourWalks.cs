@@ -17,6 +17,11 @@ internal static class BehaviourWalks
     private static readonly Dictionary<Type, Walks> _walksOf = new();
     private static int _version = -1;
 
+    // What decides whether a behaviour not yet started may start: the list, and every active flag,
+    // parent, end and enabled flag. While none of them changed since a Start walk that changed
+    // none itself, the behaviours it left (switched off, or on inactive objects) still cannot start.
+    private static (int version, int hierarchy, int enabled) _startWalkBegun, _startsSettled = (-1, -1, -1);
+
     [Flags]
     private enum Walks : byte
     {
@@ -29,6 +34,7 @@ internal static class BehaviourWalks
     internal static void Reset()
     {
         _version = -1;
+        _startsSettled = (-1, -1, -1);
         Unstarted.Clear();
         Fixed.Clear();
         Updating.Clear();
@@ -54,8 +60,21 @@ internal static class BehaviourWalks
         }
     }
 
+    /// <summary>Whether the Start walk may start anything this frame; when it may, its walk begins.</summary>
+    internal static bool BeginStartWalk()
+    {
+        _startWalkBegun = StartStamp();
+        return _startWalkBegun != _startsSettled;
+    }
+
     /// <summary>Drops those the Start walk started: only a behaviour that wakes later joins the list again.</summary>
-    internal static void DropStarted() => Unstarted.RemoveAll(static behaviour => behaviour.Started);
+    internal static void EndStartWalk()
+    {
+        Unstarted.RemoveAll(static behaviour => behaviour.Started);
+        if (StartStamp() == _startWalkBegun) _startsSettled = _startWalkBegun;
+    }
+
+    private static (int, int, int) StartStamp() => (Lifecycle.BehavioursVersion, GameObject.HierarchyStamp, Behaviour.EnabledFlips);
 
     private static Walks WalksOf(Type type)
     {

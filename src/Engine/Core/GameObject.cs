@@ -58,6 +58,8 @@ public sealed class GameObject : EngineObject
         }
     }
 
+    internal static int HierarchyStamp => _hierarchyStamp;
+
     /// <summary>Says that an active flag, a parent or an object's end changed, so every object asks again.</summary>
     internal static void HierarchyChanged() => _hierarchyStamp = _hierarchyStamp == int.MaxValue ? 0 : _hierarchyStamp + 1;
 

@@ -55,13 +55,16 @@ public static class Runtime
 
             // 2. Start, before each component's first Update.
             BehaviourWalks.Refresh();
-            foreach (var behaviour in BehaviourWalks.Unstarted)
+            if (BehaviourWalks.BeginStartWalk())
             {
-                if (behaviour.Started || !behaviour.isActiveAndEnabled) continue;
-                behaviour.Started = true;
-                try { behaviour.Start(); } catch (Exception exception) { Log.Exception(exception); }
+                foreach (var behaviour in BehaviourWalks.Unstarted)
+                {
+                    if (behaviour.Started || !behaviour.isActiveAndEnabled) continue;
+                    behaviour.Started = true;
+                    try { behaviour.Start(); } catch (Exception exception) { Log.Exception(exception); }
+                }
+                BehaviourWalks.EndStartWalk();
             }
-            BehaviourWalks.DropStarted();
 
             // 3. Fixed physics steps of scaled time.
             _fixedAccumulator += Time.deltaTime;

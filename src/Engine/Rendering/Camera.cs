@@ -48,12 +48,10 @@ public sealed class Camera : Behaviour
     /// <summary>Virtual pixels per world unit.</summary>
     public float pixelsPerUnit => Screen.height / (2f * _orthographicSize);
 
-    public Vector3 WorldToScreenPoint(Vector3 worldPoint)
-    {
-        var local = Vector3.Transform(worldPoint - transform.position, Quaternion.Conjugate(transform.rotation));
-        float scale = pixelsPerUnit;
-        return new Vector3(local.X * scale + Screen.width * 0.5f, local.Y * scale + Screen.height * 0.5f, local.Z);
-    }
+    public Vector3 WorldToScreenPoint(Vector3 worldPoint) => screenMapping.WorldToScreenPoint(worldPoint);
+
+    /// <summary>The mapping as the camera stands now, for mapping many points.</summary>
+    public ScreenMapping screenMapping => new(this);
 
     /// <summary>The world point under a screen point; the screen point's z is the depth in front of the camera.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screenPoint)

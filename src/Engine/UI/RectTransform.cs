@@ -21,8 +21,22 @@ public sealed class RectTransform : Transform
     private Vector2 _sizeDelta = new(100f, 100f);
     private float _localZ;
 
+    private Canvas? _ownCanvas;
+    // Whether this is a canvas root, as the hierarchy stood at the stamp: every placement asks, and walked the parents each time.
+    private int _rootStamp = -1;
+    private bool _isCanvasRoot;
+
     /// <summary>The canvas on this object, set when one is added.</summary>
-    internal Canvas? OwnCanvas { get; set; }
+    internal Canvas? OwnCanvas
+    {
+        get => _ownCanvas;
+        set
+        {
+            _ownCanvas = value;
+            // A canvas below or above may have stopped being a root.
+            GameObject.HierarchyChanged();
+        }
+    }
 
     /// <summary>The lower-left anchor, as a fraction of the parent's rectangle (0, 0 its bottom left).</summary>
     public Vector2 anchorMin { get => _anchorMin; set => _anchorMin = value; }
@@ -92,11 +106,18 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            if (OwnCanvas == null) return false;
-            for (var t = parent; t != null; t = t.parent)
-                if (t is RectTransform above && above.OwnCanvas != null) return false;
-            return true;
+            if (_rootStamp == GameObject.HierarchyStamp) return _isCanvasRoot;
+            _isCanvasRoot = _ownCanvas != null && !UnderACanvas();
+            _rootStamp = GameObject.HierarchyStamp;
+            return _isCanvasRoot;
         }
+    }
+
+    private bool UnderACanvas()
+    {
+        for (var t = parent; t != null; t = t.parent)
+            if (t is RectTransform above && above._ownCanvas != null) return true;
+        return false;
     }
 
     /// <summary>

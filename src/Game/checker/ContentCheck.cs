@@ -1,3 +1,5 @@
+using System.Text.Json;
+using cfg;
 using cfg.EEevent;
 using cfg.EEndText;
 using cfg.Elevel;
@@ -21,13 +23,25 @@ public static class ContentCheck
     /// <param name="languages">Also check that every text exists in every other language found.</param>
     public static ContentReport Run(bool languages)
     {
+        // The tables, the sounds and the interface's texts are read side by side, each noting its
+        // problems apart; joined in the order below, they make the list reading them in turn makes.
+        var items = Read("item_tbitem", "item", Item.DeserializeItem, static r => r.Id);
+        var levelsRead = Read("elevel_tblevel", "level", CLevel.DeserializeCLevel, static r => r.Id);
+        var eventsRead = Read("eeevent_tbevent", "event", CEvent.DeserializeCEvent, static r => r.Id);
+        var storiesRead = Read("estory_tbstory", "story", Cstory.DeserializeCstory, static r => r.Id);
+        var endTextsRead = Read("eendtext_tbendtext", "ending text", CEndText.DeserializeCEndText, static r => r.Id);
+        var soundProblems = new Problems();
+        var soundsRead = Task.Run(() => Sounds.Check(soundProblems));
+        var uiProblems = new Problems();
+        var uiRead = Task.Run(() => Languages.CheckChineseUi(uiProblems));
+
         var problems = new Problems();
         var pictures = new Pictures();
-        CheckedTable<Item>.Load("item_tbitem", "item", Item.DeserializeItem, static r => r.Id, problems);
-        var levels = CheckedTable<CLevel>.Load("elevel_tblevel", "level", CLevel.DeserializeCLevel, static r => r.Id, problems);
-        var events = CheckedTable<CEvent>.Load("eeevent_tbevent", "event", CEvent.DeserializeCEvent, static r => r.Id, problems);
-        var stories = CheckedTable<Cstory>.Load("estory_tbstory", "story", Cstory.DeserializeCstory, static r => r.Id, problems);
-        var endTexts = CheckedTable<CEndText>.Load("eendtext_tbendtext", "ending text", CEndText.DeserializeCEndText, static r => r.Id, problems);
+        Join(items, problems);
+        var levels = Join(levelsRead, problems);
+        var events = Join(eventsRead, problems);
+        var stories = Join(storiesRead, problems);
+        var endTexts = Join(endTextsRead, problems);
 
         int lastNight = 0;
         problems.Guard(levels.File, () => lastNight = LevelRules.Check(levels, events, stories, problems));
@@ -40,13 +54,30 @@ public static class ContentCheck
         foreach (var row in stories.Rows)
             links.Add(new ScriptRules.StoryLink(row.Record.Id, stories.File, row.Line, "story " + LevelRules.Number(row.Record.Id)));
         int scripts = StoryScripts.Check(links, pictures, problems);
-        int sounds = Sounds.Check(problems);
-        var uiKeys = Languages.CheckChineseUi(problems);
+        int sounds = soundsRead.GetAwaiter().GetResult();
+        problems.AddAll(soundProblems);
+        var uiKeys = uiRead.GetAwaiter().GetResult();
+        problems.AddAll(uiProblems);
         if (languages)
             Languages.Check([Languages.Of(levels, "level", static r => r.Id), Languages.Of(events, "event", static r => r.Id),
                 Languages.Of(endTexts, "ending text", static r => r.Id)], uiKeys, pictures, problems);
 
         const int tables = 6;
         return new ContentReport(problems.Sorted(), lastNight, tables + scripts + sounds + pictures.Count);
+    }
+
+    private static Task<(CheckedTable<T> Table, Problems Problems)> Read<T>(string fileName, string noun, Func<JsonElement, T> read, Func<T, int> idOf)
+        where T : RecordBase =>
+        Task.Run(() =>
+        {
+            var found = new Problems();
+            return (CheckedTable<T>.Load(fileName, noun, read, idOf, found), found);
+        });
+
+    private static CheckedTable<T> Join<T>(Task<(CheckedTable<T> Table, Problems Problems)> reading, Problems problems) where T : RecordBase
+    {
+        var (table, found) = reading.GetAwaiter().GetResult();
+        problems.AddAll(found);
+        return table;
     }
 }

@@ -7,6 +7,9 @@ public sealed class Problems
 
     public void Add(string file, int line, string message) => _found.Add(new ContentProblem(file, line, message));
 
+    /// <summary>Takes the problems <paramref name="other"/> found, after those found here, in their order.</summary>
+    public void AddAll(Problems other) => _found.AddRange(other._found);
+
     /// <summary>
     /// Runs one rule over <paramref name="file"/>. Whatever the bytes make a rule do, the checker
     /// still ends in a list of problems: a rule that fails is one more line, at the file's top.

@@ -153,6 +153,37 @@ public class LifecycleTests : EngineTest
         Assert.Equal(new[] { "S.Awake", "S.OnEnable", "S.Start", "S.Update", "S.LateUpdate", "S.OnDisable", "S.OnEnable" }, Calls);
     }
 
+    [Theory]
+    [InlineData("enabled")]
+    [InlineData("activated")]
+    [InlineData("moved out from under an inactive parent")]
+    public void A_woken_behaviour_that_could_not_start_starts_the_frame_after_it_can(string change)
+    {
+        var go = new GameObject("waiting");
+        var recorder = go.AddComponent<Recorder>();
+        recorder.Label = "W";
+        var sleepingParent = new GameObject("sleeping parent");
+        switch (change)
+        {
+            case "enabled": recorder.enabled = false; break;
+            case "activated": go.SetActive(false); break;
+            default: sleepingParent.SetActive(false); go.transform.SetParent(sleepingParent.transform); break;
+        }
+        // Frames in which nothing changes, so the walks that could not start it settle.
+        Frames(3);
+        Assert.DoesNotContain("W.Start", Calls);
+
+        switch (change)
+        {
+            case "enabled": recorder.enabled = true; break;
+            case "activated": go.SetActive(true); break;
+            default: go.transform.SetParent(null); break;
+        }
+        Calls.Clear();
+        Frames(1);
+        Assert.Equal(new[] { "W.Start", "W.Update", "W.LateUpdate" }, Calls.Where(c => !c.EndsWith("able")).ToArray());
+    }
+
     private sealed class StepCounter : MonoBehaviour
     {
         public int Steps;

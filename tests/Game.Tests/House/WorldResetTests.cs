@@ -19,8 +19,9 @@ public class WorldResetTests
         ["Engine.AudioSource._nextVoice"] = "ordering", ["Engine.PhysicsRegistry._lastSerial"] = "ordering",
         ["Engine.SpriteRenderer._nextCreationIndex"] = "ordering", ["Engine.FocusStack._openings"] = "ordering",
         ["Engine.Transform._lastChange"] = "ordering", ["Engine.PhysicsRegistry.<Version>k__BackingField"] = "ordering",
-        // Counts a cache is held against (each object's active answer, the sweep of ended behaviours): only their changing matters.
+        // Counts a cache is held against (each object's active answer, the sweep of ended behaviours, the settled Start walk): only their changing matters.
         ["Engine.GameObject._hierarchyStamp"] = "ordering", ["Engine.EngineObject.<Ended>k__BackingField"] = "ordering",
+        ["Engine.Behaviour.<EnabledFlips>k__BackingField"] = "ordering",
         // A scratch buffer, filled whole before every read.
         ["Engine.PairKeys._starts"] = "scratch", ["Engine.PairKeys._sorted"] = "scratch",
         // Each taking part shape's box, set at the step's start before any is read.

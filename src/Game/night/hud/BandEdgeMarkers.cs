@@ -46,14 +46,15 @@ public class BandEdgeMarkers : MonoBehaviour
             // An event's picture that reaches into the row gives way to its marker, which stands
             // for it there; an enemy is marked only once the band or the plates hide it, since its
             // picture, which its own look keeps, shows in the row.
-            float floor = RowFloor(), edge = Edge();
+            float edge = Edge(), floor = edge - Pitch;
+            var view = camera.screenMapping;
             _platesMeasured = false;
             foreach (var placed in events.placed)
                 if (placed != null && placed.spriteRenderer != null)
-                    placed.spriteRenderer.color = placed.spriteRenderer.color.WithAlpha(Collect(camera, placed.spriteRenderer, floor) ? 0f : 1f);
+                    placed.spriteRenderer.color = placed.spriteRenderer.color.WithAlpha(Collect(view, placed.spriteRenderer, floor) ? 0f : 1f);
             if (enemies != null)
                 foreach (var enemy in enemies.enemies)
-                    if (enemy != null && enemy.gameObject.activeInHierarchy) Collect(camera, enemy.GetComponent<SpriteRenderer>(), edge);
+                    if (enemy != null && enemy.gameObject.activeInHierarchy) Collect(view, enemy.GetComponent<SpriteRenderer>(), edge);
             Spread();
             // Like the arrow, the row leaves while a window comes or goes: through its dim it would lie on the window's answers.
             if (feedback?.Covered == true) _used = 0;
@@ -79,10 +80,10 @@ public class BandEdgeMarkers : MonoBehaviour
     private float Pitch => (markers.Count == 0 ? 0f : markers[0].rectTransform.sizeDelta.X) + 2f * gap;
 
     /// <summary>Takes a marker for <paramref name="renderer"/>'s picture when it reaches above <paramref name="floor"/>; whether it did.</summary>
-    private bool Collect(Camera camera, SpriteRenderer? renderer, float floor)
+    private bool Collect(in ScreenMapping view, SpriteRenderer? renderer, float floor)
     {
         if (_used >= markers.Count || renderer is not { enabled: true, sprite: not null }) return false;
-        var box = EventIcons.ScreenBox(camera, renderer);
+        var box = EventIcons.ScreenBox(view, renderer);
         // One shrinking away to come back elsewhere is as good as gone; off the screen, most are, and need no look at the plates.
         if (box.width < SmallestShown || box.yMin > Screen.height || box.xMax < 0f || box.xMin > Screen.width || box.yMax <= floor && (feedback == null || !MayBeUnderPlates(box) || !feedback.Hides(box))) return false;
         // Kept in order along the row as they come.

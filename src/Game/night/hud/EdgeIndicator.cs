@@ -154,7 +154,9 @@ public class EdgeIndicator : MonoBehaviour
         var point = KeepClear(new Vector2(x, y));
         var placed = rectTransform == null ? transform : rectTransform;
         placed.eulerAngles = new Vector3(0f, 0f, angle);
-        placed.position = new Vector3(point.X, point.Y, 0f);
+        // An arrow that stays put is left be: placing it anew would only walk its parents again.
+        var at = new Vector3(point.X, point.Y, 0f);
+        if (placed.position != at) placed.position = at;
     }
 
     /// <summary>
@@ -202,8 +204,9 @@ public class EdgeIndicator : MonoBehaviour
         var camera = Camera.main;
         var events = EventManager.Instance;
         if (camera == null || events == null) return;
+        var view = camera.screenMapping;
         foreach (var placed in events.placed)
-            if (placed != null && placed.spriteRenderer is { enabled: true } renderer) Block(EventIcons.ScreenBox(camera, renderer), iconClearance);
+            if (placed != null && placed.spriteRenderer is { enabled: true } renderer) Block(EventIcons.ScreenBox(view, renderer), iconClearance);
     }
 
     private void Block(Rect r, float margin)

@@ -7,12 +7,16 @@ namespace Game.night;
 public static class EventIcons
 {
     /// <summary>The screen rectangle <paramref name="renderer"/>'s picture covers.</summary>
-    public static Rect ScreenBox(Camera camera, SpriteRenderer renderer)
+    public static Rect ScreenBox(Camera camera, SpriteRenderer renderer) => ScreenBox(camera.screenMapping, renderer);
+
+    /// <summary>The same through a mapping taken once for many pictures.</summary>
+    public static Rect ScreenBox(in ScreenMapping view, SpriteRenderer renderer)
     {
         var at = renderer.transform.position;
-        var half = new Vector3(renderer.worldSize.X, renderer.worldSize.Y, 0f) / 2f;
-        var low = camera.WorldToScreenPoint(at - half);
-        var high = camera.WorldToScreenPoint(at + half);
+        var size = renderer.worldSize;
+        var half = new Vector3(size.X, size.Y, 0f) / 2f;
+        var low = view.WorldToScreenPoint(at - half);
+        var high = view.WorldToScreenPoint(at + half);
         float xMin = MathF.Min(low.X, high.X), yMin = MathF.Min(low.Y, high.Y);
         return new Rect(xMin, yMin, MathF.Max(low.X, high.X) - xMin, MathF.Max(low.Y, high.Y) - yMin);
     }
@@ -23,8 +27,9 @@ public static class EventIcons
         var camera = Camera.main;
         var events = EventManager.Instance;
         if (camera == null || events == null) return false;
+        var view = camera.screenMapping;
         foreach (var placed in events.placed)
-            if (placed != null && placed.spriteRenderer is { enabled: true } renderer && Overlap(ScreenBox(camera, renderer), area)) return true;
+            if (placed != null && placed.spriteRenderer is { enabled: true } renderer && Overlap(ScreenBox(view, renderer), area)) return true;
         return false;
     }
 
