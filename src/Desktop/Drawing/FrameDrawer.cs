@@ -24,15 +24,16 @@ public sealed class FrameDrawer : IDisposable
     private readonly XnaTexture _white;
     private readonly ScenePictures _scenePictures = new();
     private long _frame;
-    private bool _sceneChanged;
+    // The first frame drawn is its scene's first, though the scene was built before the drawer.
+    private bool _sceneChanged = true;
 
     /// <summary>Raised once a new scene's first frame has let go of what the scenes gone held.</summary>
     public event Action? SceneSettled;
 
-    public FrameDrawer(GraphicsDevice device, ChosenFonts fonts)
+    public FrameDrawer(GraphicsDevice device, ChosenFonts fonts, PictureDecoder pictures)
     {
         _text = new TextDrawer(fonts);
-        _textures = new TextureCache(device);
+        _textures = new TextureCache(device, pictures);
         _white = new XnaTexture(device, 1, 1);
         _white.SetData(new[] { XnaColor.White });
         _sheet = new TrailingSheet(device, _white);
@@ -40,13 +41,11 @@ public sealed class FrameDrawer : IDisposable
         _lights = new LightPass(device, _sheet);
         _ui = new UiDrawer(_textures, _text, _white);
         SceneManager.sceneLoaded += OnSceneLoaded;
-        Resources.PictureLoaded = _textures.BeginDecoding;
     }
 
     public void Dispose()
     {
         SceneManager.sceneLoaded -= OnSceneLoaded;
-        Resources.PictureLoaded = null;
         _lights.Dispose();
         _sheet.Dispose();
         _white.Dispose();

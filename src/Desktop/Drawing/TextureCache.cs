@@ -1,36 +1,35 @@
 using Engine;
 using Microsoft.Xna.Framework.Graphics;
-using StbImageSharp;
 using EngineTexture = Engine.Texture2D;
 using XnaTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
 
 namespace Desktop.Drawing;
 
 /// <summary>
-/// The GPU copy of each picture, made on first draw from its PNG file or its pixels, with alpha
-/// premultiplied as the sprite batch blends it. Pictures from files are kept by path, since every
-/// load of a resource makes a new picture object for the same file. A file's decoding can begin
-/// on another core as soon as the picture is loaded, while its scene is still being built, and
-/// the pictures a frame is about to draw are decoded side by side on every core, so a scene's
-/// first frame waits for what it shows and little else. Pictures no loaded scene holds any more
-/// are let go.
+/// The GPU copy of each picture, made on first draw from its PNG file or its pixels
+/// (<see cref="PictureDecoder"/>). Pictures from files are kept by path, since every load of a
+/// resource makes a new picture object for the same file. The pictures a frame is about to draw
+/// are decoded side by side on every core, most of them begun as their scene was built, so a
+/// scene's first frame waits for what it shows and little else. Pictures no loaded scene holds
+/// any more are let go.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    /// <summary>A picture's premultiplied texels, top row first, and whether all of them are opaque.</summary>
-    private sealed record Texels(int Width, int Height, byte[] Rgba, bool Opaque);
-
     private readonly GraphicsDevice _device;
+    private readonly PictureDecoder _decoder;
     private readonly Dictionary<EngineTexture, XnaTexture?> _made = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, XnaTexture?> _files = new();
-    private readonly Dictionary<string, Task<Texels>> _decoding = new();
     private readonly HashSet<XnaTexture> _opaque = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> _heldPaths = new();
     private readonly HashSet<EngineTexture> _heldMade = new(ReferenceEqualityComparer.Instance);
     private readonly List<string> _goneFiles = new();
     private readonly List<EngineTexture> _goneMade = new();
 
-    public TextureCache(GraphicsDevice device) => _device = device;
+    public TextureCache(GraphicsDevice device, PictureDecoder decoder)
+    {
+        _device = device;
+        _decoder = decoder;
+    }
 
     public void Dispose()
     {
@@ -38,7 +37,7 @@ public sealed class TextureCache : IDisposable
         foreach (var texture in _files.Values) texture?.Dispose();
         _made.Clear();
         _files.Clear();
-        _decoding.Clear();
+        _decoder.Forget();
         _opaque.Clear();
     }
 
@@ -50,23 +49,16 @@ public sealed class TextureCache : IDisposable
     {
         var path = texture.FilePath;
         if (path != null ? _files.TryGetValue(path, out var known) : _made.TryGetValue(texture, out known)) return known;
-        Texels? texels = null;
+        PictureDecoder.Texels? texels = null;
         try
         {
-            texels = path == null ? FromPixels(texture) : _decoding.Remove(path, out var decoding) ? decoding.Result : Decode(path);
+            texels = path == null ? PictureDecoder.FromPixels(texture) : _decoder.Take(path);
         }
         catch (Exception exception)
         {
-            Log.Warning("Picture '" + texture.name + "' cannot be drawn: " + (exception is AggregateException { InnerException: { } inner } ? inner : exception).Message);
+            Log.Warning("Picture '" + texture.name + "' cannot be drawn: " + exception.Message);
         }
         return Keep(texture, texels);
-    }
-
-    /// <summary>Begins decoding the picture's file on another core, unless it is on the GPU or decoding already.</summary>
-    public void BeginDecoding(EngineTexture picture)
-    {
-        if (picture.FilePath is string path && !_files.ContainsKey(path) && !_decoding.ContainsKey(path))
-            _decoding.Add(path, Task.Run(() => Decode(path)));
     }
 
     /// <summary>
@@ -76,9 +68,10 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public void Preload(IReadOnlyList<EngineTexture> pictures)
     {
-        foreach (var picture in pictures) BeginDecoding(picture);
+        foreach (var picture in pictures)
+            if (picture.FilePath is string path && !_files.ContainsKey(path)) _decoder.Begin(picture);
         foreach (var picture in pictures) Get(picture);
-        _decoding.Clear();
+        _decoder.Forget();
     }
 
     /// <summary>Lets go of every picture on the GPU that <paramref name="held"/> does not name.</summary>
@@ -114,7 +107,7 @@ public sealed class TextureCache : IDisposable
         texture.Dispose();
     }
 
-    private XnaTexture? Keep(EngineTexture texture, Texels? texels)
+    private XnaTexture? Keep(EngineTexture texture, PictureDecoder.Texels? texels)
     {
         XnaTexture? made = null;
         if (texels != null)
@@ -126,36 +119,5 @@ public sealed class TextureCache : IDisposable
         if (texture.FilePath is string path) _files[path] = made;
         else _made[texture] = made;
         return made;
-    }
-
-    private static Texels Decode(string path)
-    {
-        using var file = File.OpenRead(path);
-        var image = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
-        return Premultiplied(image.Width, image.Height, image.Data, inPlace: true);
-    }
-
-    private static Texels? FromPixels(EngineTexture texture)
-    {
-        var pixels = texture.Pixels;
-        if (pixels == null || texture.width <= 0 || texture.height <= 0) return null;
-        if (pixels.Length < texture.width * texture.height * 4) throw new InvalidDataException("fewer pixels than its size");
-        return Premultiplied(texture.width, texture.height, pixels, inPlace: false);
-    }
-
-    private static Texels Premultiplied(int width, int height, byte[] pixels, bool inPlace)
-    {
-        var result = inPlace ? pixels : new byte[width * height * 4];
-        bool opaque = true;
-        for (int i = 0; i < width * height * 4; i += 4)
-        {
-            int alpha = pixels[i + 3];
-            opaque &= alpha == 255;
-            result[i] = (byte)(pixels[i] * alpha / 255);
-            result[i + 1] = (byte)(pixels[i + 1] * alpha / 255);
-            result[i + 2] = (byte)(pixels[i + 2] * alpha / 255);
-            result[i + 3] = (byte)alpha;
-        }
-        return new Texels(width, height, result, opaque);
     }
 }

@@ -32,6 +32,8 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private readonly DrawPacing _pacing = new();
     private readonly FrameStats _stats = new();
     private readonly Task<ChosenFonts> _fonts;
+    private readonly SoundLater _soundLater = new();
+    private readonly PictureDecoder _pictures = new();
     private string _firstScene = null!;
     private PlaySession _session = null!;
     private WindowSettings _windowSettings = null!;
@@ -39,6 +41,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
     private SpriteBatch? _batch;
     private FrameDrawer? _drawer;
     private SoundEffectDevice? _sound;
+    private Task _firstSceneBuilt = Task.CompletedTask;
     private Letterbox _letterbox;
     private KeyboardState _previousKeys;
     private bool _landscape;
@@ -105,27 +108,41 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         // replay would go another way.
         if (options.Frames == null && !options.Autoplay && options.RecordPath == null && options.ReplayPath == null)
             Deactivated += (_, _) => Menus.Instance?.PauseForLostFocus();
+        Resources.PictureLoaded = _pictures.Begin;
+        _firstSceneBuilt = Task.Run(BuildFirstScene);
     }
 
     protected override void LoadContent()
     {
         _batch = new SpriteBatch(GraphicsDevice);
-        _drawer = new FrameDrawer(GraphicsDevice, _fonts.Result);
+        _drawer = new FrameDrawer(GraphicsDevice, _fonts.Result, _pictures);
         _drawer.SceneSettled += () => _stats.SceneBegan(SceneManager.GetActiveScene().name);
         SettleDrawable();
         FitLetterbox();
-        // Sound is plugged in before the first scene, so sources that play on waking are heard.
+        _windowSettings.PlaceAndFollow();
+        // Opened before the graphics device, the sound device slows its making by most of a second.
         if (_options.Mute) Log.Info("Sound is off (--mute).");
         else _sound = SoundEffectDevice.TryOpen();
-        AudioDevice.Current = new SoundMix(_sound);
+        _firstSceneBuilt.GetAwaiter().GetResult();
+        _soundLater.Open(_sound);
+    }
+
+    /// <summary>
+    /// Builds the first scene on another core while the window library makes the graphics device:
+    /// the scene touches neither the window nor the device, and the game's thread takes the game
+    /// over only once it is built. What it plays on waking waits for the sound device.
+    /// </summary>
+    private void BuildFirstScene()
+    {
+        AudioDevice.Current = new SoundMix(_soundLater);
         SettingsEffects.Apply();
         Rumble.Pad = new GamePadRumble();
-        _windowSettings.PlaceAndFollow();
         SceneManager.LoadScene(_firstScene);
     }
 
     protected override void UnloadContent()
     {
+        Resources.PictureLoaded = null;
         AudioDevice.Current = null;
         _sound?.Dispose();
         _drawer?.Dispose();
