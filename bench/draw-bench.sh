@@ -116,7 +116,9 @@ $1 == "cap" {
     if (!(size in cmin) || $6 < cmin[size]) cmin[size] = $6;
     if (!(size in bmin) || $14 < bmin[size]) bmin[size] = $14;
     cdrawn[size] += $4; cupd[size] += $3;
+    if (!(size in omin) || $22 < omin[size]) omin[size] = $22;
     clate[size] += $9; cdrop[size] += $10; blate[size] += $17; bdrop[size] += $18; ctimed[size] += $4 - 60; btimed[size] += $12 - 60;
+    olate[size] += $25; odrop[size] += $26; otimed[size] += $20 - 60;
 }
 END {
     n = rounds;
@@ -129,7 +131,7 @@ END {
         printf "%-46s %10.2f %12.2f %7.2f\n", "CPU ms per frame at the cap, " size, ccpu[size]/n, bccpu[size]/n, ccpu[size]/bccpu[size];
         printf "%-46s %10.1f %12.1f %7s\n", "  frames per second there", cfps[size]/n, bcfps[size]/n, "";
         printf "%-46s %10.1f %12.1f %7s\n", "  lowest round", cmin[size], bmin[size], "";
-        printf "%-46s %10s %12s\n", "  frames over 20 / 33.4 ms after the one before", clate[size] "/" cdrop[size] " of " ctimed[size], blate[size] "/" bdrop[size] " of " btimed[size];
+        printf "%-46s %14s %14s\n", "  frames late: over 20 / over 33.4 ms", clate[size] "/" cdrop[size] " of " ctimed[size], blate[size] "/" bdrop[size] " of " btimed[size];
         printf "%-46s %10s\n", "  frames drawn / updates run", cdrawn[size] "/" cupd[size];
     }
     if (baseline != "") {
@@ -140,6 +142,8 @@ END {
         for (size in order) {
             printf "%-46s %10.2f %12.2f %7.2f\n", "CPU ms per frame at the cap, " size, ccpu[size]/n, occpu[size]/n, ccpu[size]/occpu[size];
             printf "%-46s %10.1f %12.1f\n", "  frames per second there", cfps[size]/n, ocfps[size]/n;
+            printf "%-46s %10.1f %12.1f\n", "  lowest round", cmin[size], omin[size];
+            printf "%-46s %14s %14s\n", "  frames late: over 20 / over 33.4 ms", clate[size] "/" cdrop[size] " of " ctimed[size], olate[size] "/" odrop[size] " of " otimed[size];
         }
     }
 }' "$results"

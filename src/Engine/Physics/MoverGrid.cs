@@ -6,8 +6,8 @@ namespace Engine;
 /// The boxes of a step's solid moving shapes, sorted by cell into one flat array, so a pile of
 /// bodies finds its pairs by cell rather than along a strip of the whole pile. Cells are about as
 /// large as the widest box of a dynamic shape, and never more than a few per box, however far the
-/// shapes are spread. A box given anew in the step is listed apart until the next build, so every
-/// query sees the boxes as they are now. Allocates only while it grows.
+/// shapes are spread. A box given anew in the step joins the cells it newly covers in
+/// <see cref="CellJoins"/>, so every query sees the boxes as they are now. Allocates only while it grows.
 /// </summary>
 internal sealed class MoverGrid
 {
@@ -15,20 +15,31 @@ internal sealed class MoverGrid
     private const int MostCellsPerBox = 16;
     // Cells per box at most: a spread-out world gets larger cells, not more of them.
     private const int CellsPerBox = 4;
+    // The four parts of a cell's entries, by where their boxes begin (see Part).
+    private const int Parts = 4;
 
     // One slot's numbers side by side, so a look at a slot reads one piece of memory.
     private struct Slot
     {
         public float MinX, MinY, MaxX, MaxY;
         public int Index, Body, SeenAt;
-        public bool Dynamic, IsRegiven, IsApart;
+        public bool Dynamic, IsApart;
+    }
+
+    // A slot in a cell, with its box as the build found it, so that finding the pairs reads each
+    // cell's boxes in a row.
+    private struct Entry
+    {
+        public float MinX, MinY, MaxX, MaxY;
+        public int Slot, Body;
+        public bool Dynamic;
     }
 
     private Slot[] _slots = new Slot[64];
     private int[] _cellStart = new int[64];
-    private int[] _entries = new int[256];
+    private Entry[] _entries = new Entry[256];
     private readonly List<int> _apart = new();
-    private readonly List<int> _regiven = new();
+    private readonly CellJoins _joined = new();
     private int _count, _columns, _rows, _query;
     private float _originX, _originY, _perCell;
     private Vector2 _askMin, _askMax, _oldMin, _oldMax;
@@ -57,39 +68,32 @@ internal sealed class MoverGrid
         _slots[slot].Body = body;
         _slots[slot].Dynamic = dynamic;
         Set(slot, min, max);
-        _slots[slot].IsRegiven = false;
         return slot;
     }
 
-    /// <summary>Picks the cells for the boxes as they are and sorts every box into them.</summary>
+    /// <summary>
+    /// Picks the cells for the boxes as they are and sorts every box into them, within a cell by
+    /// where the box begins (<see cref="Part"/>), so a pair is sought only where its overlap begins.
+    /// </summary>
     public void Build()
     {
         Measure();
-        Sort();
-    }
-
-    /// <summary>
-    /// Sorts every box into the cells picked at the build, those given anew included: a box
-    /// stretched in the step covers more cells rather than making every cell larger.
-    /// </summary>
-    private void Sort()
-    {
         _apart.Clear();
-        for (int i = 0; i < _regiven.Count; i++) _slots[_regiven[i]].IsRegiven = false;
-        _regiven.Clear();
         int cells = _columns * _rows;
-        if (_cellStart.Length < cells + 1) _cellStart = new int[Math.Max(cells + 1, _cellStart.Length * 2)];
-        Array.Clear(_cellStart, 0, cells + 1);
+        int parts = cells * Parts;
+        if (_cellStart.Length < parts + 1) _cellStart = new int[Math.Max(parts + 1, _cellStart.Length * 2)];
+        Array.Clear(_cellStart, 0, parts + 1);
+        _joined.Clear(cells);
         int entries = 0;
         for (int slot = 0; slot < _count; slot++)
         {
             if (!Span(slot, out int x0, out int y0, out int x1, out int y1)) continue;
             for (int y = y0; y <= y1; y++)
-                for (int x = x0; x <= x1; x++) _cellStart[y * _columns + x + 1]++;
+                for (int x = x0; x <= x1; x++) _cellStart[Part(x, y, x0, y0) + 1]++;
             entries += (x1 - x0 + 1) * (y1 - y0 + 1);
         }
-        for (int c = 0; c < cells; c++) _cellStart[c + 1] += _cellStart[c];
-        if (_entries.Length < entries) _entries = new int[Math.Max(entries, _entries.Length * 2)];
+        for (int c = 0; c < parts; c++) _cellStart[c + 1] += _cellStart[c];
+        if (_entries.Length < entries) _entries = new Entry[Math.Max(entries, _entries.Length * 2)];
         for (int slot = 0; slot < _count; slot++)
         {
             _slots[slot].IsApart = !Span(slot, out int x0, out int y0, out int x1, out int y1);
@@ -99,60 +103,87 @@ internal sealed class MoverGrid
                 continue;
             }
             for (int y = y0; y <= y1; y++)
-                for (int x = x0; x <= x1; x++) _entries[_cellStart[y * _columns + x]++] = slot;
+                for (int x = x0; x <= x1; x++)
+                {
+                    ref var box = ref _slots[slot];
+                    _entries[_cellStart[Part(x, y, x0, y0)]++] = new Entry
+                    {
+                        MinX = box.MinX, MinY = box.MinY, MaxX = box.MaxX, MaxY = box.MaxY, Slot = slot, Body = box.Body, Dynamic = box.Dynamic,
+                    };
+                }
         }
-        // Each start has moved on to where its cell ends: move them back by one cell.
-        for (int c = cells; c > 0; c--) _cellStart[c] = _cellStart[c - 1];
+        // Each start has moved on to where its part ends: move them back by one part.
+        for (int c = parts; c > 0; c--) _cellStart[c] = _cellStart[c - 1];
         _cellStart[0] = 0;
     }
 
+    // Where a box beginning in column x0 and row y0 stands in the cell at (x, y): first those
+    // beginning there in both, then in its row only, in its column only, and in neither.
+    private int Part(int x, int y, int x0, int y0) => (y * _columns + x) * Parts + (x != x0 ? 1 : 0) + (y != y0 ? 2 : 0);
+
     /// <summary>
     /// Adds to <paramref name="into"/>, in no order, every pair of boxes of two bodies that overlap with
-    /// a dynamic side, each once: a pair is taken in the one cell where its overlap begins.
+    /// a dynamic side, each once: a pair is taken in the one cell where its overlap begins, the cell
+    /// of the later-beginning column and row of the two, where one box begins in that column and one
+    /// in that row. Call right after the build, before any box is given anew.
     /// </summary>
     public void FindPairs(List<long> into)
     {
-        for (int cell = 0, cells = _columns * _rows; cell < cells; cell++)
+        var starts = _cellStart;
+        for (int part = 0, parts = _columns * _rows * Parts; part < parts; part += Parts)
         {
-            int begin = _cellStart[cell], end = _cellStart[cell + 1];
-            for (int i = begin; i < end; i++)
-            {
-                ref var a = ref _slots[_entries[i]];
-                for (int k = i + 1; k < end; k++)
-                {
-                    ref var b = ref _slots[_entries[k]];
-                    if (b.MinX > a.MaxX || a.MinX > b.MaxX || b.MinY > a.MaxY || a.MinY > b.MaxY) continue;
-                    if ((!a.Dynamic && !b.Dynamic) || a.Body == b.Body) continue;
-                    if (Cell(MathF.Max(a.MinX, b.MinX), MathF.Max(a.MinY, b.MinY)) != cell) continue;
-                    into.Add(PairKeys.Key(a.Index, b.Index));
-                }
-            }
+            int rowOnly = starts[part + 1], columnOnly = starts[part + 2], neither = starts[part + 3], end = starts[part + 4];
+            // A box beginning here in both meets every other; one beginning in the row only meets
+            // those beginning in the column only.
+            for (int i = starts[part]; i < rowOnly; i++) PairWith(i, i + 1, end, into);
+            for (int i = rowOnly; i < columnOnly; i++) PairWith(i, columnOnly, neither, into);
         }
         for (int i = 0; i < _apart.Count; i++)
         {
-            int a = _apart[i];
-            for (int b = 0; b < _count; b++)
+            int apart = _apart[i];
+            ref var a = ref _slots[apart];
+            for (int other = 0; other < _count; other++)
             {
-                if (b == a || (_slots[b].IsApart && b < a)) continue;
-                if (Overlap(a, b) && (_slots[a].Dynamic || _slots[b].Dynamic) && _slots[a].Body != _slots[b].Body) into.Add(PairKeys.Key(_slots[a].Index, _slots[b].Index));
+                ref var b = ref _slots[other];
+                if (other == apart || (b.IsApart && other < apart) || b.MinX > a.MaxX || a.MinX > b.MaxX || b.MinY > a.MaxY || a.MinY > b.MaxY) continue;
+                if ((a.Dynamic || b.Dynamic) && a.Body != b.Body) into.Add(PairKeys.Key(a.Index, b.Index));
             }
         }
     }
 
+    private void PairWith(int entry, int begin, int end, List<long> into)
+    {
+        ref var a = ref _entries[entry];
+        for (int k = begin; k < end; k++)
+        {
+            ref var b = ref _entries[k];
+            if (b.MinX > a.MaxX || a.MinX > b.MaxX || b.MinY > a.MaxY || a.MinY > b.MaxY) continue;
+            if ((!a.Dynamic && !b.Dynamic) || a.Body == b.Body) continue;
+            into.Add(PairKeys.Key(_slots[a.Slot].Index, _slots[b.Slot].Index));
+        }
+    }
+
     /// <summary>
-    /// Gives a slot a new box and adds to <paramref name="into"/>, once each and in no order, the
-    /// slots of other bodies whose boxes overlap it now but did not overlap the box it had, from
-    /// <paramref name="oldMin"/> to <paramref name="oldMax"/>: the pairs it has not been found in yet.
+    /// Gives a slot a new box, the one it had from <paramref name="oldMin"/> to <paramref name="oldMax"/>
+    /// stretched, and adds to <paramref name="into"/>, once each and in no order, the slots of other
+    /// bodies whose boxes overlap it now but did not overlap the box it had: the pairs it has not been
+    /// found in yet.
     /// </summary>
     public void Regive(int slot, Vector2 min, Vector2 max, Vector2 oldMin, Vector2 oldMax, List<int> into)
     {
+        bool hadCells = Span(slot, out int oldX0, out int oldY0, out int oldX1, out int oldY1);
         Set(slot, min, max);
-        // Every query walks the boxes given anew: past a few, sorting them all again costs less.
-        if (_regiven.Count >= Math.Max(16, (int)MathF.Sqrt(6f * _count))) Sort();
-        else if (!_slots[slot].IsRegiven)
+        if (!_slots[slot].IsApart)
         {
-            _slots[slot].IsRegiven = true;
-            _regiven.Add(slot);
+            if (!Span(slot, out int x0, out int y0, out int x1, out int y1))
+            {
+                _slots[slot].IsApart = true;
+                _apart.Add(slot);
+            }
+            else
+                for (int y = y0; y <= y1; y++)
+                    for (int x = x0; x <= x1; x++)
+                        if (!hadCells || x < oldX0 || x > oldX1 || y < oldY0 || y > oldY1) _joined.Join(y * _columns + x, slot);
         }
         Walk(min, max, _slots[slot].Body, oldMin, oldMax, into);
     }
@@ -160,6 +191,8 @@ internal sealed class MoverGrid
     /// <summary>Adds to <paramref name="into"/>, once each and in no order, the slots whose boxes overlap the box.</summary>
     public void Query(Vector2 min, Vector2 max, List<int> into) => Walk(min, max, -1, new Vector2(float.NaN), new Vector2(float.NaN), into);
 
+    // Walks the cells the box covers; given an old box, only those holding a point outside it, where
+    // alone a slot the stretched box newly reaches can be. A NaN old box leaves none out.
     private void Walk(Vector2 min, Vector2 max, int body, Vector2 oldMin, Vector2 oldMax, List<int> into)
     {
         if (++_query == int.MaxValue)
@@ -179,23 +212,29 @@ internal sealed class MoverGrid
             return;
         }
         for (int i = 0; i < _apart.Count; i++) Take(_apart[i], into);
-        for (int i = 0; i < _regiven.Count; i++) Take(_regiven[i], into);
         int x0 = Column(min.X), x1 = Column(max.X), y0 = Row(min.Y), y1 = Row(max.Y);
+        // A point beyond one side of the old box lies in a cell on that side of the old box's own,
+        // as a column or row only grows with the coordinate. The comparisons are false for NaN.
+        bool partly = float.IsFinite(oldMin.X) && float.IsFinite(oldMin.Y) && float.IsFinite(oldMax.X) && float.IsFinite(oldMax.Y);
+        int left = partly && min.X < oldMin.X ? Column(oldMin.X) : -1, right = partly && max.X > oldMax.X ? Column(oldMax.X) : int.MaxValue;
+        int below = partly && min.Y < oldMin.Y ? Row(oldMin.Y) : -1, above = partly && max.Y > oldMax.Y ? Row(oldMax.Y) : int.MaxValue;
         for (int y = y0; y <= y1; y++)
             for (int x = x0; x <= x1; x++)
             {
+                if (partly && x > left && x < right && y > below && y < above) continue;
                 int cell = y * _columns + x;
-                for (int e = _cellStart[cell], end = _cellStart[cell + 1]; e < end; e++) Take(_entries[e], into);
+                for (int e = _cellStart[cell * Parts], end = _cellStart[(cell + 1) * Parts]; e < end; e++) Take(_entries[e].Slot, into);
+                for (int link = _joined.First(cell); link >= 0; link = _joined.Next(link)) Take(_joined.SlotAt(link), into);
             }
     }
 
     private void Take(int slot, List<int> into)
     {
         ref var box = ref _slots[slot];
+        if (box.MinX > _askMax.X || _askMin.X > box.MaxX || box.MinY > _askMax.Y || _askMin.Y > box.MaxY) return;
         if (box.SeenAt == _query) return;
         box.SeenAt = _query;
         if (box.Body == _askBody) return;
-        if (box.MinX > _askMax.X || _askMin.X > box.MaxX || box.MinY > _askMax.Y || _askMin.Y > box.MaxY) return;
         // Written so that a NaN box, the empty one, overlaps nothing.
         if (box.MinX <= _oldMax.X && _oldMin.X <= box.MaxX && box.MinY <= _oldMax.Y && _oldMin.Y <= box.MaxY) return;
         into.Add(slot);
@@ -239,8 +278,6 @@ internal sealed class MoverGrid
         return (x1 - x0 + 1) * (y1 - y0 + 1) <= MostCellsPerBox;
     }
 
-    private int Cell(float x, float y) => Row(y) * _columns + Column(x);
-
     // Saturating conversion and clamping keep any point, however far or odd, in the grid.
     private int Column(float x) => Math.Clamp((int)((x - _originX) * _perCell), 0, _columns - 1);
 
@@ -248,8 +285,6 @@ internal sealed class MoverGrid
 
     private bool Finite(int slot) =>
         float.IsFinite(_slots[slot].MinX) && float.IsFinite(_slots[slot].MinY) && float.IsFinite(_slots[slot].MaxX) && float.IsFinite(_slots[slot].MaxY);
-
-    private bool Overlap(int a, int b) => !(_slots[b].MinX > _slots[a].MaxX || _slots[a].MinX > _slots[b].MaxX || _slots[b].MinY > _slots[a].MaxY || _slots[a].MinY > _slots[b].MaxY);
 
     private void Set(int slot, Vector2 min, Vector2 max)
     {

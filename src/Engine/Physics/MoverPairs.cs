@@ -17,8 +17,8 @@ internal static class MoverPairs
     private static readonly List<Collider2D> _triggers = new();
     private static readonly List<int> _slots = new();
     private static readonly List<long> _triggerPairs = new();
-    private static readonly List<long> _merged = new();
-    private static readonly List<long> _touching = new();
+    private static List<long> _merged = new();
+    private static List<long> _touching = new();
     private static int _dynamicCount;
 
     /// <summary>This step's candidate touching pairs, in creation order, once <see cref="FindTouching"/> ran.</summary>
@@ -67,27 +67,33 @@ internal static class MoverPairs
     }
 
     /// <summary>
-    /// Stretches a dynamic shape's box over where it stands now, widened by twice the slack, and adds to
-    /// <paramref name="into"/>, in no order, its pairs with the solid shapes whose boxes it reaches
-    /// now and did not reach before: the others were found with its box before. The box keeps
-    /// where the shape was, since those pairs are kept anyway, so a shape pushed to and fro in a
-    /// crowd leaves its box less often.
+    /// Stretches a dynamic shape's box over where it stands now, on each side the shape went past,
+    /// to three times the slack beyond it, and adds to <paramref name="into"/>, in no order, its pairs
+    /// with the solid shapes whose boxes it reaches now and did not reach before: the others were
+    /// found with its box before. The box keeps where the shape was, since those pairs are kept
+    /// anyway, so a shape pushed to and fro in a crowd leaves its box less often; and it grows only
+    /// where the shape went, so only that fringe of cells is looked at.
     /// </summary>
     public static void FindNewPartners(Collider2D shape, List<long> into)
     {
         var oldMin = shape.BroadMin;
         var oldMax = shape.BroadMax;
         // A shape pushed out of its box once is being pushed on: give it room for more.
-        const float slack = 2f * BroadPhase.Slack;
+        const float slack = 3f * BroadPhase.Slack;
         var now = shape.StepShape;
-        // MathF keeps a NaN shape's box NaN, which meets every box, as the plain widening does.
-        shape.BroadMin = new Vector2(MathF.Min(oldMin.X, now.Min.X - slack), MathF.Min(oldMin.Y, now.Min.Y - slack));
-        shape.BroadMax = new Vector2(MathF.Max(oldMax.X, now.Max.X + slack), MathF.Max(oldMax.Y, now.Max.Y + slack));
+        shape.BroadMin = new Vector2(Lower(oldMin.X, now.Min.X, slack), Lower(oldMin.Y, now.Min.Y, slack));
+        shape.BroadMax = new Vector2(Raise(oldMax.X, now.Max.X, slack), Raise(oldMax.Y, now.Max.Y, slack));
         _slots.Clear();
         _grid.Regive(shape.MoverSlot, shape.BroadMin, shape.BroadMax, oldMin, oldMax, _slots);
         for (int i = 0; i < _slots.Count; i++) into.Add(PairKeys.Key(shape.StepIndex, _grid.IndexOf(_slots[i])));
         BroadPhase.PairWithFixed(shape, into, BroadPhase.FixedSide.Solid, oldMin, oldMax);
     }
+
+    // A side the shape stayed within keeps its place. MathF keeps a NaN shape's box NaN, which meets
+    // every box, as the plain widening does.
+    private static float Lower(float side, float edge, float slack) => edge >= side ? side : MathF.Min(side, edge - slack);
+
+    private static float Raise(float side, float edge, float slack) => edge <= side ? side : MathF.Max(side, edge + slack);
 
     /// <summary>
     /// Every pair with a moving shape whose boxes come within <paramref name="reach"/>, for the
@@ -116,7 +122,7 @@ internal static class MoverPairs
                 BroadPhase.Widen(_solid[i], reach);
                 BroadPhase.PairWithFixed(_solid[i], _triggerPairs, BroadPhase.FixedSide.Trigger);
             }
-        PairKeys.MergeInto(_touching, _triggerPairs, _merged);
+        PairKeys.MergeInto(ref _touching, _triggerPairs, ref _merged);
     }
 
     /// <summary>

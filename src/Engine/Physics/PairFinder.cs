@@ -14,8 +14,8 @@ internal static class PairFinder
     {
         ContactTracker.BeginStep();
         var colliders = PhysicsRegistry.Colliders;
-        var pairs = MoverPairs.Touching;
         MoverPairs.FindTouching(ContactOffset, SolidPairs.Pairs);
+        var pairs = MoverPairs.Touching;
         for (int k = 0; k < pairs.Count; k++)
         {
             long pair = pairs[k];

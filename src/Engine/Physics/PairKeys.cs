@@ -20,6 +20,12 @@ internal static class PairKeys
     {
         int count = pairs.Count;
         if (count < 2) return;
+        // A few pairs among many colliders: counting them out would cost the colliders for nothing.
+        if (count * 4 < colliderCount)
+        {
+            pairs.Sort();
+            return;
+        }
         if (_starts.Length < colliderCount + 1) _starts = new int[Math.Max(colliderCount + 1, _starts.Length * 2)];
         if (_sorted.Length < count) _sorted = new long[Math.Max(count, _sorted.Length * 2)];
         Array.Clear(_starts, 0, colliderCount + 1);
@@ -30,17 +36,27 @@ internal static class PairKeys
         for (int c = 0, begin = 0; c < colliderCount; c++)
         {
             int end = _starts[c];
-            if (end - begin > 1) Array.Sort(_sorted, begin, end - begin);
+            // A collider has a few partners: sorting them in place costs less than a call to a sort.
+            for (int i = begin + 1; i < end; i++)
+            {
+                long pair = _sorted[i];
+                int at = i;
+                for (; at > begin && _sorted[at - 1] > pair; at--) _sorted[at] = _sorted[at - 1];
+                _sorted[at] = pair;
+            }
             begin = end;
         }
         for (int i = 0; i < count; i++) pairs[i] = _sorted[i];
     }
 
-    /// <summary>Sorts <paramref name="more"/> and merges it into the sorted <paramref name="into"/>, each pair once.</summary>
-    public static void MergeInto(List<long> into, List<long> more, List<long> buffer)
+    /// <summary>
+    /// Sorts <paramref name="more"/> and merges it into the sorted <paramref name="into"/>, each pair
+    /// once, by way of <paramref name="buffer"/>: the two lists trade places rather than copy back.
+    /// </summary>
+    public static void MergeInto(ref List<long> into, List<long> more, ref List<long> buffer)
     {
         if (more.Count == 0) return;
-        more.Sort();
+        Sort(more, PhysicsRegistry.Colliders.Count);
         buffer.Clear();
         int a = 0, b = 0;
         while (a < into.Count || b < more.Count)
@@ -48,7 +64,6 @@ internal static class PairKeys
             long pair = b >= more.Count || (a < into.Count && into[a] <= more[b]) ? into[a++] : more[b++];
             if (buffer.Count == 0 || buffer[^1] != pair) buffer.Add(pair);
         }
-        into.Clear();
-        into.AddRange(buffer);
+        (into, buffer) = (buffer, into);
     }
 }

@@ -9,8 +9,8 @@ namespace Engine;
 /// </summary>
 internal static class SolidPairs
 {
-    private static readonly List<long> _pairs = new();
-    private static readonly List<long> _merged = new();
+    private static List<long> _pairs = new();
+    private static List<long> _merged = new();
     private static readonly List<long> _foundAgain = new();
     private static readonly List<long> _partners = new();
     private static readonly PairHeap _upcoming = new();
@@ -34,7 +34,7 @@ internal static class SolidPairs
     /// <summary>Starts a pass at the first pair, with every pair found again in the passes before.</summary>
     public static void BeginPass()
     {
-        PairKeys.MergeInto(_pairs, _foundAgain, _merged);
+        PairKeys.MergeInto(ref _pairs, _foundAgain, ref _merged);
         _foundAgain.Clear();
         _upcoming.Clear();
         _next = 0;
@@ -44,7 +44,7 @@ internal static class SolidPairs
     /// <summary>Adds the pairs found again in the last pass to <see cref="Pairs"/>.</summary>
     public static void EndStep()
     {
-        PairKeys.MergeInto(_pairs, _foundAgain, _merged);
+        PairKeys.MergeInto(ref _pairs, _foundAgain, ref _merged);
         _foundAgain.Clear();
     }
 

@@ -28,6 +28,8 @@ public class WorldResetTests
         ["Engine.StepBoxes._boxes"] = "scratch",
         // The physics step's walk through its pairs, begun afresh by every pass.
         ["Engine.SolidPairs._next"] = "scratch", ["Engine.SolidPairs._last"] = "scratch",
+        // The step's pairs and the buffer they are merged through, trading places: filled afresh every step.
+        ["Engine.SolidPairs._pairs"] = "scratch", ["Engine.SolidPairs._merged"] = "scratch",
         // The host's wiring, made once per process: the log to its terminal, the pictures to its decoder.
         ["Engine.Log.<Sink>k__BackingField"] = "host", ["Engine.Resources.<PictureLoaded>k__BackingField"] = "host",
     };
