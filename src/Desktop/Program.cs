@@ -3,7 +3,7 @@ using Desktop.Launch;
 using Desktop.Logging;
 using Desktop.Window;
 using Engine;
-using Game.progress;
+using Game.prefs;
 
 namespace Desktop;
 
@@ -40,8 +40,8 @@ public static class Program
             HostLog.File?.Write("[error] " + crash.ExceptionObject);
             FailureNotice.Tell("LanternNight: the game stopped on an error: " + Log.Printable((crash.ExceptionObject as Exception)?.Message ?? "unknown"), withBox);
         };
-        // The saved run is written behind the game, and the game ends only once it is on disk.
-        SaveWrites.RunBehind();
+        // The saved run and the journal are written behind the game, and the game ends only once they are on disk.
+        PlayerFileWrites.RunBehind();
         try
         {
             if (!options.Headless) return WindowRunner.Run(options, withBox);
@@ -50,7 +50,7 @@ public static class Program
         }
         finally
         {
-            SaveWrites.Flush();
+            PlayerFileWrites.Flush();
         }
     }
 }

@@ -4,9 +4,11 @@ namespace Game.journal;
 
 /// <summary>
 /// The journal's file in the player's data folder, beside the saved run. Every change is written
-/// at once, so a crash loses nothing already seen. With no data folder (the built-in player, a
-/// replay, a story preview) nothing is read or written and the journal stays empty. Neither the
-/// ending nor a new run clears it: it is the one thing that outlives every run.
+/// at once, so a crash loses nothing already seen, and behind the game in turn with the save's
+/// writes (<see cref="PlayerFileWrites"/>), so a find does not make the night stand still. With no
+/// data folder (the built-in player, a replay, a story preview) nothing is read or written and the
+/// journal stays empty. Neither the ending nor a new run clears it: it is the one thing that
+/// outlives every run.
 /// </summary>
 public static class JournalStore
 {
@@ -73,11 +75,16 @@ public static class JournalStore
     {
         var files = UserFiles.Data;
         if (files == null) return;
-        if (change(Book)) JsonDocumentFile.Write(files, FileName, Book.ToJson(), What);
+        if (!change(Book)) return;
+        // The book as it stands now is taken here; only its writing may wait.
+        var document = Book.ToJson();
+        PlayerFileWrites.Run(() => JsonDocumentFile.Write(files, FileName, document, What));
     }
 
     private static JournalBook Read()
     {
+        // What is on disk only once the writes still running have ended.
+        PlayerFileWrites.Flush();
         var files = UserFiles.Data;
         if (files == null) return new JournalBook();
         var document = JsonDocumentFile.Read(files, FileName, What);

@@ -70,7 +70,7 @@ public static class JsonDocumentFile
         try
         {
             files.Write(name, document.ToJsonString(Indented));
-            // The save is written behind the game while the journal, in the same folder, is written on its thread.
+            // Behind-the-game writes and the settings, written on the game's thread, may share a folder.
             lock (failing) failing.Remove(name);
             return true;
         }

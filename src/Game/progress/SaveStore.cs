@@ -6,7 +6,7 @@ namespace Game.progress;
 
 /// <summary>
 /// The saved run: written at the start of every night and after every day, read by the title,
-/// cleared by the ending, each write in turn (<see cref="SaveWrites"/>). A save that cannot be used is moved aside with one warning and the
+/// cleared by the ending, each write in turn (<see cref="PlayerFileWrites"/>). A save that cannot be used is moved aside with one warning and the
 /// title simply offers no way to continue; nothing about a save can stop the game.
 /// </summary>
 public static class SaveStore
@@ -20,7 +20,7 @@ public static class SaveStore
     public static RunSave? Read()
     {
         // What is on disk only once the writes still running have ended.
-        SaveWrites.Flush();
+        PlayerFileWrites.Flush();
         var files = UserFiles.Data;
         if (files == null) return null;
         var document = JsonDocumentFile.Read(files, FileName, "saved progress");
@@ -47,7 +47,7 @@ public static class SaveStore
         for (int i = 0; i < modifiers.Length; i++) modifiers[i] = RunModifiers.All[i].Value;
         var save = new RunSave(night, found, modifiers, Seed);
         // The run as it stands now is taken here; only its writing may wait.
-        SaveWrites.Run(() =>
+        PlayerFileWrites.Run(() =>
         {
             if (JsonDocumentFile.Write(files, FileName, save.ToJson(), "saved progress"))
                 Log.Info("Progress saved: night " + night + ", " + found.Count + " found.");
@@ -58,7 +58,7 @@ public static class SaveStore
     {
         var files = UserFiles.Data;
         if (files == null) return;
-        SaveWrites.Run(() =>
+        PlayerFileWrites.Run(() =>
         {
             try
             {

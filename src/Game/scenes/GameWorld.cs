@@ -20,7 +20,7 @@ public static class GameWorld
 {
     public static void Reset()
     {
-        SaveWrites.Reset();
+        PlayerFileWrites.Reset();
         Runtime.Reset();
         GameData.Reset();
         ScreenLayout.Reset();

@@ -101,7 +101,7 @@ public class WorldResetTests
     [
         "Corvane.Story.StoryHelpMgr.", "Corvane.Story.StoryMgr.", "Game.GameSettings.", "Game.ui.GameManager.",
         "Game.scenes.StoryPreviewScene.", "Game.res.ResMgr.", "Game.config.ConfMgr.", "Game.config.GameData.",
-        "Game.prefs.SettingsStore.", "Game.prefs.UserFiles.", "Game.progress.SaveStore.", "Game.progress.SaveWrites.", "Game.rumble.Rumble.", "Game.journal.JournalStore.",
+        "Game.prefs.SettingsStore.", "Game.prefs.UserFiles.", "Game.progress.SaveStore.", "Game.prefs.PlayerFileWrites.", "Game.rumble.Rumble.", "Game.journal.JournalStore.",
         "Game.config.Language.", "Game.config.UiText.", "Game.config.LanguageSetting.", "Game.config.ScreenLayout.",
     ];
 }

@@ -1,24 +1,24 @@
 using System.Text.Json.Nodes;
 using Engine;
+using Game.journal;
 using Game.prefs;
 using Game.progress;
 using Game.Tests.Config;
-using Game.Tests.Prefs;
 
-namespace Game.Tests.Progress;
+namespace Game.Tests.Prefs;
 
-/// <summary>The saved run written behind the game, as the hosts write it.</summary>
-public class SaveWritesTests : PlayerFilesTest
+/// <summary>The saved run and the journal written behind the game, as the hosts write them.</summary>
+public class PlayerFileWritesTests : PlayerFilesTest
 {
     private static readonly TimeSpan Long = TimeSpan.FromSeconds(10);
 
     private readonly HeldFiles _files = new();
 
-    public SaveWritesTests()
+    public PlayerFileWritesTests()
     {
         TableFixture.Use(levels: new[] { TableFixture.Level(1), TableFixture.Level(2), TableFixture.Level(3), TableFixture.Level(4, isEnd: true) });
         UserFiles.Data = _files;
-        SaveWrites.RunBehind();
+        PlayerFileWrites.RunBehind();
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public class SaveWritesTests : PlayerFilesTest
         Assert.Empty(_files.Done);
 
         _files.Release();
-        SaveWrites.Flush();
+        PlayerFileWrites.Flush();
         Assert.Equal(new[] { "night 1", "night 2", "cleared", "night 3" }, _files.Done);
         Assert.Equal(3, SaveStore.Read()!.night);
 
@@ -56,7 +56,7 @@ public class SaveWritesTests : PlayerFilesTest
 
         _files.HoldNext();
         SaveStore.Write(3);
-        var quitting = Task.Run(SaveWrites.Flush);
+        var quitting = Task.Run(PlayerFileWrites.Flush);
         Assert.NotSame(quitting, await Task.WhenAny(quitting, Task.Delay(200)));
         _files.Release();
         await quitting;
@@ -64,14 +64,39 @@ public class SaveWritesTests : PlayerFilesTest
     }
 
     [Fact]
+    public async Task The_journal_is_written_in_turn_with_the_save_as_it_stood_and_reading_it_waits_for_its_write()
+    {
+        // Read as a launch reads it, before any write is held.
+        Assert.Empty(JournalStore.Book.finds);
+        _files.HoldNext();
+        SaveStore.Write(1);
+        JournalStore.Found(new[] { 101 });
+        SaveStore.Write(2);
+        // Changed after its write was asked for: that write still keeps the book as it stood.
+        JournalStore.Found(new[] { 102 });
+        Assert.Empty(_files.Done);
+        _files.Release();
+        PlayerFileWrites.Flush();
+        Assert.Equal(new[] { "night 1", "journal 101", "night 2", "journal 101 102" }, _files.Done);
+
+        _files.HoldNext();
+        JournalStore.RunBegun();
+        JournalStore.Reset();
+        var reading = Task.Run(() => JournalStore.Book.runs);
+        Assert.NotSame(reading, await Task.WhenAny(reading, Task.Delay(200)));
+        _files.Release();
+        Assert.Equal(1, await reading);
+    }
+
+    [Fact]
     public void A_write_that_breaks_costs_one_error_line_not_the_writes_after_it_nor_the_quit()
     {
         SaveStore.Write(1);
-        SaveWrites.Flush();
+        PlayerFileWrites.Flush();
         _files.BreakNext();
         SaveStore.Write(2);
         SaveStore.Write(3);
-        SaveWrites.Flush();
+        PlayerFileWrites.Flush();
 
         Assert.Equal(new[] { "night 1", "night 3" }, _files.Done);
         Assert.Equal(1, Log.Count(LogLevel.Error));
@@ -105,7 +130,10 @@ public class SaveWritesTests : PlayerFilesTest
         {
             Arrive();
             _inner.Write(name, text);
-            Done.Add("night " + JsonNode.Parse(text)!["night"]);
+            var document = JsonNode.Parse(text)!;
+            Done.Add(name == JournalStore.FileName
+                ? "journal " + string.Join(' ', document["finds"]!.AsArray().Select(find => find!["id"]))
+                : "night " + document["night"]);
         }
 
         public void MoveAside(string name, string newName) => _inner.MoveAside(name, newName);

@@ -1,16 +1,17 @@
 using Engine;
 
-namespace Game.progress;
+namespace Game.prefs;
 
 /// <summary>
-/// Where the saved run's writes run: at once, on the game's thread, or, once the host asks for
-/// it, behind the game on a thread of their own, so a night does not stand still while its save
-/// reaches the disk. Behind the game each write starts only once the one before it has ended, so
-/// a later save is never overtaken by an earlier one nor a clearing by the save before it; each
-/// still replaces its file whole, so a crash in the middle of one leaves the save before it.
-/// Reading the save, and the host before it quits, waits for every write still running.
+/// Where the player's files that change in the middle of a night (the saved run, the journal) are
+/// written: at once, on the game's thread, or, once the host asks for it, behind the game on a
+/// thread of their own, so a night does not stand still while they reach the disk. Behind the game
+/// each write starts only once the one before it has ended, whichever file it is for, so a later
+/// write is never overtaken by an earlier one nor a clearing by the save before it; each still
+/// replaces its file whole, so a crash in the middle of one leaves the file as it was before.
+/// Reading either file, and the host before it quits, waits for every write still running.
 /// </summary>
-public static class SaveWrites
+public static class PlayerFileWrites
 {
     private static readonly object Gate = new();
     private static Task _last = Task.CompletedTask;
