@@ -4,10 +4,13 @@ using EngineTexture = Engine.Texture2D;
 namespace Desktop.Drawing;
 
 /// <summary>
-/// Pictures' texels with alpha premultiplied, as the sprite batch blends them. A file's decoding
-/// can begin on another core as soon as its picture is loaded, while its scene is still being
-/// built, before there is even a graphics device to take it; whoever takes it later waits only
-/// for what is left. One thread at a time asks: the one building or drawing the scenes.
+/// Pictures' texels with alpha premultiplied, as the sprite batch blends them. The first scene's
+/// files begin decoding on other cores as it loads them, while it is still being built, before
+/// there is even a graphics device to take them; whoever takes one later waits only for what is
+/// left. Only the first scene's: the window's start is where the wait shows, later scenes load
+/// under their cover, and pictures decoded on many threads all run long leave the C heap in
+/// pieces (a whole run's peak went from 185 to 199 MiB). One thread at a time asks: the one
+/// building or drawing the scenes.
 /// </summary>
 public sealed class PictureDecoder
 {
@@ -15,6 +18,13 @@ public sealed class PictureDecoder
     public sealed record Texels(int Width, int Height, byte[] Rgba, bool Opaque);
 
     private readonly Dictionary<string, Task<Texels>> _decoding = new();
+    private bool _firstScene = true;
+
+    /// <summary>As the first scene loads a picture: begins decoding it, until that scene's first frame.</summary>
+    public void Loaded(EngineTexture picture)
+    {
+        if (_firstScene) Begin(picture);
+    }
 
     /// <summary>Begins decoding the picture's file on another core, unless it is decoding already.</summary>
     public void Begin(EngineTexture picture)
@@ -25,8 +35,12 @@ public sealed class PictureDecoder
     /// <summary>The file's texels: those begun, once they are done, else decoded now. Throws when the file cannot be read.</summary>
     public Texels Take(string path) => _decoding.Remove(path, out var decoding) ? decoding.GetAwaiter().GetResult() : Decode(path);
 
-    /// <summary>Lets go of every decoding begun and not taken.</summary>
-    public void Forget() => _decoding.Clear();
+    /// <summary>Lets go of every decoding begun and not taken; the pictures loaded from now on wait to be drawn.</summary>
+    public void Forget()
+    {
+        _decoding.Clear();
+        _firstScene = false;
+    }
 
     /// <summary>A picture made of pixels rather than read from a file; none when it has none.</summary>
     public static Texels? FromPixels(EngineTexture texture)

@@ -108,7 +108,7 @@ public sealed class LanternGame : Microsoft.Xna.Framework.Game
         // replay would go another way.
         if (options.Frames == null && !options.Autoplay && options.RecordPath == null && options.ReplayPath == null)
             Deactivated += (_, _) => Menus.Instance?.PauseForLostFocus();
-        Resources.PictureLoaded = _pictures.Begin;
+        Resources.PictureLoaded = _pictures.Loaded;
         _firstSceneBuilt = Task.Run(BuildFirstScene);
     }
 
