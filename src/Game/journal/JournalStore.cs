@@ -4,8 +4,9 @@ namespace Game.journal;
 
 /// <summary>
 /// The journal's file in the player's data folder, beside the saved run. Every change is written
-/// at once, so a crash loses nothing already seen, and behind the game in turn with the save's
-/// writes (<see cref="PlayerFileWrites"/>), so a find does not make the night stand still. With no
+/// as it happens, so a crash loses at most the write still under way (the file before it stays
+/// whole), behind the game in turn with the save's writes (<see cref="PlayerFileWrites"/>), so a
+/// find does not make the night stand still. With no
 /// data folder (the built-in player, a replay, a story preview) nothing is read or written and the
 /// journal stays empty. Neither the ending nor a new run clears it: it is the one thing that
 /// outlives every run.
